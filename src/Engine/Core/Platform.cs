@@ -1,0 +1,22 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Persistence;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The services that outlive a scene: the log, the key-value store, named settings, input, the
+/// audio output, the link opener and the random seed. The desktop host fills in the real ones;
+/// tests use the in-memory defaults.
+/// </summary>
+public sealed class Platform
+{
+    public Log Log { get; init; } = new();
+    public KeyValueStore Store { get; init; } = new(new MemoryStoreBackend());
+    public SettingsCatalog Settings { get; init; } = new();
+    public InputState Input { get; init; } = new();
+    public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+    public int Seed { get; init; } = 12345;
+}

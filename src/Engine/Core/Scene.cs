@@ -1,0 +1,395 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Routines;
+using Engine.Tweening;
+
+namespace Engine.Core;
+
+/// <summary>
+/// One loaded scene: its objects, their components and the per-scene systems (time, routines,
+/// physics, navigation, tweens, audio). The host calls <see cref="Step"/> once per frame with the
+/// real seconds that passed; everything else follows from that.
+/// <para>Frame order: pending first activations; physics steps (each: physics hooks, bodies and
+/// contacts, physics-step waits); pending first activations; frame hooks; frame-phase routine
+/// waits; navigation agents; tweens; late-frame hooks; removal of destroyed objects; end-of-frame
+/// waits; removals again.</para>
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _live = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<GameObject> _pendingBuild = [];
+    private readonly List<object> _destroyQueue = [];
+    private readonly List<Component> _snapshot = [];
+    private int _buildDepth;
+    private GameObject? _prototypeRoot;
+    private float _physicsAccumulator;
+
+    public Scene(Platform platform, string name = "Scene")
+    {
+        Platform = platform;
+        Name = name;
+        Random = new SeededRandom(platform.Seed);
+        Routines = new RoutineScheduler(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(platform.AudioOutput);
+    }
+
+    public string Name { get; }
+    public Platform Platform { get; }
+    public Log Log => Platform.Log;
+    public SceneTime Time { get; } = new();
+    public SeededRandom Random { get; }
+    public RoutineScheduler Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public NavigationWorld Navigation { get; }
+    public TweenRunner Tweens { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>Live objects (not destroyed, not template prototypes), in creation order.</summary>
+    public IEnumerable<GameObject> Objects => _objects.Where(o => !o.IsDestroyed && !o.IsPrototype);
+
+    /// <summary>Makes an empty object under <paramref name="parent"/> (keeping the parent's space).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        _objects.Add(obj);
+        if (parent != null)
+        {
+            obj.Transform.SetParent(parent, worldPositionStays: false);
+            obj.IsPrototype = parent.GameObject.IsPrototype;
+        }
+        if (_buildDepth > 0)
+        {
+            obj.IsBuilding = true;
+            _pendingBuild.Add(obj);
+        }
+        return obj;
+    }
+
+    /// <summary>
+    /// Starts a build batch: objects and components made until the batch is disposed are brought
+    /// to life together, every creation hook before any first activation. Batches nest.
+    /// </summary>
+    public IDisposable BeginBuild()
+    {
+        _buildDepth++;
+        return new BuildBatch(this);
+    }
+
+    /// <summary>Makes a copy of <paramref name="template"/> under <paramref name="parent"/>.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null)
+    {
+        GameObject root;
+        using (BeginBuild())
+        {
+            root = CreateObject(template.Name, parent);
+            template.BuildInto(root);
+        }
+        return root;
+    }
+
+    /// <summary>Makes a copy of <paramref name="template"/> placed at a world position and rotation.</summary>
+    public GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        GameObject root;
+        using (BeginBuild())
+        {
+            root = CreateObject(template.Name, parent);
+            template.BuildInto(root);
+            root.Transform.SetPositionAndRotation(position, rotation);
+        }
+        return root;
+    }
+
+    /// <summary>The first active object with this tag, or null.</summary>
+    public GameObject? FindWithTag(string tag) => _objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public IEnumerable<GameObject> FindAllWithTag(string tag) => _objects.Where(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public GameObject? Find(string name) => _objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    /// <summary>The first live component of this type on an active object.</summary>
+    public T? FindComponent<T>() where T : class => _live.OfType<T>().FirstOrDefault(c => ((Component)(object)c).GameObject.ActiveInHierarchy);
+
+    public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class =>
+        includeInactive
+            ? _objects.Where(o => !o.IsDestroyed && !o.IsPrototype).SelectMany(o => o.GetComponents<T>())
+            : _live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
+
+    /// <summary>Advances the scene by one frame of <paramref name="realDeltaSeconds"/> (clamped to 0..0.25).</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        if (float.IsNaN(realDeltaSeconds) || realDeltaSeconds < 0) realDeltaSeconds = 0;
+        if (realDeltaSeconds > 0.25f) realDeltaSeconds = 0.25f;
+        Time.BeginFrame(realDeltaSeconds);
+        RunPendingStarts();
+        RunPhysics();
+        RunPendingStarts();
+        CallHook(static c => c.OnFrame());
+        Routines.ResumeFramePhase();
+        Navigation.Update(Time.FrameDelta);
+        Tweens.Update();
+        CallHook(static c => c.OnLateFrame());
+        ProcessDestroyQueue();
+        Routines.ResumeEndOfFramePhase();
+        ProcessDestroyQueue();
+        Audio.Update(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>Tells every live component that the application was paused or resumed.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var c in SnapshotLive()) Guard(c, () => c.OnPause(paused));
+        if (paused) Platform.Store.Flush();
+    }
+
+    /// <summary>Tells every live component that the application is quitting, then flushes the store.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var c in SnapshotLive()) Guard(c, c.OnQuit);
+        Platform.Store.Flush();
+    }
+
+    /// <summary>Asks for an object and its descendants to be removed at the end of the frame.</summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed || obj.IsDestroyRequested) return;
+        obj.IsDestroyRequested = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Asks for one component to be removed at the end of the frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed) return;
+        _destroyQueue.Add(component);
+    }
+
+    /// <summary>Removes every object at once, as when the scene is unloaded.</summary>
+    public void DestroyAll()
+    {
+        foreach (var obj in _objects.Where(o => o.Transform.Parent == null).ToList()) Destroy(obj);
+        ProcessDestroyQueue();
+    }
+
+    internal GameObject BuildPrototype(Template template)
+    {
+        if (_prototypeRoot == null)
+        {
+            _prototypeRoot = new GameObject(this, "Prototypes") { IsPrototype = true };
+            _prototypeRoot.SetActive(false);
+            _objects.Add(_prototypeRoot);
+        }
+        var root = CreateObject(template.Name, _prototypeRoot.Transform);
+        template.BuildInto(root);
+        return root;
+    }
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        var built = _pendingBuild.ToArray();
+        _pendingBuild.Clear();
+        foreach (var obj in built) obj.IsBuilding = false;
+        foreach (var obj in built)
+        {
+            if (!obj.IsDestroyed) RefreshComponents(obj);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component.GameObject.IsBuilding || component.GameObject.IsPrototype) return;
+        RefreshComponent(component, component.GameObject.ActiveInHierarchy);
+    }
+
+    internal void OnEnabledChanged(Component component)
+    {
+        if (component.GameObject.IsBuilding) return;
+        RefreshComponent(component, component.GameObject.ActiveInHierarchy);
+    }
+
+    internal void OnActivationChanged(GameObject obj)
+    {
+        if (obj.IsBuilding || obj.IsPrototype) return;
+        RefreshTree(obj);
+    }
+
+    private void RefreshTree(GameObject obj)
+    {
+        RefreshComponents(obj);
+        foreach (var child in obj.Transform.Children.ToArray()) RefreshTree(child.GameObject);
+    }
+
+    private void RefreshComponents(GameObject obj)
+    {
+        bool active = obj.ActiveInHierarchy;
+        if (active)
+        {
+            // Creation hooks of all the object's components come before its enable hooks.
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (!c.IsCreated && !c.IsDestroyed) Create(c);
+            }
+        }
+        foreach (var c in obj.Components.ToArray()) RefreshComponent(c, active);
+    }
+
+    private void Create(Component c)
+    {
+        c.IsCreated = true;
+        _live.Add(c);
+        Guard(c, c.OnCreate);
+    }
+
+    private void RefreshComponent(Component c, bool objectActive)
+    {
+        if (c.IsDestroyed) return;
+        if (objectActive && !c.IsCreated) Create(c);
+        bool shouldBeActive = objectActive && c.Enabled && c.IsCreated && !c.IsDestroyed && !c.GameObject.IsDestroyed;
+        if (shouldBeActive == c.IsActive) return;
+        c.IsActive = shouldBeActive;
+        if (shouldBeActive)
+        {
+            Guard(c, c.OnEnable);
+            if (!c.IsStarted && !c.StartQueued && c.IsActive)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+        }
+        else
+        {
+            Routines.StopAll(c);
+            Guard(c, c.OnDisable);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            var batch = _startQueue.ToArray();
+            _startQueue.Clear();
+            foreach (var c in batch)
+            {
+                c.StartQueued = false;
+                if (!c.IsActive || c.IsStarted) continue;
+                c.IsStarted = true;
+                Guard(c, c.OnFirstActivate);
+            }
+        }
+    }
+
+    private void RunPhysics()
+    {
+        _physicsAccumulator += Time.FrameDelta;
+        int steps = 0;
+        float step = Time.PhysicsStep;
+        while (_physicsAccumulator + 1e-6f >= step && steps < Time.MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator -= step;
+            steps++;
+            Time.InPhysicsStep = true;
+            try
+            {
+                CallHook(static c => c.OnPhysicsStep());
+                Physics.Step(step);
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+            Routines.ResumePhysicsPhase();
+        }
+        // A long stall drops the time it could not catch up on instead of spiralling.
+        if (steps == Time.MaxPhysicsStepsPerFrame && _physicsAccumulator > step) _physicsAccumulator = 0;
+        if (_physicsAccumulator < 0) _physicsAccumulator = 0;
+    }
+
+    private void CallHook(Action<Component> hook)
+    {
+        foreach (var c in SnapshotLive())
+        {
+            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, () => hook(c));
+        }
+    }
+
+    private List<Component> SnapshotLive()
+    {
+        _live.RemoveAll(static c => c.IsDestroyed);
+        _snapshot.Clear();
+        _snapshot.AddRange(_live);
+        return _snapshot;
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var item in batch)
+            {
+                if (item is GameObject obj) DestroyTree(obj);
+                else if (item is Component c) DestroyComponent(c);
+            }
+        }
+        _objects.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        foreach (var c in obj.Components.ToArray()) DestroyComponent(c);
+        obj.MarkDestroyed();
+        obj.Transform.DetachFromParent();
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsActive)
+        {
+            c.IsActive = false;
+            Routines.StopAll(c);
+            Guard(c, c.OnDisable);
+        }
+        Routines.StopAll(c);
+        if (c.IsCreated) Guard(c, c.OnDestroy);
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void Guard(Component c, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c}: {ex}");
+        }
+    }
+
+    private sealed class BuildBatch(Scene scene) : IDisposable
+    {
+        private bool _disposed;
+
+        public void Dispose()
+        {
+            if (_disposed) return;
+            _disposed = true;
+            scene.EndBuild();
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine.Persistence;
+
+/// <summary>Opens a web link in the system's browser.</summary>
+public interface IUrlOpener
+{
+}
