@@ -1,0 +1,62 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Velmora;
+
+namespace Game.Tests;
+
+/// <summary>
+/// A game scene on a manual clock with an in-memory store that survives "restarts": a new fixture
+/// over the same store plays the next run.
+/// </summary>
+internal sealed class GameFixture
+{
+    public const float Frame = 1f / 60f;
+
+    public GameFixture(KeyValueStore? store = null, bool showWarnings = true)
+    {
+        Store = store ?? new KeyValueStore(new MemoryStoreBackend());
+        Platform = new Platform { Store = Store };
+        Platform.Settings.Register(Settings.AssetName, new Settings { ShowWarnings = showWarnings });
+        Scene = new Scene(Platform, "Test");
+    }
+
+    public KeyValueStore Store { get; }
+    public Platform Platform { get; }
+    public Scene Scene { get; }
+    public Log Log => Platform.Log;
+
+    public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    public IEnumerable<string> Warnings => Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+
+    public void Step(int frames = 1, float dt = Frame)
+    {
+        for (int i = 0; i < frames; i++) Scene.Step(dt);
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void StepSeconds(float seconds, float dt = Frame)
+    {
+        float end = Scene.Time.Now + seconds - 1e-4f;
+        while (Scene.Time.Now < end) Scene.Step(dt);
+    }
+
+    public T Add<T>(string name = "Object") where T : Component, new() => Scene.CreateObject(name).AddComponent<T>();
+
+    /// <summary>Builds the save system and resources inside one build batch, as the game scene does.</summary>
+    public (SaveSystem save, ResourcesSystem resources) BuildCore(int resourceTypes = 1, Action<GameFixture>? extra = null)
+    {
+        using (Scene.BeginBuild())
+        {
+            var save = Add<SaveSystem>("SaveSystem");
+            var resources = Add<ResourcesSystem>("ResourcesSystem");
+            resources._resources = Enumerable.Range(0, resourceTypes)
+                .Select(i => new ResourcesSystem.ResourceSettings { Type = (ResourcesSystem.ResourceType)i })
+                .ToArray();
+            var boot = Add<Quorvane_Components.Scripts.Systems.Bootstrap>("Bootstrap");
+            boot._scriptsToInitializeOnAwake = [save, resources];
+            extra?.Invoke(this);
+            return (save, resources);
+        }
+    }
+}

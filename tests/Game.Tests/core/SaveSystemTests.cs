@@ -1,0 +1,97 @@
+using Engine.Persistence;
+using Velmora;
+
+namespace Game.Tests.core;
+
+public class SaveSystemTests
+{
+    [Fact]
+    public void First_run_stores_the_new_record_in_field_order_with_the_money_array_sized()
+    {
+        var f = new GameFixture();
+        f.BuildCore();
+        f.Step();
+        var text = f.Store.GetString(SaveSystem.DataKey);
+        Assert.StartsWith("{\"Sounds\":true,\"Vibration\":true,\"GameStartPriceGiven\":false,", text);
+        Assert.EndsWith("\"TutorialNumber\":0,\"UnlockableItemsData\":[],\"UpgradableItemsData\":[]}", text);
+        Assert.Contains("\"BurgerSale\":false,\"ResourcesCounts\":[0],\"trailIndex\":0,", text);
+    }
+
+    [Fact]
+    public void A_new_record_without_a_money_array_is_stored_with_an_empty_one()
+    {
+        var f = new GameFixture();
+        using (f.Scene.BeginBuild())
+        {
+            var save = f.Add<SaveSystem>("SaveSystem");
+            f.Add<Quorvane_Components.Scripts.Systems.Bootstrap>()._scriptsToInitializeOnAwake = [save];
+        }
+        Assert.Contains("\"ResourcesCounts\":[],", f.Store.GetString(SaveSystem.DataKey));
+    }
+
+    [Fact]
+    public void A_second_run_loads_exactly_what_the_first_stored()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        var first = new GameFixture(store);
+        var (save, resources) = first.BuildCore();
+        first.Step();
+        resources.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, 250);
+        save.Data.TutorialNumber = 4;
+        save.Data.Sounds = false;
+        save.Data.UnlockableItemsData.Add(new() { Id = 7, IsUnlocked = true });
+        save.SaveData();
+        var stored = store.GetString(SaveSystem.DataKey);
+
+        var second = new GameFixture(store);
+        var (again, _) = second.BuildCore();
+        second.Step();
+        Assert.Equal(250, ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes));
+        Assert.Equal(4, again.Data.TutorialNumber);
+        Assert.False(again.Data.Sounds);
+        Assert.True(again.Data.UnlockableItemsData.Single(e => e.Id == 7).IsUnlocked);
+        Assert.Equal(stored, store.GetString(SaveSystem.DataKey));
+    }
+
+    [Fact]
+    public void Missing_members_take_new_record_values_and_extra_members_are_ignored()
+    {
+        var f = new GameFixture();
+        f.Store.SetString(SaveSystem.DataKey, "{\"TutorialNumber\":2,\"Surprise\":{\"a\":1},\"ResourcesCounts\":[40]}");
+        var (save, _) = f.BuildCore();
+        Assert.Equal(2, save.Data.TutorialNumber);
+        Assert.True(save.Data.Sounds);
+        Assert.Empty(save.Data.UnlockableItemsData);
+        Assert.Equal(40, ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes));
+        Assert.DoesNotContain(f.Warnings, w => w.StartsWith("Save System"));
+    }
+
+    [Theory]
+    [InlineData("{\"Sounds\":tru")]                         // cut short
+    [InlineData("[1,2,3]")]                                 // not a record
+    [InlineData("{\"PlayerSpeedLevel\":\"fast\"}")]        // wrong kind
+    [InlineData("{\"ResourcesCounts\":[-50]}")]             // parses into nonsense
+    public void A_damaged_record_is_kept_aside_reported_once_and_replaced(string damaged)
+    {
+        var f = new GameFixture();
+        f.Store.SetString(SaveSystem.DataKey, damaged);
+        var (save, _) = f.BuildCore();
+
+        Assert.Equal(damaged, f.Store.GetString(SaveSystem.DamagedKeyPrefix));
+        Assert.Single(f.Warnings, w => w.StartsWith("Save System:"));
+        Assert.Equal(0, save.Data.TutorialNumber);
+        Assert.StartsWith("{\"Sounds\":true", f.Store.GetString(SaveSystem.DataKey));
+    }
+
+    [Fact]
+    public void A_second_damaged_record_does_not_overwrite_the_first_one_kept_aside()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        store.SetString(SaveSystem.DataKey, "first damage");
+        new GameFixture(store).BuildCore();
+        store.SetString(SaveSystem.DataKey, "second damage");
+        new GameFixture(store).BuildCore();
+        Assert.Equal("first damage", store.GetString(SaveSystem.DamagedKeyPrefix));
+        Assert.Equal("second damage", store.GetString(SaveSystem.DamagedKeyPrefix + "_2"));
+    }
+}
