@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Persistence;
+using Engine.Scenes;
 
 namespace Engine.Core;
 
@@ -19,4 +20,7 @@ public sealed class Platform
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public int Seed { get; init; } = 12345;
+
+    /// <summary>The scene host running on this platform (set by the host itself), or null in bare scene tests.</summary>
+    public SceneHost? Scenes { get; internal set; }
 }
