@@ -13,9 +13,25 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Platform
 {
+    private KeyValueStore? _store;
+    private SettingsCatalog? _settings;
+
     public Log Log { get; init; } = new();
-    public KeyValueStore Store { get; init; } = new(new MemoryStoreBackend());
-    public SettingsCatalog Settings { get; init; } = new();
+
+    /// <summary>The store; by default an in-memory one that reports to this platform's log.</summary>
+    public KeyValueStore Store
+    {
+        get => _store ??= new KeyValueStore(new MemoryStoreBackend(), Log);
+        init => _store = value;
+    }
+
+    /// <summary>Named settings; by default an empty catalogue that reports to this platform's log.</summary>
+    public SettingsCatalog Settings
+    {
+        get => _settings ??= new SettingsCatalog(Log);
+        init => _settings = value;
+    }
+
     public InputState Input { get; init; } = new();
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
