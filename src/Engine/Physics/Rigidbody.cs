@@ -46,8 +46,8 @@ public sealed class Rigidbody : Component
     /// <summary>True when the last physics step ended with the body resting on the ground or a box.</summary>
     public bool IsGrounded { get; internal set; }
 
-    /// <summary>The position at the end of the last physics step, without interpolation.</summary>
-    public Vector3 Position => _hasHistory ? _currentPosition : Transform.Position;
+    /// <summary>The true position: the transform's, unless it is showing an interpolated pose, then the last step's.</summary>
+    public Vector3 Position => _showingPosition && Transform.Position == _shownPosition ? _currentPosition : Transform.Position;
 
     /// <summary>Puts the body at <paramref name="position"/> (world) at the next physics step.</summary>
     public void MovePosition(Vector3 position) => _pendingPosition = position;

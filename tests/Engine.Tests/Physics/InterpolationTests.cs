@@ -43,18 +43,28 @@ public class InterpolationTests
     [InlineData(true)]
     public void Game_code_that_teleports_a_body_wins_over_interpolation(bool inPhysicsStep)
     {
-        var (scene, cart, body) = Coasting();
-        Run(scene, 0.3f);
-        var teleporter = cart.AddComponent<Teleporter>();
-        teleporter.Target = new Vector3(10, 0, 0);
-        teleporter.InPhysicsStep = inPhysicsStep;
+        // A 60 Hz frame meets the 50 Hz step at six different phases; jump at each of them.
+        for (int phase = 0; phase < 6; phase++)
+        {
+            var (scene, cart, body) = Coasting();
+            Run(scene, 0.3f);
+            for (int i = 0; i < phase; i++) scene.Step(Frame);
+            var steps = scene.CreateObject("Steps").AddComponent<StepCounter>();
+            var teleporter = cart.AddComponent<Teleporter>();
+            teleporter.Target = new Vector3(10, 0, 0);
+            teleporter.InPhysicsStep = inPhysicsStep;
+            teleporter.Steps = steps;
+            while (teleporter.JumpedAtStep < 0) scene.Step(Frame);
 
-        for (int frame = 0; frame < 3; frame++) scene.Step(Frame);
-
-        // Once there it keeps coasting from the new spot; it never drifts back toward the old one.
-        float x = cart.Transform.Position.X;
-        Assert.InRange(x, 10f, 10f + 3 * Frame * Speed + 1e-4f);
-        Assert.InRange(body.Position.X, 10f, 10f + 3 * Frame * Speed + 1e-4f);
+            for (int frame = 0; frame < 6; frame++)
+            {
+                if (frame > 0) scene.Step(Frame);
+                // From the jump on it coasts from the new spot and never drifts back toward the old one.
+                float reach = 10f + Speed * scene.Time.PhysicsStep * (steps.Steps - teleporter.JumpedAtStep + 1) + 1e-4f;
+                Assert.InRange(cart.Transform.Position.X, 10f - 1e-4f, reach);
+                Assert.InRange(body.Position.X, 10f - 1e-4f, reach);
+            }
+        }
     }
 
     [Fact]
@@ -102,7 +112,8 @@ public class InterpolationTests
     {
         public Vector3 Target { get; set; }
         public bool InPhysicsStep { get; set; }
-        private bool _done;
+        public StepCounter? Steps { get; set; }
+        public int JumpedAtStep { get; private set; } = -1;
 
         protected internal override void OnPhysicsStep()
         {
@@ -116,8 +127,8 @@ public class InterpolationTests
 
         private void Jump()
         {
-            if (_done) return;
-            _done = true;
+            if (JumpedAtStep >= 0) return;
+            JumpedAtStep = Steps!.Steps;
             Transform.Position = Target;
         }
     }
