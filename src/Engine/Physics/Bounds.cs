@@ -5,7 +5,9 @@ namespace Engine.Physics;
 /// <summary>An axis-aligned box in world space, given by its lowest and highest corners.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
+    /// <summary>The middle of the box.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
+    /// <summary>Edge lengths along x, y and z.</summary>
     public Vector3 Size => Max - Min;
 
     /// <summary>Half the size along each axis.</summary>

@@ -8,6 +8,9 @@ namespace Engine.Physics;
 /// </summary>
 public interface ICollisionHandler
 {
+    /// <summary>The colliders came within the contact skin of each other in this physics step.</summary>
     void OnCollisionEnter(GameObject other);
+
+    /// <summary>They parted, or the other side was switched off or destroyed.</summary>
     void OnCollisionExit(GameObject other);
 }

@@ -9,7 +9,12 @@ namespace Engine.Physics;
 /// </summary>
 public interface ITriggerHandler
 {
+    /// <summary>The volumes started to overlap in this physics step.</summary>
     void OnTriggerEnter(GameObject other);
+
+    /// <summary>The volumes still overlap in this physics step.</summary>
     void OnTriggerStay(GameObject other);
+
+    /// <summary>The volumes stopped overlapping, or the other side was switched off or destroyed.</summary>
     void OnTriggerExit(GameObject other);
 }

@@ -35,6 +35,7 @@ public sealed class PhysicsWorld
         Array.Fill(_layerCollides, uint.MaxValue);
     }
 
+    /// <summary>The scene this physics belongs to.</summary>
     public Scene Scene => _scene;
 
     /// <summary>Acceleration of bodies that use gravity, in metres per second squared.</summary>
@@ -43,6 +44,7 @@ public sealed class PhysicsWorld
     /// <summary>Whether an endless floor at <see cref="GroundHeight"/> catches falling bodies.</summary>
     public bool HasGround { get; set; } = true;
 
+    /// <summary>Height of the floor in metres (0 unless changed).</summary>
     public float GroundHeight { get; set; }
 
     /// <summary>Solid colliders count as touching when no further apart than this, in metres.</summary>
@@ -51,6 +53,7 @@ public sealed class PhysicsWorld
     /// <summary>Colliders taking part in physics now.</summary>
     public int ColliderCount => _colliders.Count;
 
+    /// <summary>Bodies taking part in physics now.</summary>
     public int BodyCount => _bodies.Count;
 
     /// <summary>Pairs touching at the end of the last physics step.</summary>

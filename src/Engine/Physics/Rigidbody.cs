@@ -31,6 +31,7 @@ public sealed class Rigidbody : Component
     /// <summary>A kinematic body ignores velocity and gravity and blocks moving bodies like a wall.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>Whether a non-kinematic body falls under the world's gravity (on by default).</summary>
     public bool UseGravity { get; set; } = true;
 
     /// <summary>

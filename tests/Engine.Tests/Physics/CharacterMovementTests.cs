@@ -76,6 +76,25 @@ public class CharacterMovementTests
         Assert.Equal(1.7f, player.Transform.Position.Z, Tolerance);
     }
 
+    [Theory]
+    [InlineData(0f, 0.3f)]
+    [InlineData(45f, 0.42426407f)]
+    public void Turned_box_on_a_child_object_stops_its_body_with_the_nearest_corner_at_the_wall(float headingDegrees, float reach)
+    {
+        var scene = Create();
+        Box(scene, "Wall", new Vector3(2, 1, 0), new Vector3(0.2f, 2, 10));
+        var trolley = scene.CreateObject("Trolley");
+        var body = trolley.AddComponent<Rigidbody>();
+        var frame = Box(scene, "Frame", new Vector3(0, 0.5f, 0), new Vector3(0.6f, 1, 0.6f), headingDegrees: headingDegrees);
+        frame.Transform.SetParent(trolley.Transform);
+        Drive(trolley, new Vector3(10, 0, 0));
+
+        RunPhysicsSteps(scene, 50);
+
+        Assert.Equal(1.9f - reach, body.Position.X, Tolerance);
+        Assert.Equal(0f, body.Position.Z, Tolerance);
+    }
+
     [Fact]
     public void Character_slides_along_a_turned_counter_without_entering_it()
     {
