@@ -290,6 +290,7 @@ public sealed class Scene
 
     private void RunPhysics()
     {
+        Physics.BeforeSteps();
         _physicsAccumulator += Time.FrameDelta;
         int steps = 0;
         float step = Time.PhysicsStep;
@@ -312,6 +313,7 @@ public sealed class Scene
         // A long stall drops the time it could not catch up on instead of spiralling.
         if (steps == Time.MaxPhysicsStepsPerFrame && _physicsAccumulator > step) _physicsAccumulator = 0;
         if (_physicsAccumulator < 0) _physicsAccumulator = 0;
+        Physics.AfterSteps(_physicsAccumulator / step);
     }
 
     private void CallHook(Action<Component> hook)
