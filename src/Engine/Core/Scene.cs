@@ -320,7 +320,7 @@ public sealed class Scene
     {
         foreach (var c in SnapshotLive())
         {
-            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, () => hook(c));
+            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
         }
     }
 
@@ -369,6 +369,19 @@ public sealed class Scene
         if (c.IsCreated) Guard(c, c.OnDestroy);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
+    }
+
+    // Frame hooks take the component as an argument so the hot path makes no closure per call.
+    private void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c}: {ex}");
+        }
     }
 
     private void Guard(Component c, Action hook)
