@@ -26,16 +26,22 @@ public sealed class Animator : Component
     /// <summary>Scaled game seconds of motion played so far: advances by frame time × <see cref="Speed"/> each frame while active.</summary>
     public float PlaybackSeconds { get; private set; }
 
+    /// <summary>Sets a bool parameter; it keeps the value until set again.</summary>
     public void SetBool(string name, bool value) => _bools[name] = value;
 
+    /// <summary>The bool parameter, false if never set.</summary>
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
 
+    /// <summary>Sets a float parameter, such as a walking speed.</summary>
     public void SetFloat(string name, float value) => _floats[name] = value;
 
+    /// <summary>The float parameter, 0 if never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
+    /// <summary>Sets an integer parameter.</summary>
     public void SetInteger(string name, int value) => _ints[name] = value;
 
+    /// <summary>The integer parameter, 0 if never set.</summary>
     public int GetInteger(string name) => _ints.GetValueOrDefault(name);
 
     /// <summary>Raises the trigger: it stays set until <see cref="ResetTrigger"/> or <see cref="ConsumeTrigger"/>, and its count and time are kept.</summary>

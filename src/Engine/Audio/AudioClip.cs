@@ -8,6 +8,7 @@ public sealed class AudioClip
 {
     private readonly float[] _samples;
 
+    /// <summary>Makes a clip from the samples; a sample rate outside 1000..192000 Hz is refused with a message naming the clip.</summary>
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -35,6 +36,7 @@ public sealed class AudioClip
     /// <summary>Length in seconds when played at pitch 1.</summary>
     public float Duration => _samples.Length / (float)SampleRate;
 
+    /// <summary>The mono samples, -1..1.</summary>
     public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>The largest absolute sample value.</summary>

@@ -14,6 +14,7 @@ public sealed class AudioSource : Component
     private float _pitch = 1f;
     private bool _mute;
 
+    /// <summary>The clip <see cref="Play"/> plays; changing it does not touch what is playing.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>Whether the next <see cref="Play"/> repeats the clip until stopped; one-shots never loop.</summary>

@@ -20,6 +20,7 @@ public sealed class AudioSystem
 
     internal AudioSystem(IAudioOutput output) => _output = output;
 
+    /// <summary>The platform output the voices go to.</summary>
     public IAudioOutput Output => _output;
 
     /// <summary>Global volume 0..1 (the game's sound switch sets 0 or 1); sent to the output at once.</summary>

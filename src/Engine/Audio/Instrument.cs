@@ -12,7 +12,7 @@ public sealed record Instrument(Waveform Waveform, Envelope Envelope, float Volu
     /// <summary>Loudness of the overtone relative to the main tone; it fades twice as fast as the note.</summary>
     public float OvertoneLevel { get; init; }
 
-    /// <summary>Cut-off in Hz of a gentle one-pole low-pass; 0 leaves the tone as it is.</summary>
+    /// <summary>Cut-off in Hz of a soft two-stage low-pass (12 dB per octave); 0 leaves the tone as it is.</summary>
     public float LowPassHz { get; init; }
 
     /// <summary>Vibrato depth in semitones (at 5.5 Hz); 0 for none.</summary>

@@ -14,6 +14,7 @@ public sealed class StepSequencer
     private readonly List<(int Step, int Length, float[] Hz, Instrument Instrument, float Gain)> _notes = [];
     private readonly List<(int Step, Drum Drum, float Volume)> _hits = [];
 
+    /// <summary>An empty loop of <paramref name="steps"/> steps, <paramref name="stepsPerBeat"/> to a beat (2 = eighth notes).</summary>
     public StepSequencer(float beatsPerMinute, int steps, int stepsPerBeat = 2, int sampleRate = ClipSynth.DefaultSampleRate)
     {
         if (!(beatsPerMinute > 0) || steps <= 0 || stepsPerBeat <= 0)
@@ -27,6 +28,7 @@ public sealed class StepSequencer
 
     public int Steps { get; }
     public int SampleRate { get; }
+    /// <summary>Seconds per step.</summary>
     public float StepSeconds { get; }
     public float LengthSeconds => Steps * StepSeconds;
 
@@ -49,6 +51,7 @@ public sealed class StepSequencer
         return this;
     }
 
+    /// <summary>Adds a percussion track of x (hit), o (soft hit) and . (nothing) marks.</summary>
     public StepSequencer AddDrums(string pattern, Drum drum, float volume = 0.5f)
     {
         var marks = pattern.Where(c => c is not (' ' or '|' or '\t' or '\n' or '\r')).ToArray();

@@ -22,7 +22,7 @@ internal static class ToneRenderer
         float vibratoStep = VibratoHz / sampleRate;
         float overtoneRatio = instrument.OvertoneRatio;
         float overtoneLevel = instrument.OvertoneRatio > 0 ? instrument.OvertoneLevel : 0f;
-        float phase = 0f, overtonePhase = 0f, vibratoPhase = 0f, filtered = 0f;
+        float phase = 0f, overtonePhase = 0f, vibratoPhase = 0f, filtered = 0f, smoothed = 0f;
         int length = target.Length;
         for (int i = 0; i < total; i++)
         {
@@ -51,8 +51,10 @@ internal static class ToneRenderer
             }
             if (lowPass < 1f)
             {
+                // Two gentle stages: one alone leaves a square wave buzzing far above the cut-off.
                 filtered += lowPass * (value - filtered);
-                value = filtered;
+                smoothed += lowPass * (filtered - smoothed);
+                value = smoothed;
             }
             target[index] += value * level * volume;
         }

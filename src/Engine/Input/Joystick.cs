@@ -29,7 +29,10 @@ public sealed class Joystick : Component
         }
     }
 
+    /// <summary>Right is +1.</summary>
     public float Horizontal => Direction.X;
+
+    /// <summary>Up is +1.</summary>
     public float Vertical => Direction.Y;
 
     /// <summary>True while the player drags the floating stick and the joystick is active (the renderer draws it then).</summary>

@@ -45,6 +45,7 @@ public static class StickMath
         return stick.Length() < deadZone ? Vector2.Zero : ClampLength(stick);
     }
 
+    /// <summary>The vector shortened to length 1 if longer.</summary>
     public static Vector2 ClampLength(Vector2 v)
     {
         float length = v.Length();

@@ -45,19 +45,25 @@ public sealed class Tween : IWaitable
     /// <summary>Seconds from start to end value, on the tween's clock.</summary>
     public float Duration { get; }
 
+    /// <summary>Seconds on the tween's clock between its making and its start.</summary>
     public float Delay { get; private set; }
+
+    /// <summary>The curve from start to end value; <see cref="Ease.Default"/> unless set.</summary>
     public Ease Ease { get; private set; } = Ease.Default;
 
     /// <summary>True when the tween runs on real time and keeps going at time scale 0.</summary>
     public bool IsUnscaled { get; private set; }
 
+    /// <summary>Waiting for its delay, running, done (callback ran) or cancelled (callback never runs).</summary>
     public TweenState State { get; private set; } = TweenState.Waiting;
 
     /// <summary>Share of the duration passed at the last update, 0..1 (before easing).</summary>
     public float Progress { get; private set; }
 
+    /// <summary>Done or cancelled: a routine waiting for the tween resumes.</summary>
     public bool IsFinished => State is TweenState.Done or TweenState.Cancelled;
 
+    /// <summary>Sets the curve; may be changed while running (the value follows the new curve from then on).</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;

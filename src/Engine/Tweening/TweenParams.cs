@@ -6,6 +6,7 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class TweenParams
 {
+    /// <summary>The curve; <see cref="Ease.Default"/> (out-quad) unless set.</summary>
     public Ease Ease { get; set; } = Ease.Default;
 
     /// <summary>Seconds to wait before the tween starts, on the tween's clock.</summary>

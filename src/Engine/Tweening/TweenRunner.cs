@@ -6,8 +6,9 @@ namespace Engine.Tweening;
 /// <summary>
 /// The scene's tweens, advanced once per frame after the frame-phase routines. A new tween on the
 /// same property of the same target cancels the old one at once (its callback never runs). A
-/// tween whose target is destroyed ends quietly. Callbacks run inside the update that reaches the
-/// end value; tweens made by a callback start updating in the next frame.
+/// tween whose target is destroyed ends quietly; one whose object is merely inactive keeps going.
+/// Callbacks run inside the update that reaches the end value; tweens made by a callback start
+/// updating in the next frame.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -18,6 +19,7 @@ public sealed class TweenRunner
 
     internal TweenRunner(Scene scene) => _scene = scene;
 
+    /// <summary>The scene whose clocks time the tweens.</summary>
     public Scene Scene => _scene;
 
     /// <summary>Tweens that are waiting or running.</summary>
