@@ -12,9 +12,9 @@ public sealed class Bootstrap : Component
     public List<Initializable?> _scriptsToInitializeOnAwake = [];
     public List<Initializable?> _scriptsToInitializeOnStart = [];
 
-    protected internal override void OnCreate() => Initialize(_scriptsToInitializeOnAwake);
+    protected override void OnCreate() => Initialize(_scriptsToInitializeOnAwake);
 
-    protected internal override void OnFirstActivate() => Initialize(_scriptsToInitializeOnStart);
+    protected override void OnFirstActivate() => Initialize(_scriptsToInitializeOnStart);
 
     /// <summary>Initialises each present entry in order; missing or destroyed entries are skipped.</summary>
     public static void Initialize(List<Initializable?> scripts)

@@ -11,7 +11,7 @@ public sealed class ResourceCounter : Component
     public Sprite? _icon;
     public int _value;
 
-    protected internal override void OnFirstActivate() => CheckForErrors();
+    protected override void OnFirstActivate() => CheckForErrors();
 
     public void SetValue(int value)
     {

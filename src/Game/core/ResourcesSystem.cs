@@ -30,7 +30,7 @@ public sealed partial class ResourcesSystem : Initializable
         }
     }
 
-    protected internal override void OnFirstActivate()
+    protected override void OnFirstActivate()
     {
         CheckForErrors();
         foreach (var entry in _resources)

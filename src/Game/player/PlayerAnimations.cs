@@ -17,7 +17,7 @@ public sealed class PlayerAnimations : Component
     public Transform? _startPoint;
     public bool _useRolling;
 
-    protected internal override void OnFirstActivate()
+    protected override void OnFirstActivate()
     {
         CheckForErrors();
         if (!_useAnotherAnimator) _animator = GetComponent<Animator>();

@@ -23,7 +23,7 @@ public sealed class PlayerController : Component
     /// <summary>True while the player is frozen.</summary>
     public bool IsStopped { get; private set; }
 
-    protected internal override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Instance = this;
 
     public void StopPlayer()
     {

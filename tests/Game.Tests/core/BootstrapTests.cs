@@ -9,7 +9,7 @@ public class BootstrapTests
     {
         public List<string> Journal = [];
         public override void Initialize() => Journal.Add(Name);
-        protected internal override void OnFirstActivate() => Journal.Add($"{Name}.start");
+        protected override void OnFirstActivate() => Journal.Add($"{Name}.start");
     }
 
     [Fact]
