@@ -1,6 +1,21 @@
 namespace Engine.Persistence;
 
-/// <summary>Where the key-value store keeps its text between runs.</summary>
+/// <summary>
+/// Where the key-value store keeps its values between runs. A backend reports its own problems in
+/// the log; the store only learns whether a load or a save worked.
+/// </summary>
 public interface IStoreBackend
 {
+    /// <summary>
+    /// Reads the saved entries in their saved order. False when the saved copy was damaged or could
+    /// not be read: <paramref name="entries"/> is then empty and the store writes a fresh copy at
+    /// its next flush.
+    /// </summary>
+    bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries);
+
+    /// <summary>
+    /// Replaces the saved copy with these entries, all at once. False when they could not be
+    /// written; the saved copy is then unchanged and the caller tries again later.
+    /// </summary>
+    bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries);
 }

@@ -1,0 +1,166 @@
+using System.Globalization;
+using Engine.Diagnostics;
+
+namespace Engine.Persistence;
+
+/// <summary>
+/// Keeps the store as one JSON object in prefs.json inside a data folder (made if missing). Every
+/// save goes to a temporary file in the same folder, is flushed to disk and then renamed over
+/// prefs.json, so a crash leaves either the old or the new file, never half of one. A damaged or
+/// unreadable prefs.json is moved aside under a new name and never deleted. Problems cost one log
+/// line each; while the folder cannot be written the store runs in memory and tries again later.
+/// </summary>
+public sealed class FileStoreBackend : IStoreBackend
+{
+    public const string FileName = "prefs.json";
+
+    /// <summary>Matches the temporary files of unfinished saves, removed when the store is loaded.</summary>
+    public const string TemporaryFilePattern = "prefs.json.*.tmp";
+
+    private readonly Log _log;
+    private bool _failing;
+    private bool _unverified;
+
+    public FileStoreBackend(string folder, Log log)
+    {
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        _log = log;
+    }
+
+    /// <summary>The data folder, as a full path.</summary>
+    public string Folder { get; }
+
+    /// <summary>The full path of prefs.json.</summary>
+    public string FilePath { get; }
+
+    public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+    {
+        entries = [];
+        byte[] bytes;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            RemoveTemporaryFiles();
+            if (!File.Exists(FilePath)) return true;
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            // Whatever prefs.json may be in there was never seen, so it must not be overwritten blindly.
+            _unverified = true;
+            ReportFailure($"Store: cannot use the data folder {Folder} ({ex.Message}); progress is kept in memory only until it can be written.");
+            return false;
+        }
+
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            SetAsideAtLoad($"could not be read ({ex.Message})", LogLevel.Error);
+            return false;
+        }
+
+        if (StoreFileFormat.TryRead(bytes, out var read, out string problem))
+        {
+            entries = read;
+            return true;
+        }
+        SetAsideAtLoad($"is damaged ({problem})", LogLevel.Warning);
+        return false;
+    }
+
+    public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+    {
+        string temporary = Path.Combine(Folder, $"{FileName}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            if (_unverified)
+            {
+                if (File.Exists(FilePath))
+                {
+                    string aside = SetAside();
+                    _log.Warning($"Store: {FilePath} could not be read at start; it was moved aside to {aside} before writing.");
+                }
+                _unverified = false;
+            }
+            byte[] text = StoreFileFormat.Write(entries);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(text);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, FilePath, overwrite: true);
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            TryDelete(temporary);
+            ReportFailure($"Store: cannot write {FilePath} ({ex.Message}); progress is kept in memory and written again at the next save.");
+            return false;
+        }
+        if (_failing)
+        {
+            _failing = false;
+            _log.Info($"Store: {FilePath} is written again.");
+        }
+        return true;
+    }
+
+    private void SetAsideAtLoad(string what, LogLevel level)
+    {
+        try
+        {
+            string aside = SetAside();
+            _log.Write(level, $"Store: {FilePath} {what}; it was moved aside to {aside} and the game starts with an empty store.");
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            _unverified = true;
+            ReportFailure($"Store: {FilePath} {what} and could not be moved aside ({ex.Message}); it is left as it is and progress is kept in memory only.");
+        }
+    }
+
+    /// <summary>Renames prefs.json to a name of its own, dated by the file's last write (UTC), and returns that name.</summary>
+    private string SetAside()
+    {
+        string stamp = File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (int n = 1; ; n++)
+        {
+            string name = n == 1 ? $"prefs.damaged-{stamp}.json" : $"prefs.damaged-{stamp}-{n}.json";
+            string target = Path.Combine(Folder, name);
+            if (File.Exists(target)) continue;
+            File.Move(FilePath, target, overwrite: false);
+            return target;
+        }
+    }
+
+    private void RemoveTemporaryFiles()
+    {
+        foreach (string path in Directory.EnumerateFiles(Folder, TemporaryFilePattern)) TryDelete(path);
+    }
+
+    private void ReportFailure(string text)
+    {
+        // One line per run of failures: a full disk must not flood the log every second.
+        if (_failing) return;
+        _failing = true;
+        _log.Error(text);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            // A leftover temporary file is harmless; the next load tries again.
+        }
+    }
+
+    private static bool IsFileProblem(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException or ArgumentException;
+}

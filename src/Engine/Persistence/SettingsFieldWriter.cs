@@ -1,0 +1,44 @@
+using System.Reflection;
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace Engine.Persistence;
+
+/// <summary>Sets override values on a settings asset's public fields and properties, by exact name.</summary>
+internal static class SettingsFieldWriter
+{
+    public static void Apply(string assetName, object asset, IReadOnlyDictionary<string, JsonElement> fields, Log log)
+    {
+        var type = asset.GetType();
+        foreach (var (name, element) in fields)
+        {
+            var field = type.GetField(name, BindingFlags.Instance | BindingFlags.Public);
+            var property = field == null ? type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public) : null;
+            Type? memberType = field is { IsInitOnly: false, IsLiteral: false } ? field.FieldType
+                : property is { CanWrite: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0 ? property.PropertyType
+                : null;
+            if (memberType == null)
+            {
+                log.Warning($"Settings: \"{assetName}\" has no settable field \"{name}\"; the override was skipped.");
+                continue;
+            }
+            object? value;
+            try
+            {
+                value = element.Deserialize(memberType, Json.Options);
+            }
+            catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                log.Warning($"Settings: \"{assetName}.{name}\" needs a {memberType.Name}, not {element.GetRawText()}; the override was skipped.");
+                continue;
+            }
+            if (value == null && memberType.IsValueType && Nullable.GetUnderlyingType(memberType) == null)
+            {
+                log.Warning($"Settings: \"{assetName}.{name}\" cannot be null; the override was skipped.");
+                continue;
+            }
+            if (field != null) field.SetValue(asset, value);
+            else property!.SetValue(asset, value);
+        }
+    }
+}

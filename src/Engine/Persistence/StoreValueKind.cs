@@ -1,0 +1,9 @@
+namespace Engine.Persistence;
+
+/// <summary>The three kinds of value the key-value store keeps.</summary>
+public enum StoreValueKind
+{
+    String,
+    Int,
+    Float,
+}

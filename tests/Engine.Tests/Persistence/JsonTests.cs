@@ -1,0 +1,150 @@
+using Engine.Persistence;
+
+namespace Engine.Tests.Persistence;
+
+public class JsonTests
+{
+    // Declared neither alphabetically nor grouped by kind, with an auto-property among the fields.
+    private sealed class Shuffled
+    {
+        public int Zebra = 1;
+        public bool Apple = true;
+        public string Mango { get; set; } = "m";
+        public int[]? Counts;
+        public List<Entry> Entries = [];
+        public int Banana;
+    }
+
+    private sealed class Entry
+    {
+        public int Id;
+        public bool IsUnlocked;
+    }
+
+    private class Base
+    {
+        public int Second = 2;
+        public int First = 1;
+    }
+
+    private sealed class Derived : Base
+    {
+        public int Own = 3;
+    }
+
+    private sealed class Defaults
+    {
+        public bool Sounds = true;
+        public int Level = 4;
+        public string Name = "fresh";
+        public List<int> Items = [9];
+    }
+
+    private sealed class Numbers
+    {
+        public float Speed;
+        public double Exact;
+        public long Big;
+    }
+
+    [Fact]
+    public void Members_are_written_in_declaration_order_without_spaces()
+    {
+        var value = new Shuffled { Counts = [3, 4], Entries = [new Entry { Id = 7, IsUnlocked = true }] };
+
+        Assert.Equal(
+            "{\"Zebra\":1,\"Apple\":true,\"Mango\":\"m\",\"Counts\":[3,4],\"Entries\":[{\"Id\":7,\"IsUnlocked\":true}],\"Banana\":0}",
+            Json.Serialize(value));
+    }
+
+    [Fact]
+    public void Base_class_members_come_before_the_derived_ones()
+    {
+        Assert.Equal("{\"Second\":2,\"First\":1,\"Own\":3}", Json.Serialize(new Derived()));
+    }
+
+    [Fact]
+    public void Null_lists_are_written_as_empty_arrays()
+    {
+        var value = new Shuffled { Counts = null, Entries = null! };
+
+        string text = Json.Serialize(value);
+
+        Assert.Contains("\"Counts\":[],\"Entries\":[]", text);
+    }
+
+    [Fact]
+    public void A_round_trip_gives_back_every_member()
+    {
+        var value = new Shuffled { Zebra = -5, Apple = false, Mango = "q\"uote\n", Counts = [1], Entries = [new Entry { Id = 2 }], Banana = int.MaxValue };
+
+        Assert.True(Json.TryDeserialize<Shuffled>(Json.Serialize(value), out var read, out _));
+
+        Assert.Equal(Json.Serialize(value), Json.Serialize(read));
+    }
+
+    [Fact]
+    public void Floats_and_doubles_keep_full_precision()
+    {
+        var value = new Numbers { Speed = 0.1f, Exact = 1.0 / 3.0, Big = long.MinValue };
+
+        Assert.True(Json.TryDeserialize<Numbers>(Json.Serialize(value), out var read, out _));
+
+        Assert.Equal(value.Speed, read.Speed);
+        Assert.Equal(value.Exact, read.Exact);
+        Assert.Equal(value.Big, read.Big);
+    }
+
+    [Fact]
+    public void Missing_members_keep_the_new_record_values_and_extra_members_are_ignored()
+    {
+        Assert.True(Json.TryDeserialize<Defaults>("{\"Level\":2,\"Unknown\":{\"deep\":[1,2]},\"Other\":\"x\"}", out var read, out string? error), error);
+
+        Assert.Equal(2, read.Level);
+        Assert.True(read.Sounds);
+        Assert.Equal("fresh", read.Name);
+        Assert.Equal([9], read.Items);
+    }
+
+    [Fact]
+    public void Member_names_must_match_exactly()
+    {
+        Assert.True(Json.TryDeserialize<Defaults>("{\"level\":2}", out var read, out _));
+        Assert.Equal(4, read.Level);
+    }
+
+    [Theory]
+    [InlineData("{\"Level\":\"2\"}")]
+    [InlineData("{\"Level\":2.5}")]
+    [InlineData("{\"Level\":true}")]
+    [InlineData("{\"Level\":null}")]
+    [InlineData("{\"Level\":99999999999}")]
+    [InlineData("{\"Sounds\":1}")]
+    [InlineData("{\"Sounds\":\"true\"}")]
+    [InlineData("{\"Name\":5}")]
+    [InlineData("{\"Items\":5}")]
+    [InlineData("{\"Items\":[\"a\"]}")]
+    [InlineData("{\"Level\":2} garbage")]
+    [InlineData("{\"Level\":2}}")]
+    [InlineData("{\"Level\":2,}")]
+    [InlineData("{\"Level\":2 /* note */}")]
+    [InlineData("{\"Level\":")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Wrong_kinds_and_broken_text_fail_with_a_message(string? text)
+    {
+        Assert.False(Json.TryDeserialize<Defaults>(text, out var read, out string? error));
+
+        Assert.Null(read);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void Whitespace_around_the_text_is_fine()
+    {
+        Assert.True(Json.TryDeserialize<Defaults>("  \n{ \"Level\" : 1 }\n ", out var read, out _));
+        Assert.Equal(1, read.Level);
+    }
+}
