@@ -32,14 +32,19 @@ public static class Program
         {
             if (options.BenchFrames is int frames) return Benchmark.Run(frames, options, log);
             var platform = HostServices.CreatePlatform(options, log);
-            var scene = HostServices.CreateScene(platform, options.Scene);
-            if (scene == null)
+            if (options.Scene != null && !SceneDirectory.CreateCatalog().Contains(options.Scene))
             {
                 Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
                 Console.Error.WriteLine(LaunchOptions.Usage);
                 return 2;
             }
-            return options.Headless ? HeadlessLoop.Run(scene, options) : WindowLoop.Run(scene, options);
+            var host = HostServices.CreateHost(platform, options.Scene);
+            if (host == null)
+            {
+                Console.Error.WriteLine("BurgerRestaurant: the first scene could not be built (see the log above).");
+                return 1;
+            }
+            return options.Headless ? HeadlessLoop.Run(host, options) : WindowLoop.Run(host, options);
         }
         catch (Exception ex)
         {

@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Scenes;
 
 namespace Desktop.Hosting;
 
@@ -7,9 +7,10 @@ internal static class HeadlessLoop
 {
     public const float FrameStep = 1f / 60f;
 
-    public static int Run(Scene scene, LaunchOptions options)
+    public static int Run(SceneHost host, LaunchOptions options)
     {
-        if (options.Screenshot != null) scene.Log.Warning("--screenshot needs a window; no picture is written when running headless.");
+        var log = host.Current!.Log;
+        if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
         bool stop = false;
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
@@ -22,11 +23,11 @@ internal static class HeadlessLoop
             long frames = 0;
             while (!stop && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
-                scene.Step(FrameStep);
+                host.Step(FrameStep);
                 frames++;
             }
-            scene.NotifyQuit();
-            scene.Log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
+            host.Quit();
+            log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
             return 0;
         }
         finally

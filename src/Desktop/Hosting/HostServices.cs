@@ -1,9 +1,11 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Persistence;
+using Engine.Scenes;
 
 namespace Desktop.Hosting;
 
-/// <summary>Builds the platform services the game runs on, from the command line.</summary>
+/// <summary>Builds the platform services and the scene host the game runs on, from the command line.</summary>
 internal static class HostServices
 {
     public static Platform CreatePlatform(LaunchOptions options, Log log)
@@ -13,6 +15,9 @@ internal static class HostServices
         return new Platform
         {
             Log = log,
+            Store = new KeyValueStore(new FileStoreBackend(dataDir, log), log),
+            UrlOpener = new SystemUrlOpener(log),
+            // The host may read the clock; the seed makes everything after it repeatable.
             Seed = options.Seed ?? Environment.TickCount,
         };
     }
@@ -29,14 +34,10 @@ internal static class HostServices
         return log;
     }
 
-    /// <summary>A scene built by name, or null (with a log line) when no scene has that name.</summary>
-    public static Scene? CreateScene(Platform platform, string? name)
+    /// <summary>The scene host with the first scene loaded, or null (logged) when it could not be loaded.</summary>
+    public static SceneHost? CreateHost(Platform platform, string? sceneName)
     {
-        name ??= SceneDirectory.DefaultName;
-        var build = SceneDirectory.Find(name);
-        if (build == null) return null;
-        var scene = new Scene(platform, name);
-        build(scene);
-        return scene;
+        var host = new SceneHost(platform, SceneDirectory.CreateCatalog());
+        return host.Load(sceneName ?? SceneDirectory.DefaultName) ? host : null;
     }
 }

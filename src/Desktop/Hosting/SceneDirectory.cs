@@ -1,19 +1,18 @@
-using Engine.Core;
+using Engine.Scenes;
 
 namespace Desktop.Hosting;
 
-/// <summary>The scenes the command line can start, by name; the first one is the default.</summary>
+/// <summary>The scenes the command line can start; the first one registered is the default.</summary>
 internal static class SceneDirectory
 {
-    public static readonly IReadOnlyList<(string Name, Action<Scene> Build)> Entries =
-    [
-        ("demo", Game.Scenes.Demo.DemoScene.Build),
-    ];
+    public static SceneCatalog CreateCatalog()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Register(Game.Scenes.Demo.DemoScene.Name, Game.Scenes.Demo.DemoScene.Build);
+        return catalog;
+    }
 
-    public static string DefaultName => Entries[0].Name;
+    public static string DefaultName => CreateCatalog().Names[0];
 
-    public static Action<Scene>? Find(string name) =>
-        Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase)).Build;
-
-    public static string Names => string.Join(", ", Entries.Select(e => e.Name));
+    public static string Names => string.Join(", ", CreateCatalog().Names);
 }

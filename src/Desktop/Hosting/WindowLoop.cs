@@ -1,5 +1,6 @@
 using Desktop.Rendering;
 using Engine.Core;
+using Engine.Scenes;
 using Engine.Rendering.Frame;
 using Raylib_cs;
 
@@ -17,15 +18,17 @@ internal static class WindowLoop
     /// <summary>Below this many pixels a side the window is too small to draw into; frames are skipped.</summary>
     private const int MinDrawSize = 8;
 
-    public static int Run(Scene scene, LaunchOptions options)
+    public static int Run(SceneHost host, LaunchOptions options)
     {
-        var log = scene.Log;
+        var log = host.Current!.Log;
         using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, "Burger Restaurant", log);
         using var renderer = new SceneRenderer();
         if (!renderer.ShadersValid) log.Warning("The lit shaders did not compile; the scene may draw wrongly.");
         using var fonts = new FontSet(log.Warning);
         var overlay = new OverlayPainter(fonts);
         var collector = new RenderCollector();
+        Scene? collected = null;
+        double elapsed = 0;
         var frame = new RenderFrame();
         var pause = new PauseTracker();
         bool screenshotTaken = false;
@@ -33,20 +36,29 @@ internal static class WindowLoop
         while (true)
         {
             bool closing = Raylib.WindowShouldClose();
-            bool timeUp = options.Seconds != null && scene.Time.UnscaledNow >= options.Seconds.Value;
+            bool timeUp = options.Seconds != null && elapsed >= options.Seconds.Value;
             bool last = closing || timeUp;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()) is bool paused)
             {
                 log.Info(paused ? "Paused." : "Resumed.");
-                scene.NotifyPause(paused);
+                host.Pause(paused);
             }
-            if (!last && !pause.IsPaused) scene.Step(Raylib.GetFrameTime());
+            if (!last && !pause.IsPaused)
+            {
+                float dt = Raylib.GetFrameTime();
+                host.Step(dt);
+                elapsed += dt;
+            }
+            var scene = host.Current;
+            // A new scene brings new scenery: its static mesh is built afresh.
+            if (scene != collected) collector = new RenderCollector();
+            collected = scene;
 
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             Raylib.BeginDrawing();
-            if (width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
+            if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
                 collector.Collect(scene, width / (float)height, frame);
                 var bg = frame.Background;
@@ -63,7 +75,7 @@ internal static class WindowLoop
         }
 
         if (options.Screenshot != null && !screenshotTaken) log.Warning("No screenshot was written: the window was too small to draw.");
-        scene.NotifyQuit();
+        host.Quit();
         return 0;
     }
 }

@@ -37,14 +37,14 @@ public sealed class CharacterFigure : Component
     public bool IsDrawn => IsActive && Visible;
 
     /// <summary>The standing figure's world box (its hat included).</summary>
-    public Bounds Bounds
+    public DrawBounds Bounds
     {
         get
         {
             var look = Look;
             float h = FigureRig.HeightWithHat(look);
             float w = look.Height * 0.42f;
-            return Bounds.Transformed(new Vector3(0, h / 2f, 0), new Vector3(w / 2f, h / 2f, w / 3f), Transform.LocalToWorld);
+            return DrawBounds.Transformed(new Vector3(0, h / 2f, 0), new Vector3(w / 2f, h / 2f, w / 3f), Transform.LocalToWorld);
         }
     }
 

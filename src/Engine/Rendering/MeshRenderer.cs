@@ -81,7 +81,7 @@ public sealed class MeshRenderer : Component
     /// The world box the shape fills now, whether or not it is visible or active (so a template's
     /// inert copy can be measured). Game code reads an item's height from it.
     /// </summary>
-    public Bounds Bounds => Bounds.Transformed(Vector3.Zero, ShapeGeometry.HalfExtentOf(_shape), WorldMatrix);
+    public DrawBounds Bounds => DrawBounds.Transformed(Vector3.Zero, ShapeGeometry.HalfExtentOf(_shape), WorldMatrix);
 
     /// <summary>True when the renderer should draw this frame: active and visible.</summary>
     public bool IsDrawn => IsActive && _visible;

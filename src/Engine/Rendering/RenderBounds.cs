@@ -7,11 +7,11 @@ public static class RenderBounds
 {
     /// <summary>
     /// The world box around every mesh renderer and figure on <paramref name="obj"/> and its
-    /// descendants (hidden ones included), or <see cref="Bounds.Empty"/> when there are none.
+    /// descendants (hidden ones included), or <see cref="DrawBounds.Empty"/> when there are none.
     /// </summary>
-    public static Bounds Of(GameObject obj)
+    public static DrawBounds Of(GameObject obj)
     {
-        var bounds = Bounds.Empty;
+        var bounds = DrawBounds.Empty;
         foreach (var r in obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) bounds = bounds.Encapsulate(r.Bounds);
         foreach (var f in obj.GetComponentsInChildren<CharacterFigure>(includeInactive: true)) bounds = bounds.Encapsulate(f.Bounds);
         foreach (var v in obj.GetComponentsInChildren<VehicleFigure>(includeInactive: true)) bounds = bounds.Encapsulate(v.Bounds);

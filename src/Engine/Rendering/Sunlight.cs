@@ -12,12 +12,12 @@ namespace Engine.Rendering;
 public sealed class Sunlight : Component
 {
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
-    public float Intensity { get; set; } = 0.85f;
-    public Color SkyAmbient { get; set; } = new(0.58f, 0.64f, 0.74f);
-    public Color GroundAmbient { get; set; } = new(0.42f, 0.38f, 0.34f);
+    public float Intensity { get; set; } = 0.55f;
+    public Color SkyAmbient { get; set; } = new(0.55f, 0.58f, 0.66f);
+    public Color GroundAmbient { get; set; } = new(0.42f, 0.39f, 0.36f);
 
     /// <summary>Strength of the bright edge on surfaces seen at a grazing angle.</summary>
-    public float RimStrength { get; set; } = 0.22f;
+    public float RimStrength { get; set; } = 0.15f;
 
     /// <summary>Direction the light travels, normalised.</summary>
     public Vector3 Direction => Vector3.Normalize(Transform.Forward);

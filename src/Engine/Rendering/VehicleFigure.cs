@@ -20,12 +20,12 @@ public sealed class VehicleFigure : Component
 
     public bool IsDrawn => IsActive && Visible;
 
-    public Bounds Bounds
+    public DrawBounds Bounds
     {
         get
         {
             float s = Length / 2.4f;
-            return Bounds.Transformed(new Vector3(0, 0.6f * s, 0), new Vector3(0.66f, 0.6f, 1.2f) * s, Transform.LocalToWorld);
+            return DrawBounds.Transformed(new Vector3(0, 0.6f * s, 0), new Vector3(0.66f, 0.6f, 1.2f) * s, Transform.LocalToWorld);
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class RenderCollector
         AddShadowAt(frame, new Vector3(foot.X, b.Min.Y, foot.Z), r, r, 1f);
     }
 
-    private void AddShadow(RenderFrame frame, Bounds b, float strength)
+    private void AddShadow(RenderFrame frame, DrawBounds b, float strength)
     {
         var half = b.Size * 0.5f;
         // A little wider than the footprint so it reads as contact shadow, not a dark decal.

@@ -13,7 +13,7 @@ public sealed class ShadowGround
     public void Clear() => _tops.Clear();
 
     /// <summary>Records the top of a static shape covering this world box.</summary>
-    public void AddSurface(Bounds bounds)
+    public void AddSurface(DrawBounds bounds)
     {
         if (bounds.IsEmpty) return;
         // Thin slivers (posts, wall edges) catch nothing; only cells a surface mostly covers count.

@@ -49,8 +49,8 @@ public static class DemoScene
     private static void BuildRoom(Scene scene)
     {
         var room = scene.CreateObject("Room");
-        var light = Color.FromBytes(236, 222, 196);
-        var dark = Color.FromBytes(222, 204, 174);
+        var light = Color.FromBytes(232, 214, 178);
+        var dark = Color.FromBytes(214, 192, 152);
         for (int x = (int)-HalfWidth; x < HalfWidth; x++)
         {
             for (int z = (int)-HalfDepth; z < HalfDepth; z++)
