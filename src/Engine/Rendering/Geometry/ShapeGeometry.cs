@@ -52,13 +52,13 @@ public sealed class ShapeGeometry
         switch (shape)
         {
             case MeshShape.Box: b.AddBox(); break;
-            case MeshShape.Sphere: b.AddSphere(10, 7); break;
+            case MeshShape.Sphere: b.AddSphere(10, 6); break;
             case MeshShape.Cylinder: b.AddCylinder(12); break;
             case MeshShape.Cone: b.AddCone(12); break;
             case MeshShape.Capsule: b.AddCapsule(10, 3); break;
             case MeshShape.Disc: b.AddDisc(16); break;
             case MeshShape.Plane: b.AddPlane(); break;
-            case MeshShape.Torus: b.AddTorus(14, 6); break;
+            case MeshShape.Torus: b.AddTorus(12, 8); break;
             default: throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown shape.");
         }
         return b.ToGeometry(HalfExtentOf(shape));
