@@ -290,6 +290,7 @@ public sealed class Scene
 
     private void RunPhysics()
     {
+        Physics.BeforeSteps();
         _physicsAccumulator += Time.FrameDelta;
         int steps = 0;
         float step = Time.PhysicsStep;
@@ -312,13 +313,14 @@ public sealed class Scene
         // A long stall drops the time it could not catch up on instead of spiralling.
         if (steps == Time.MaxPhysicsStepsPerFrame && _physicsAccumulator > step) _physicsAccumulator = 0;
         if (_physicsAccumulator < 0) _physicsAccumulator = 0;
+        Physics.AfterSteps(_physicsAccumulator / step);
     }
 
     private void CallHook(Action<Component> hook)
     {
         foreach (var c in SnapshotLive())
         {
-            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, () => hook(c));
+            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
         }
     }
 
@@ -367,6 +369,19 @@ public sealed class Scene
         if (c.IsCreated) Guard(c, c.OnDestroy);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
+    }
+
+    // Frame hooks take the component as an argument so the hot path makes no closure per call.
+    private void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c}: {ex}");
+        }
     }
 
     private void Guard(Component c, Action hook)

@@ -1,0 +1,8 @@
+namespace Engine.Interface;
+
+/// <summary>What a draw-list entry paints: a picture or rectangle, or laid-out text.</summary>
+public enum DrawKind
+{
+    Image,
+    Text,
+}

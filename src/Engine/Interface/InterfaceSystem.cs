@@ -1,0 +1,229 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Core;
+
+namespace Engine.Interface;
+
+/// <summary>
+/// The interface of one scene: turns its canvases into draw lists and routes the pointer to its
+/// buttons. Reach it with <see cref="Of"/>; it lives as long as the scene. Screen canvases draw in
+/// <see cref="Canvas.SortOrder"/> order, then hierarchy order; inside a canvas parents draw before
+/// children. Inactive objects, disabled components and anything at zero opacity are left out.
+/// All pointer positions are screen pixels, y down from the window's top-left corner.
+/// </summary>
+public sealed class InterfaceSystem
+{
+    private static readonly ConditionalWeakTable<Scene, InterfaceSystem> _systems = new();
+    private readonly HashSet<string> _reportedSprites = new(StringComparer.Ordinal);
+    private Vector2 _screenSize = new(1920f, 1080f);
+
+    private InterfaceSystem(Scene scene) => Scene = scene;
+
+    /// <summary>The interface of <paramref name="scene"/>, made on first use.</summary>
+    public static InterfaceSystem Of(Scene scene) => _systems.GetValue(scene, static s => new InterfaceSystem(s));
+
+    /// <summary>The scene whose canvases this interface draws.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>
+    /// The window size in pixels that screen canvases are laid out for (1920 x 1080 until the host
+    /// says otherwise). <see cref="Resolve"/> and <see cref="HitTest"/> update it; sizes that are
+    /// not positive are refused with a warning.
+    /// </summary>
+    public Vector2 ScreenSize
+    {
+        get => _screenSize;
+        set
+        {
+            if (IsUsable(value)) _screenSize = value;
+            else Scene.Log.Warning($"Interface: window size {value} is not positive; keeping {_screenSize}.");
+        }
+    }
+
+    /// <summary>Measures text for wrapping and alignment; the renderer swaps in its font's measurer.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>The button under the pointer after the last pointer event, or null.</summary>
+    public Button? HoveredButton { get; private set; }
+
+    /// <summary>The button the pointer went down on and has not been released yet, or null.</summary>
+    public Button? PressedButton { get; private set; }
+
+    /// <summary>The screen canvases' draw list for a window of <paramref name="screenSize"/> pixels; empty for a size that is not positive.</summary>
+    public IReadOnlyList<DrawItem> Resolve(Vector2 screenSize)
+    {
+        var items = new List<DrawItem>();
+        if (!IsUsable(screenSize)) return items;
+        _screenSize = screenSize;
+        var walker = CanvasWalker.ForDrawing(items, TextMeasurer, Scene.Time.UnscaledNow, ReportSprite);
+        foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, screenSize));
+        return items;
+    }
+
+    /// <summary>
+    /// The world canvases' draw list. <paramref name="project"/> maps a world point to its screen
+    /// pixel, the pixels per world metre there, and whether it is in front of the camera. Each board
+    /// is drawn flat towards the camera, centred (by <see cref="Canvas.WorldPivot"/>) on its object's
+    /// projected position; boards off the screen or behind the camera are left out. Boards draw by
+    /// sort order, then farther (smaller scale) first, then hierarchy order. Their buttons take no pointer input.
+    /// </summary>
+    public IReadOnlyList<DrawItem> ResolveWorld(Func<Vector3, (Vector2 Screen, float Scale, bool Visible)> project, Vector2 screenSize)
+    {
+        var items = new List<DrawItem>();
+        if (!IsUsable(screenSize)) return items;
+        var boards = new List<(Canvas Canvas, Affine2 Map, float Scale)>();
+        var screen = new Rectangle(0, 0, screenSize.X, screenSize.Y);
+        foreach (var canvas in RootCanvases(CanvasMode.World))
+        {
+            var (point, scale, visible) = project(canvas.Transform.Position);
+            if (!visible || !(scale > 0) || !float.IsFinite(scale) || !float.IsFinite(point.X) || !float.IsFinite(point.Y)) continue;
+            var map = WorldMap(canvas, point, scale);
+            var board = map.Apply(new Rectangle(0, 0, canvas.WorldSize.X, canvas.WorldSize.Y));
+            // Labels may overhang their board, so only boards well clear of the window are dropped.
+            var reach = Rectangle.FromCorners(board.Min - board.Size, board.Max + board.Size);
+            if (reach.Max.X < 0 || reach.Max.Y < 0 || reach.X > screen.Width || reach.Y > screen.Height) continue;
+            boards.Add((canvas, map, scale));
+        }
+        var ordered = Ordered(boards, b => b.Canvas, b => (b.Canvas.SortOrder, b.Scale));
+        var walker = CanvasWalker.ForDrawing(items, TextMeasurer, Scene.Time.UnscaledNow, ReportSprite);
+        foreach (var (canvas, map, _) in ordered) walker.Walk(canvas, map);
+        return items;
+    }
+
+    /// <summary>
+    /// The topmost button under <paramref name="screenPoint"/> that can take input (active,
+    /// interactable, every fading group above interactable, blocking and visible), or null when
+    /// nothing or something else (a panel, a dimmed button) is on top there.
+    /// </summary>
+    public Button? HitTest(Vector2 screenPoint, Vector2 screenSize)
+    {
+        if (!IsUsable(screenSize)) return null;
+        _screenSize = screenSize;
+        return TopTarget(screenPoint) is { CanClick: true } top ? top.Button : null;
+    }
+
+    /// <summary>True when a button or a pointer-stopping panel of a screen canvas lies under the point, at <see cref="ScreenSize"/>.</summary>
+    public bool IsPointerOverInterface(Vector2 screenPoint) => TopTarget(screenPoint) != null;
+
+    /// <summary>Moves the pointer: updates which button is hovered.</summary>
+    public void PointerMove(Vector2 screenPoint) => SetHovered(HitTest(screenPoint, _screenSize));
+
+    /// <summary>Presses the pointer; returns true when it landed on the interface (so the game should ignore it).</summary>
+    public bool PointerDown(Vector2 screenPoint)
+    {
+        var top = TopTarget(screenPoint);
+        var button = top is { CanClick: true } t ? t.Button : null;
+        ReleasePressed();
+        SetHovered(button);
+        if (button != null)
+        {
+            button.IsPressed = true;
+            button.PressedAt = Scene.Time.UnscaledNow;
+            PressedButton = button;
+        }
+        return top != null;
+    }
+
+    /// <summary>Releases the pointer; clicks the pressed button when the release lands on that same button. Returns whether it clicked.</summary>
+    public bool PointerUp(Vector2 screenPoint)
+    {
+        var pressed = PressedButton;
+        ReleasePressed();
+        var over = HitTest(screenPoint, _screenSize);
+        SetHovered(over);
+        return pressed != null && over == pressed && pressed.Click();
+    }
+
+    /// <summary>Forgets a press without clicking, as when the window loses the pointer.</summary>
+    public void PointerCancel()
+    {
+        ReleasePressed();
+        SetHovered(null);
+    }
+
+    private static bool IsUsable(Vector2 size) => size.X > 0 && size.Y > 0 && float.IsFinite(size.X) && float.IsFinite(size.Y);
+
+    private static Affine2 ScreenMap(Canvas canvas, Vector2 screenSize)
+    {
+        float s = UiLayout.ScreenScale(screenSize, canvas.ReferenceHeight);
+        return new Affine2(new Vector2(0, screenSize.Y), new Vector2(s, -s));
+    }
+
+    private static Affine2 WorldMap(Canvas canvas, Vector2 point, float pixelsPerMetre)
+    {
+        var lossy = canvas.Transform.LossyScale;
+        var k = new Vector2(lossy.X, lossy.Y) * (pixelsPerMetre * canvas.UnitsPerPixel);
+        var pivot = canvas.WorldPivot * canvas.WorldSize;
+        return new Affine2(new Vector2(point.X - k.X * pivot.X, point.Y + k.Y * pivot.Y), new Vector2(k.X, -k.Y));
+    }
+
+    private PointerTarget? TopTarget(Vector2 point)
+    {
+        var targets = new List<PointerTarget>();
+        var walker = CanvasWalker.ForPointer(targets);
+        foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
+        for (int i = targets.Count - 1; i >= 0; i--)
+        {
+            if (targets[i].Rect.Contains(point)) return targets[i];
+        }
+        return null;
+    }
+
+    private List<Canvas> ScreenCanvases() => Ordered(RootCanvases(CanvasMode.Screen), c => c, c => (c.SortOrder, 0f));
+
+    private List<Canvas> RootCanvases(CanvasMode mode)
+    {
+        var found = new List<Canvas>();
+        foreach (var canvas in Scene.FindComponents<Canvas>())
+        {
+            if (canvas.IsActive && canvas.Mode == mode && IsRoot(canvas)) found.Add(canvas);
+        }
+        return found;
+    }
+
+    private static bool IsRoot(Canvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() != null) return false;
+        }
+        return true;
+    }
+
+    private List<T> Ordered<T>(List<T> list, Func<T, Canvas> canvasOf, Func<T, (int Order, float Scale)> keyOf)
+    {
+        if (list.Count < 2) return list;
+        var roots = HierarchyOrder.Roots(Scene);
+        var paths = list.ToDictionary(x => canvasOf(x), x => HierarchyOrder.Path(canvasOf(x).GameObject, roots));
+        var sorted = new List<T>(list);
+        sorted.Sort((a, b) =>
+        {
+            var (ka, kb) = (keyOf(a), keyOf(b));
+            if (ka.Order != kb.Order) return ka.Order.CompareTo(kb.Order);
+            if (ka.Scale != kb.Scale) return ka.Scale.CompareTo(kb.Scale);
+            return HierarchyOrder.Compare(paths[canvasOf(a)], paths[canvasOf(b)]);
+        });
+        return sorted;
+    }
+
+    private void SetHovered(Button? button)
+    {
+        if (HoveredButton == button) return;
+        if (HoveredButton != null) HoveredButton.IsHovered = false;
+        HoveredButton = button;
+        if (button != null) button.IsHovered = true;
+    }
+
+    private void ReleasePressed()
+    {
+        if (PressedButton == null) return;
+        PressedButton.IsPressed = false;
+        PressedButton.ReleasedAt = Scene.Time.UnscaledNow;
+        PressedButton = null;
+    }
+
+    private void ReportSprite(string name)
+    {
+        if (_reportedSprites.Add(name)) Scene.Log.Warning($"Interface: '{name}' is not a built-in picture; it is drawn as a plain rectangle.");
+    }
+}

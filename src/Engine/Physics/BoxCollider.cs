@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>A box volume; it follows the object's position, scale and heading.</summary>
+public sealed class BoxCollider : Collider
+{
+    /// <summary>Edge lengths in the object's local space.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale) =>
+        WorldShape.Box(worldCenter, rotation, Vector3.Abs(Size) * scale * 0.5f);
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A physics volume on a scene object. It takes part in contacts and queries while the component
+/// is active (enabled, object active, not destroyed); switching it off, deactivating the object or
+/// destroying it ends its contacts, and the other side hears the exit at the next physics step.
+/// A solid collider without a body, or with a kinematic one, blocks moving bodies.
+/// </summary>
+public abstract class Collider : Component
+{
+    /// <summary>A trigger reports enter, stay and exit and never blocks anything.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the shape's centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>The world's box around the shape, from the object's current transform.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var shape = ComputeShape();
+            return new Bounds(shape.Min, shape.Max);
+        }
+    }
+
+    /// <summary>The nearest active body on this object or an ancestor, or null.</summary>
+    public Rigidbody? AttachedRigidbody => FindBody();
+
+    /// <summary>True while the collider is registered with the scene's physics.</summary>
+    public bool IsRegistered => RegistryIndex >= 0;
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Fresh on every registration, so a collider switched off and on starts new contacts.</summary>
+    internal int ContactId { get; set; }
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => ShapeGeometry.ClosestPoint(ComputeShape(), point);
+
+    internal WorldShape ComputeShape()
+    {
+        var t = Transform;
+        var scale = Vector3.Abs(t.LossyScale);
+        return BuildShape(t.TransformPoint(Center), t.Rotation, scale);
+    }
+
+    internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
+
+    internal Rigidbody? FindBody()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var body = t.GameObject.GetComponent<Rigidbody>();
+            if (body != null && body.IsActive) return body;
+        }
+        return null;
+    }
+
+    protected internal override void OnEnable() => Scene.Physics.Register(this);
+
+    protected internal override void OnDisable() => Scene.Physics.Unregister(this);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+
+namespace Engine.Tests.Interface;
+
+public class WorldCanvasTests
+{
+    private static readonly Vector2 _window = new(1280, 720);
+
+    private static Canvas Board(UiFixture ui, string name, Vector3 position, Transform? parent = null)
+    {
+        var canvas = ui.Scene.CreateObject(name, parent).AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldSize = new Vector2(200, 100);
+        canvas.Transform.Position = position;
+        canvas.GameObject.AddComponent<Image>();
+        return canvas;
+    }
+
+    // A flat camera: a world point lands at (x * 100 + 500, 300) with 50 pixels per metre divided by depth z.
+    private static (Vector2, float, bool) Project(Vector3 p) => (new Vector2(500 + p.X * 100, 300), 50f / p.Z, p.Z > 0);
+
+    [Fact]
+    public void Board_is_centred_on_its_projected_position_at_the_projected_scale()
+    {
+        var ui = new UiFixture();
+        var price = Board(ui, "Price", new Vector3(1, 0, 1));
+        var label = ui.Scene.CreateObject("Label", price.Transform).AddComponent<Text>();
+        label.Value = "60";
+        label.FontSize = 40;
+
+        var items = ui.Ui.ResolveWorld(Project, _window);
+
+        // 50 px per metre x 0.01 m per unit = 0.5 px per unit: the 200 x 100 board is 100 x 50 px.
+        Assert.Equal(new Rectangle(550, 275, 100, 50), items[0].Rect);
+        Assert.Equal(20, items[1].FontSize);
+        Assert.DoesNotContain(ui.Ui.Resolve(_window), i => i.Canvas == price);
+    }
+
+    [Fact]
+    public void Board_follows_its_object_and_its_scale()
+    {
+        var ui = new UiFixture();
+        var customer = ui.Scene.CreateObject("Customer");
+        var sign = Board(ui, "NoSeat", Vector3.Zero, customer.Transform);
+        sign.Transform.LocalPosition = new Vector3(0, 0, 2);
+
+        customer.Transform.Position = new Vector3(-1, 0, 0);
+        customer.Transform.LocalScale = new Vector3(2, 2, 1);
+
+        Assert.Equal(new Rectangle(350, 275, 100, 50), ui.Ui.ResolveWorld(Project, _window).Single().Rect);
+    }
+
+    [Fact]
+    public void Boards_behind_the_camera_or_far_off_screen_are_left_out()
+    {
+        var ui = new UiFixture();
+        Board(ui, "Behind", new Vector3(0, 0, -1));
+        Board(ui, "FarRight", new Vector3(100, 0, 1));
+        Board(ui, "Seen", new Vector3(0, 0, 1));
+
+        Assert.Equal(["Seen"], ui.Ui.ResolveWorld(Project, _window).Select(i => i.Source.Name));
+    }
+
+    [Fact]
+    public void Nearer_boards_draw_over_farther_ones_unless_sort_order_says_otherwise()
+    {
+        var ui = new UiFixture();
+        var near = Board(ui, "Near", new Vector3(0, 0, 1));
+        Board(ui, "Far", new Vector3(0, 0, 4));
+
+        Assert.Equal(["Far", "Near"], ui.Ui.ResolveWorld(Project, _window).Select(i => i.Source.Name));
+
+        near.SortOrder = -1;
+        Assert.Equal(["Near", "Far"], ui.Ui.ResolveWorld(Project, _window).Select(i => i.Source.Name));
+    }
+
+    [Fact]
+    public void Hidden_sign_group_draws_nothing()
+    {
+        var ui = new UiFixture();
+        var max = Board(ui, "Max", new Vector3(0, 0, 1));
+        var group = max.GameObject.AddComponent<CanvasGroup>();
+
+        group.Alpha = 0;
+
+        Assert.Empty(ui.Ui.ResolveWorld(Project, _window));
+    }
+}
