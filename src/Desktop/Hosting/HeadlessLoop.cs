@@ -1,0 +1,38 @@
+using Engine.Scenes;
+
+namespace Desktop.Hosting;
+
+/// <summary>The game loop without a window: fixed 1/60 s frames, as fast as the machine allows.</summary>
+internal static class HeadlessLoop
+{
+    public const float FrameStep = 1f / 60f;
+
+    public static int Run(SceneHost host, LaunchOptions options)
+    {
+        var log = host.Current!.Log;
+        if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
+        bool stop = false;
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            stop = true;
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            long frames = 0;
+            while (!stop && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
+            {
+                host.Step(FrameStep);
+                frames++;
+            }
+            host.Quit();
+            log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
+            return 0;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+    }
+}

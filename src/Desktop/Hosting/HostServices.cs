@@ -1,0 +1,43 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Engine.Scenes;
+
+namespace Desktop.Hosting;
+
+/// <summary>Builds the platform services and the scene host the game runs on, from the command line.</summary>
+internal static class HostServices
+{
+    public static Platform CreatePlatform(LaunchOptions options, Log log)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        log.Info($"Data folder: {dataDir}");
+        return new Platform
+        {
+            Log = log,
+            Store = new KeyValueStore(new FileStoreBackend(dataDir, log), log),
+            UrlOpener = new SystemUrlOpener(log),
+            // The host may read the clock; the seed makes everything after it repeatable.
+            Seed = options.Seed ?? Environment.TickCount,
+        };
+    }
+
+    /// <summary>Prints every log line: information to standard output, warnings and errors to standard error.</summary>
+    public static Log CreateLog()
+    {
+        var log = new Log();
+        log.LineWritten += line =>
+        {
+            if (line.Level == LogLevel.Info) Console.Out.WriteLine(line.Text);
+            else Console.Error.WriteLine($"{line.Level.ToString().ToLowerInvariant()}: {line.Text}");
+        };
+        return log;
+    }
+
+    /// <summary>The scene host with the first scene loaded, or null (logged) when it could not be loaded.</summary>
+    public static SceneHost? CreateHost(Platform platform, string? sceneName)
+    {
+        var host = new SceneHost(platform, SceneDirectory.CreateCatalog());
+        return host.Load(sceneName ?? SceneDirectory.DefaultName) ? host : null;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Desktop.Hosting;
+
+/// <summary>What the command line asked for. Built by <see cref="Parse"/>.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
+        "[--seed N] [--scene NAME] [--no-ads] [--bench [FRAMES]] [--help]";
+
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public string? Screenshot { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public bool NoAds { get; init; }
+    public int? BenchFrames { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--headless": o = o with { Headless = true }; break;
+                case "--no-ads": o = o with { NoAds = true }; break;
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--seconds":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
+                        return Fail($"--seconds needs a positive number of seconds", out error);
+                    o = o with { Seconds = s };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        return Fail("--seed needs a whole number", out error);
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    var shot = Value();
+                    if (string.IsNullOrWhiteSpace(shot) || !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail("--screenshot needs a file name ending in .png", out error);
+                    o = o with { Screenshot = shot };
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
+                    o = o with { DataDir = dir };
+                    break;
+                case "--scene":
+                    var scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) return Fail("--scene needs a scene name", out error);
+                    o = o with { Scene = scene };
+                    break;
+                case "--bench":
+                    int frames = 600;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        if (!int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) || frames < 10)
+                            return Fail("--bench takes a number of frames, at least 10", out error);
+                    }
+                    o = o with { BenchFrames = frames };
+                    break;
+                default:
+                    return Fail($"unknown argument '{arg}'", out error);
+            }
+        }
+        if (o.Headless && o.BenchFrames != null) return Fail("--bench draws frames and cannot run --headless", out error);
+        return o;
+    }
+
+    private static LaunchOptions? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

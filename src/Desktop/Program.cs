@@ -1,0 +1,55 @@
+using Desktop.Bench;
+using Desktop.Hosting;
+
+namespace Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"BurgerRestaurant: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(LaunchOptions.Usage);
+            Console.Out.WriteLine($"scenes: {SceneDirectory.Names} (default {SceneDirectory.DefaultName})");
+            return 0;
+        }
+        if (!options.Headless && !DisplayCheck.HasDisplay(out var why))
+        {
+            Console.Error.WriteLine($"BurgerRestaurant: cannot open a window: {why}");
+            Console.Error.WriteLine("Run it on a desktop, under xvfb-run, or with --headless.");
+            return 3;
+        }
+
+        var log = HostServices.CreateLog();
+        try
+        {
+            if (options.BenchFrames is int frames) return Benchmark.Run(frames, options, log);
+            var platform = HostServices.CreatePlatform(options, log);
+            if (options.Scene != null && !SceneDirectory.CreateCatalog().Contains(options.Scene))
+            {
+                Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
+                Console.Error.WriteLine(LaunchOptions.Usage);
+                return 2;
+            }
+            var host = HostServices.CreateHost(platform, options.Scene);
+            if (host == null)
+            {
+                Console.Error.WriteLine("BurgerRestaurant: the first scene could not be built (see the log above).");
+                return 1;
+            }
+            return options.Headless ? HeadlessLoop.Run(host, options) : WindowLoop.Run(host, options);
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"BurgerRestaurant: fatal error: {ex}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.Core;
+using Color = Engine.Mathematics.Color;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The eye the scene is drawn from: its transform's position and forward axis. The renderer uses
+/// the active camera on the object tagged "MainCamera", else the first active camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 50f;
+
+    public float NearClip { get; set; } = 0.1f;
+    public float FarClip { get; set; } = 250f;
+
+    /// <summary>The sky: what is seen where nothing is drawn.</summary>
+    public Color Background { get; set; } = Color.FromBytes(150, 205, 240);
+
+    /// <summary>This camera's view and projection for a screen of this width over height.</summary>
+    public CameraView ViewFor(float aspect) =>
+        CameraView.Create(Transform.Position, Transform.Rotation, FieldOfView, aspect, NearClip, FarClip);
+
+    /// <summary>The camera the renderer would use now, or null when the scene has none active.</summary>
+    public static Camera? FindMain(Scene scene)
+    {
+        foreach (var obj in scene.FindAllWithTag(MainTag))
+        {
+            var camera = obj.GetComponent<Camera>();
+            if (camera is { IsActive: true }) return camera;
+        }
+        return scene.FindComponent<Camera>();
+    }
+}

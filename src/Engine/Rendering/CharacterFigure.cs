@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering.Figures;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A stylised low-poly person drawn as a whole on its object, standing on the object's origin and
+/// facing its forward axis. Its pose follows the animation parameters "SpeedMultiplier" (walk
+/// cycle speed and stride), "Carrying", "Sitting", "Sleeping" and "Eating", read each late frame
+/// from a pose source on the same object when there is one, else from the properties below.
+/// Pose changes blend over about a fifth of a second of scaled time, so time scale 0 freezes them.
+/// </summary>
+public sealed class CharacterFigure : Component
+{
+    private const float BlendRate = 6f;
+    private FigurePose _pose;
+
+    /// <summary>Colours, clothes and height; change freely at any time.</summary>
+    public FigureLook Look { get; set; } = new();
+
+    public float SpeedMultiplier { get; set; }
+    public bool Carrying { get; set; }
+    public bool Sitting { get; set; }
+    public bool Sleeping { get; set; }
+    public bool Eating { get; set; }
+
+    public bool Visible { get; set; } = true;
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Walk cycles per second at a speed multiplier of one.</summary>
+    public float StepRate { get; set; } = 1.6f;
+
+    /// <summary>The pose as it will be drawn this frame.</summary>
+    public FigurePose Pose => _pose;
+
+    public bool IsDrawn => IsActive && Visible;
+
+    /// <summary>The standing figure's world box (its hat included).</summary>
+    public DrawBounds Bounds
+    {
+        get
+        {
+            var look = Look;
+            float h = FigureRig.HeightWithHat(look);
+            float w = look.Height * 0.42f;
+            return DrawBounds.Transformed(new Vector3(0, h / 2f, 0), new Vector3(w / 2f, h / 2f, w / 3f), Transform.LocalToWorld);
+        }
+    }
+
+    /// <summary>Adds this frame's shapes, in world space, to <paramref name="parts"/>.</summary>
+    public void AppendParts(List<FigurePart> parts)
+    {
+        int first = parts.Count;
+        var look = Look;
+        FigureRig.Build(look, _pose, parts);
+        var world = Transform.LocalToWorld;
+        for (int i = first; i < parts.Count; i++) parts[i] = parts[i] with { Matrix = parts[i].Matrix * world };
+    }
+
+    /// <summary>Moves the pose on by <paramref name="dt"/> scaled seconds toward the current parameters.</summary>
+    public void Advance(float dt)
+    {
+        if (dt <= 0) return;
+        var source = GetComponent<IPoseSource>();
+        float speed = source?.GetFloat("SpeedMultiplier", SpeedMultiplier) ?? SpeedMultiplier;
+        bool carrying = source?.GetBool("Carrying") ?? Carrying;
+        bool sitting = source?.GetBool("Sitting") ?? Sitting;
+        bool sleeping = source?.GetBool("Sleeping") ?? Sleeping;
+        bool eating = source?.GetBool("Eating") ?? Eating;
+
+        speed = float.IsFinite(speed) ? Math.Clamp(speed, 0f, 4f) : 0f;
+        float k = 1f - MathF.Exp(-BlendRate * dt);
+        _pose.Walk += (MathF.Min(1f, speed) - _pose.Walk) * k;
+        _pose.Carry += ((carrying ? 1 : 0) - _pose.Carry) * k;
+        _pose.Sit += ((sitting ? 1 : 0) - _pose.Sit) * k;
+        _pose.Sleep += ((sleeping ? 1 : 0) - _pose.Sleep) * k;
+        _pose.Eat += ((eating ? 1 : 0) - _pose.Eat) * k;
+        // Keep the cycle moving while the stride fades, so a stopping figure eases its legs home.
+        float rate = MathF.Max(speed, _pose.Walk * 0.5f);
+        _pose.WalkPhase = Wrap(_pose.WalkPhase + MathF.Tau * StepRate * rate * dt);
+        _pose.EatPhase = Wrap(_pose.EatPhase + MathF.Tau * 0.9f * dt * _pose.Eat);
+        // Sleepers breathe slowly, everyone else a little faster.
+        _pose.BreathPhase = Wrap(_pose.BreathPhase + MathF.Tau * (0.45f - 0.2f * _pose.Sleep) * dt);
+    }
+
+    protected internal override void OnLateFrame() => Advance(Time.DeltaTime);
+
+    // Phases wrap at two full eating cycles so the alternating bite keeps its rhythm.
+    private static float Wrap(float phase) => phase >= 4 * MathF.PI ? phase - 4 * MathF.PI : phase;
+}

@@ -1,0 +1,9 @@
+namespace Engine.Rendering.Figures;
+
+/// <summary>What a character figure wears on its head.</summary>
+public enum FigureHat
+{
+    None,
+    Cap,
+    ChefHat,
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering.Figures;
+
+namespace Engine.Rendering.Frame;
+
+/// <summary>
+/// Reads one scene for the renderer each frame: finds the camera and the light, keeps the static
+/// batch up to date, and lists moving shapes, figures and shadows. One collector per loaded scene.
+/// </summary>
+public sealed class RenderCollector
+{
+    private const float ShadowLift = 0.02f;
+    private readonly List<MeshRenderer> _statics = [];
+
+    public StaticBatch Batch { get; } = new();
+
+    /// <summary>Fills <paramref name="frame"/> for a screen of this width over height.</summary>
+    public void Collect(Scene scene, float aspect, RenderFrame frame)
+    {
+        frame.Clear();
+        var camera = Camera.FindMain(scene);
+        if (camera != null)
+        {
+            frame.HasCamera = true;
+            frame.View = camera.ViewFor(aspect);
+            frame.Background = camera.Background;
+        }
+        var sun = scene.FindComponent<Sunlight>();
+        frame.Lighting = sun != null ? LightingSettings.From(sun) : LightingSettings.Default;
+
+        _statics.Clear();
+        foreach (var r in scene.FindComponents<MeshRenderer>())
+        {
+            if (r.IsStatic && r.IsDrawn) _statics.Add(r);
+        }
+        Batch.Update(_statics);
+        frame.Static = Batch.Mesh is { Chunks.Count: > 0 } ? Batch.Mesh : null;
+
+        foreach (var r in scene.FindComponents<MeshRenderer>())
+        {
+            if (!r.IsDrawn) continue;
+            if (!Batch.IsMerged(r)) frame.For(r.Shape).Add(r.WorldMatrix, r.Color);
+            if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, 1f);
+        }
+
+        var parts = frame.PartScratch;
+        foreach (var figure in scene.FindComponents<CharacterFigure>())
+        {
+            if (!figure.IsDrawn) continue;
+            parts.Clear();
+            figure.AppendParts(parts);
+            AddParts(frame, parts);
+            if (figure.CastsShadow) AddFigureShadow(frame, figure);
+        }
+        foreach (var vehicle in scene.FindComponents<VehicleFigure>())
+        {
+            if (!vehicle.IsDrawn) continue;
+            parts.Clear();
+            vehicle.AppendParts(parts);
+            AddParts(frame, parts);
+            if (vehicle.CastsShadow) AddShadow(frame, vehicle.Bounds, 1.1f);
+        }
+    }
+
+    private static void AddParts(RenderFrame frame, List<FigurePart> parts)
+    {
+        foreach (var p in parts) frame.For(p.Shape).Add(p.Matrix, p.Color);
+    }
+
+    private void AddFigureShadow(RenderFrame frame, CharacterFigure figure)
+    {
+        var b = figure.Bounds;
+        var foot = figure.Transform.Position;
+        float r = figure.Look.Height * 0.3f;
+        AddShadowAt(frame, new Vector3(foot.X, b.Min.Y, foot.Z), r, r, 1f);
+    }
+
+    private void AddShadow(RenderFrame frame, DrawBounds b, float strength)
+    {
+        var half = b.Size * 0.5f;
+        // A little wider than the footprint so it reads as contact shadow, not a dark decal.
+        AddShadowAt(frame, new Vector3(b.Center.X, b.Min.Y, b.Center.Z), half.X * 1.25f + 0.05f, half.Z * 1.25f + 0.05f, strength);
+    }
+
+    private void AddShadowAt(RenderFrame frame, Vector3 bottom, float rx, float rz, float strength)
+    {
+        var ground = Batch.Ground.SurfaceBelow(bottom.X, bottom.Z, bottom.Y);
+        if (ground == null) return;
+        // Casters high above their surface throw a smaller, fainter blob.
+        float height = MathF.Max(0, bottom.Y - ground.Value);
+        float fade = Math.Clamp(1f - height / 3f, 0.2f, 1f);
+        float shrink = 0.6f + 0.4f * fade;
+        frame.Shadows.Add(new BlobShadow(new Vector3(bottom.X, ground.Value + ShadowLift, bottom.Z), rx * shrink, rz * shrink, 0.42f * strength * fade));
+    }
+}

@@ -1,0 +1,44 @@
+using Engine.Rendering.Figures;
+using Color = Engine.Mathematics.Color;
+
+namespace Engine.Rendering.Frame;
+
+/// <summary>
+/// Everything the desktop draws for one frame of a scene, gathered by <see cref="RenderCollector"/>:
+/// the camera, the light, the static mesh, the moving things by shape, and the blob shadows.
+/// Reused from frame to frame.
+/// </summary>
+public sealed class RenderFrame
+{
+    private readonly InstanceList[] _instances;
+
+    public RenderFrame()
+    {
+        _instances = Enum.GetValues<MeshShape>().Select(s => new InstanceList(s)).ToArray();
+    }
+
+    public bool HasCamera { get; internal set; }
+    public CameraView View { get; internal set; }
+    public Color Background { get; internal set; } = Color.Black;
+    public LightingSettings Lighting { get; internal set; } = LightingSettings.Default;
+
+    /// <summary>The merged scenery, or null when the scene has none.</summary>
+    public StaticMesh? Static { get; internal set; }
+
+    public IReadOnlyList<InstanceList> Instances => _instances;
+    public List<BlobShadow> Shadows { get; } = [];
+
+    /// <summary>Number of moving shapes this frame, over every shape.</summary>
+    public int InstanceCount => _instances.Sum(i => i.Count);
+
+    public InstanceList For(MeshShape shape) => _instances[(int)shape];
+
+    internal List<FigurePart> PartScratch { get; } = [];
+
+    internal void Clear()
+    {
+        foreach (var list in _instances) list.Clear();
+        Shadows.Clear();
+        HasCamera = false;
+    }
+}
