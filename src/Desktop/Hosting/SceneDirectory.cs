@@ -8,6 +8,7 @@ internal static class SceneDirectory
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Register(Game.Scenes.Restaurant.RestaurantScene.Name, Game.Scenes.Restaurant.RestaurantScene.Build);
         catalog.Register(Game.Scenes.Demo.DemoScene.Name, Game.Scenes.Demo.DemoScene.Build);
         return catalog;
     }

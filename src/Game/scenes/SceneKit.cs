@@ -1,0 +1,52 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Game.Scenes;
+
+/// <summary>Small helpers the scene builders share to make pieces of scenery.</summary>
+public static class SceneKit
+{
+    /// <summary>An empty object at a local position under a parent.</summary>
+    public static GameObject Node(Scene scene, string name, Transform? parent, Vector3 localPosition)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Transform.LocalPosition = localPosition;
+        return obj;
+    }
+
+    /// <summary>Adds a shape to an object: a box of <paramref name="size"/> standing on <paramref name="offset"/>'s centre.</summary>
+    public static MeshRenderer Shape(GameObject obj, MeshShape shape, Color color, Vector3 offset, Vector3 size, bool isStatic = false, bool shadow = true)
+    {
+        var r = obj.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.Color = color;
+        r.Offset = offset;
+        r.Size = size;
+        r.IsStatic = isStatic;
+        r.CastsShadow = shadow;
+        return r;
+    }
+
+    /// <summary>A child object holding one shape, its foot at <paramref name="foot"/> (the shape rises from there).</summary>
+    public static GameObject Piece(Scene scene, string name, Transform? parent, MeshShape shape, Color color, Vector3 foot, Vector3 size, bool isStatic = false, bool shadow = true)
+    {
+        var obj = Node(scene, name, parent, foot);
+        Shape(obj, shape, color, new Vector3(0, size.Y / 2f, 0), size, isStatic, shadow);
+        return obj;
+    }
+
+    /// <summary>A static box that nobody walks through: a wall, a counter, a planter.</summary>
+    public static GameObject Solid(Scene scene, string name, Transform? parent, Color color, Vector3 foot, Vector3 size, bool shadow = true)
+    {
+        var obj = Piece(scene, name, parent, MeshShape.Box, color, foot, size, isStatic: true, shadow: shadow);
+        var box = obj.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, size.Y / 2f, 0);
+        box.Size = size;
+        return obj;
+    }
+
+    public static Color Rgb(byte r, byte g, byte b) => Color.FromBytes(r, g, b);
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using static Game.Scenes.Restaurant.RestaurantLayout;
+using static Game.Scenes.SceneKit;
+
+namespace Game.Scenes.Restaurant;
+
+/// <summary>
+/// The restaurant's shell: tiled floor, walls (low along the front so the room stays in view),
+/// the door posts with the sign, and the closed entrance that the main-door purchase opens.
+/// </summary>
+public static class BuildingBuilder
+{
+    private static readonly Color TileLight = Rgb(240, 226, 196);
+    private static readonly Color TileDark = Rgb(222, 200, 160);
+    private static readonly Color WallColor = Rgb(238, 120, 96);
+    private static readonly Color WallTrim = Rgb(250, 236, 214);
+    private static readonly Color DoorColor = Rgb(150, 96, 64);
+
+    /// <summary>Builds the shell and returns the closed entrance, to be opened by the main door's purchase.</summary>
+    public static ClosedEntrance Build(Scene scene)
+    {
+        var building = scene.CreateObject("Restaurant");
+        BuildFloor(scene, building.Transform);
+        BuildWalls(scene, building.Transform);
+        BuildSign(scene, building.Transform);
+        return BuildEntrance(scene, building.Transform);
+    }
+
+    private static void BuildFloor(Scene scene, Transform parent)
+    {
+        var floor = Node(scene, "Floor", parent, Vector3.Zero);
+        const float tile = 2f;
+        for (float x = -HalfWidth; x < HalfWidth - 0.01f; x += tile)
+        {
+            for (float z = 0; z < Depth - 0.01f; z += tile)
+            {
+                bool light = (((int)((x + HalfWidth) / tile) + (int)(z / tile)) & 1) == 0;
+                Piece(scene, "Tile", floor.Transform, MeshShape.Box, light ? TileLight : TileDark,
+                    new Vector3(x + tile / 2f, -0.06f, z + tile / 2f), new Vector3(tile, 0.06f, tile), isStatic: true, shadow: false);
+            }
+        }
+    }
+
+    private static void BuildWalls(Scene scene, Transform parent)
+    {
+        var walls = Node(scene, "Walls", parent, Vector3.Zero);
+        float t = WallThickness;
+        float width = HalfWidth * 2f + t * 2f;
+        Solid(scene, "Back Wall", walls.Transform, WallColor, new Vector3(0, 0, Depth + t / 2f), new Vector3(width, WallHeight, t));
+        Solid(scene, "West Wall", walls.Transform, WallColor, new Vector3(-HalfWidth - t / 2f, 0, Depth / 2f), new Vector3(t, WallHeight, Depth));
+        Solid(scene, "East Wall", walls.Transform, WallColor, new Vector3(HalfWidth + t / 2f, 0, Depth / 2f), new Vector3(t, WallHeight, Depth));
+
+        // The front wall is low, with the main door in the middle.
+        float segment = HalfWidth + t - DoorHalfWidth;
+        float centre = DoorHalfWidth + segment / 2f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Solid(scene, "Front Wall", walls.Transform, WallColor, new Vector3(side * centre, 0, -t / 2f), new Vector3(segment, FrontWallHeight, t));
+            Piece(scene, "Front Wall Trim", walls.Transform, MeshShape.Box, WallTrim, new Vector3(side * centre, FrontWallHeight, -t / 2f), new Vector3(segment, 0.08f, t + 0.08f), isStatic: true, shadow: false);
+            Solid(scene, "Door Post", walls.Transform, WallTrim, new Vector3(side * (DoorHalfWidth + 0.2f), 0, -t / 2f), new Vector3(0.4f, WallHeight, 0.5f));
+        }
+        foreach (float x in new[] { -HalfWidth, HalfWidth })
+        {
+            Solid(scene, "Corner Post", walls.Transform, WallTrim, new Vector3(x + (x < 0 ? -t / 2f : t / 2f), 0, -t / 2f), new Vector3(0.5f, WallHeight, 0.5f));
+        }
+    }
+
+    private static void BuildSign(Scene scene, Transform parent)
+    {
+        var sign = Node(scene, "Sign", parent, new Vector3(0, WallHeight, -WallThickness / 2f));
+        Shape(sign, MeshShape.Box, Rgb(200, 50, 40), new Vector3(0, 0.35f, 0), new Vector3(DoorHalfWidth * 2f + 1.2f, 0.7f, 0.3f), isStatic: true);
+        Shape(sign, MeshShape.Box, Rgb(255, 200, 60), new Vector3(0, 0.35f, -0.16f), new Vector3(DoorHalfWidth * 2f + 0.8f, 0.45f, 0.04f), isStatic: true, shadow: false);
+        // A burger on the sign: bun, patty, bun.
+        Shape(sign, MeshShape.Sphere, Rgb(230, 160, 70), new Vector3(0, 0.95f, 0), new Vector3(0.9f, 0.45f, 0.9f), isStatic: true);
+        Shape(sign, MeshShape.Cylinder, Rgb(110, 60, 40), new Vector3(0, 0.78f, 0), new Vector3(0.95f, 0.14f, 0.95f), isStatic: true);
+    }
+
+    private static ClosedEntrance BuildEntrance(Scene scene, Transform parent)
+    {
+        var entrance = Node(scene, "Main Door", parent, new Vector3(0, 0, -WallThickness / 2f));
+        var barrier = entrance.AddComponent<Engine.Physics.BoxCollider>();
+        barrier.Center = new Vector3(0, WallHeight / 2f, 0);
+        barrier.Size = new Vector3(DoorHalfWidth * 2f, WallHeight, WallThickness);
+        var closed = entrance.AddComponent<ClosedEntrance>();
+        closed._barrier = barrier;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var hinge = Node(scene, "Door Hinge", entrance.Transform, new Vector3(side * DoorHalfWidth, 0, 0));
+            var leaf = Piece(scene, "Door Leaf", hinge.Transform, MeshShape.Box, DoorColor, new Vector3(-side * DoorHalfWidth / 2f, 0, 0), new Vector3(DoorHalfWidth - 0.05f, 2.1f, 0.12f));
+            Shape(leaf, MeshShape.Box, Rgb(170, 220, 240), new Vector3(0, 1.35f, -0.07f), new Vector3(DoorHalfWidth * 0.6f, 0.8f, 0.02f), shadow: false);
+            closed._leaves.Add((hinge.Transform, side));
+        }
+        // A ribbon across the closed door.
+        closed._ribbon = Piece(scene, "Ribbon", entrance.Transform, MeshShape.Box, Rgb(220, 40, 60), new Vector3(0, 1.0f, -0.3f), new Vector3(DoorHalfWidth * 2f + 0.5f, 0.16f, 0.04f), shadow: false);
+        return closed;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using static Game.Scenes.Restaurant.RestaurantLayout;
+using static Game.Scenes.SceneKit;
+
+namespace Game.Scenes.Restaurant;
+
+/// <summary>The ground, the street in front of the restaurant, and the sun.</summary>
+public static class StreetBuilder
+{
+    private static readonly Color Grass = Rgb(136, 196, 104);
+    private static readonly Color Sidewalk = Rgb(214, 208, 198);
+    private static readonly Color Curb = Rgb(180, 176, 168);
+    private static readonly Color Road = Rgb(92, 96, 104);
+    private static readonly Color Stripe = Rgb(245, 240, 220);
+
+    public static void Build(Scene scene)
+    {
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.Rotation = EngineMath.LookRotation(new Vector3(0.4f, -1f, 0.55f), Vector3.UnitY);
+        sun.AddComponent<Sunlight>();
+
+        var street = scene.CreateObject("Street");
+        Piece(scene, "Grass", street.Transform, MeshShape.Box, Grass, new Vector3(0, -0.2f, 6f), new Vector3(90f, 0.1f, 70f), isStatic: true, shadow: false);
+
+        float sidewalkZ = -SidewalkDepth / 2f;
+        Piece(scene, "Sidewalk", street.Transform, MeshShape.Box, Sidewalk, new Vector3(0, -0.1f, sidewalkZ), new Vector3(60f, 0.1f, SidewalkDepth), isStatic: true, shadow: false);
+        Piece(scene, "Curb", street.Transform, MeshShape.Box, Curb, new Vector3(0, -0.1f, -SidewalkDepth), new Vector3(60f, 0.14f, 0.25f), isStatic: true, shadow: false);
+
+        float roadZ = -SidewalkDepth - RoadDepth / 2f;
+        Piece(scene, "Road", street.Transform, MeshShape.Box, Road, new Vector3(0, -0.12f, roadZ), new Vector3(60f, 0.1f, RoadDepth), isStatic: true, shadow: false);
+        for (float x = -28f; x <= 28f; x += 4f)
+        {
+            Piece(scene, "Stripe", street.Transform, MeshShape.Box, Stripe, new Vector3(x, -0.07f, roadZ), new Vector3(1.8f, 0.02f, 0.22f), isStatic: true, shadow: false);
+        }
+
+        foreach (float x in new[] { -15f, -9f, 9f, 15f })
+        {
+            Tree(scene, street.Transform, new Vector3(x, 0, -1.6f));
+        }
+        Lamp(scene, street.Transform, new Vector3(-6f, 0, -2.6f));
+        Lamp(scene, street.Transform, new Vector3(6f, 0, -2.6f));
+    }
+
+    private static void Tree(Scene scene, Transform parent, Vector3 foot)
+    {
+        var tree = Node(scene, "Tree", parent, foot);
+        Shape(tree, MeshShape.Cylinder, Rgb(130, 92, 60), new Vector3(0, 0.7f, 0), new Vector3(0.28f, 1.4f, 0.28f), isStatic: true);
+        Shape(tree, MeshShape.Sphere, Rgb(96, 170, 84), new Vector3(0, 1.9f, 0), new Vector3(1.6f, 1.5f, 1.6f), isStatic: true);
+        Shape(tree, MeshShape.Sphere, Rgb(110, 186, 92), new Vector3(0.3f, 2.4f, 0.2f), new Vector3(1.0f, 0.9f, 1.0f), isStatic: true);
+    }
+
+    private static void Lamp(Scene scene, Transform parent, Vector3 foot)
+    {
+        var lamp = Node(scene, "Street Lamp", parent, foot);
+        Shape(lamp, MeshShape.Cylinder, Rgb(60, 64, 72), new Vector3(0, 1.5f, 0), new Vector3(0.12f, 3f, 0.12f), isStatic: true);
+        Shape(lamp, MeshShape.Sphere, Rgb(255, 236, 170), new Vector3(0, 3.05f, 0), new Vector3(0.4f, 0.32f, 0.4f), isStatic: true, shadow: false);
+    }
+}
