@@ -1,0 +1,74 @@
+using Engine.Interface;
+using Velmora;
+
+namespace Game.Tests.Interface;
+
+public class ProgressBarWithItemsTests
+{
+    private static readonly Sprite _on = new(BuiltInSprites.PipOn);
+    private static readonly Sprite _off = new(BuiltInSprites.PipOff);
+
+    private static ProgressBarWithItems Row(GameFixture f, int pips)
+    {
+        var row = f.Add<ProgressBarWithItems>("Row");
+        row._items = [.. Enumerable.Range(0, pips).Select(i => f.Scene.CreateObject($"Pip {i}").AddComponent<Image>())];
+        row._unlockedItemIcon = _on;
+        row._lockedItemIcon = _off;
+        return row;
+    }
+
+    private static int Reached(ProgressBarWithItems row) => row._items.Count(p => p?.Sprite == _on);
+
+    [Theory]
+    [InlineData(7, 5)]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    [InlineData(-2, 0)]
+    public void Pips_show_the_reached_levels_and_the_value_stays_within_the_row(int value, int shown)
+    {
+        var f = new GameFixture();
+        var row = Row(f, 5);
+        row.SetProgress(value);
+        Assert.Equal(shown, row._value);
+        Assert.Equal(shown, Reached(row));
+        Assert.All(row._items.Skip(shown), p => Assert.Same(_off, p!.Sprite));
+        Assert.Equal(5, row.GetMaxValue());
+    }
+
+    [Fact]
+    public void Reset_locks_every_pip_again()
+    {
+        var f = new GameFixture();
+        var row = Row(f, 4);
+        row.SetProgress(4);
+        row.ResetValues();
+        Assert.Equal(0, row._value);
+        Assert.Equal(0, Reached(row));
+    }
+
+    [Fact]
+    public void A_missing_pip_in_the_row_is_skipped()
+    {
+        var f = new GameFixture();
+        var row = Row(f, 3);
+        row._items[1] = null;
+        row.SetProgress(3);
+        Assert.Equal(3, row._value);
+        Assert.Equal(2, Reached(row));
+    }
+
+    [Fact]
+    public void Configuration_check_reports_an_empty_row_and_missing_pictures()
+    {
+        var f = new GameFixture();
+        f.Add<ProgressBarWithItems>("Row");
+        f.Step();
+        Assert.Equal(
+            [
+                "Progress Bar with Items: items length is 0.",
+                "Progress Bar with Items: unlocked item icon is null.",
+                "Progress Bar with Items: locked item icon is null.",
+            ],
+            f.Errors);
+    }
+}
