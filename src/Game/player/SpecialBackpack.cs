@@ -2,7 +2,11 @@ using Engine.Core;
 
 namespace Velmora.SimpleGame;
 
-// SKELETON: the public surface other components code against. The carried-stack work fills it in.
+/// <summary>
+/// The stack every carrier holds in front of itself: a count of items of one type, shown with one
+/// pre-made copy of the type's template per anchor, of which the bottom <see cref="ItemsCount"/>
+/// are visible. Copies are made only when the type changes; count changes just show and hide them.
+/// </summary>
 public sealed class SpecialBackpack : Component
 {
     public enum ResourceType
@@ -15,19 +19,99 @@ public sealed class SpecialBackpack : Component
         Package = 5,
     }
 
+    /// <summary>The template this carrier shows for one item type.</summary>
+    public readonly record struct Resource(ResourceType Type, Template? Prefab);
+
+    public Resource[] _resources = [];
+
+    /// <summary>One anchor per slot, bottom first; their number is the stack's capacity.</summary>
+    public Transform[] _spawnPoints = [];
+
+    private readonly List<GameObject> _spawnedItems = [];
+    private int _itemsCount;
+
+    /// <summary>The type held now: None until the first items arrive, and kept after the stack empties.</summary>
     public ResourceType ShowedItemsType { get; set; }
 
-    public int ItemsCount { get; set; }
-
-    public void AddItems(int count, ResourceType resourceType)
+    /// <summary>Items held; setting clamps to 0..anchors and shows exactly the bottom ones.</summary>
+    public int ItemsCount
     {
-        _ = count;
-        _ = resourceType;
+        get => _itemsCount;
+        set
+        {
+            _itemsCount = Math.Clamp(value, 0, _spawnPoints.Length);
+            foreach (var item in _spawnedItems)
+            {
+                if (item.IsAlive()) item.SetActive(false);
+            }
+            for (int i = 0; i < _itemsCount && i < _spawnedItems.Count; i++)
+            {
+                if (_spawnedItems[i].IsAlive()) _spawnedItems[i].SetActive(true);
+            }
+        }
     }
 
-    public void RemoveItems(int count) => _ = count;
+    /// <summary>The copies made for the current type, one per anchor, in anchor order.</summary>
+    public IReadOnlyList<GameObject> SpawnedItems => _spawnedItems;
 
-    public bool IsBackpackFull() => false;
+    protected override void OnFirstActivate() => CheckForErrors();
 
-    public Transform? SpawnPoint() => null;
+    /// <summary>Adds items of a type; refused without a change while other items are held, and capped at capacity.</summary>
+    public void AddItems(int count, ResourceType resourceType) => Add(count, resourceType, makeCopies: true);
+
+    /// <summary>As <see cref="AddItems"/>, but a type change only removes the old copies and makes none.</summary>
+    public void AddItemsToMarket(int count, ResourceType resourceType) => Add(count, resourceType, makeCopies: false);
+
+    /// <summary>Takes items off the top, never below 0; the type stays.</summary>
+    public void RemoveItems(int count) => ItemsCount = _itemsCount - count;
+
+    public bool IsBackpackFull() => _itemsCount == _spawnPoints.Length;
+
+    /// <summary>
+    /// The anchor the next item goes to, or the top anchor when full. A carrier without anchors
+    /// answers with its own transform so that flights aimed at it still have somewhere to land.
+    /// </summary>
+    public Transform SpawnPoint()
+    {
+        if (_spawnPoints.Length == 0) return Transform;
+        return _spawnPoints[Math.Min(_itemsCount, _spawnPoints.Length - 1)];
+    }
+
+    private void Add(int count, ResourceType resourceType, bool makeCopies)
+    {
+        if (resourceType != ShowedItemsType)
+        {
+            // A stack never mixes types; the caller keeps its items.
+            if (_itemsCount != 0) return;
+            ShowedItemsType = resourceType;
+            DestroyCopies();
+            if (makeCopies) MakeCopies(resourceType);
+        }
+        ItemsCount = _itemsCount + count;
+    }
+
+    private void DestroyCopies()
+    {
+        for (int i = _spawnedItems.Count - 1; i >= 0; i--) Scene.Destroy(_spawnedItems[i]);
+        _spawnedItems.Clear();
+    }
+
+    private void MakeCopies(ResourceType resourceType)
+    {
+        var prefab = Array.Find(_resources, r => r.Type == resourceType).Prefab;
+        if (prefab == null)
+        {
+            // The count still goes up: the items arrived, there is just nothing to show them with.
+            if (ConfigurationCheck.IsOn(this))
+                ConfigurationCheck.Error(this, $"Special Backpack: no template for {resourceType} items.");
+            return;
+        }
+        foreach (var anchor in _spawnPoints) _spawnedItems.Add(Scene.Instantiate(prefab, anchor));
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_resources.Length == 0) ConfigurationCheck.Error(this, "Special Backpack: resources settings is empty.");
+    }
 }
