@@ -42,6 +42,7 @@ public sealed class Placement : UIElement
 
     private RoutineHandle? _transfer;
     private RoutineHandle? _notes;
+    private bool _restored;
 
     public int RequiredResources
     {
@@ -79,6 +80,9 @@ public sealed class Placement : UIElement
             OnEnterPlacement.Invoke(player);
             return;
         }
+        // A visit in the first moments of a run starts from the last run's amount, and the late
+        // restore must not then reset what this visit pays or count the old amount twice.
+        ApplyStoredProgress();
         currentResources = ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
         if (currentResources < 1) return;
         // A quick exit and re-entry must not leave a second transfer running beside the new one.
@@ -162,14 +166,21 @@ public sealed class Placement : UIElement
     private IEnumerator RestoreProgress()
     {
         yield return Wait.ForSeconds(RestoreDelay);
-        if (string.IsNullOrEmpty(_saveProgress)) yield break;
+        ApplyStoredProgress();
+    }
+
+    private void ApplyStoredProgress()
+    {
+        if (_restored) return;
+        _restored = true;
+        if (string.IsNullOrEmpty(_saveProgress)) return;
         var store = Scene.Platform.Store;
-        if (!store.HasKey(_saveProgress)) yield break;
+        if (!store.HasKey(_saveProgress)) return;
         int v = store.GetInt(_saveProgress);
         if (v < 0)
         {
             Log.Warning($"Placement: the stored amount {v} under \"{_saveProgress}\" is negative; it is ignored.");
-            yield break;
+            return;
         }
         if (_useProgressBar) _progressBar?.SetProgress(v, requiredResources);
         resourcesInHand = v;

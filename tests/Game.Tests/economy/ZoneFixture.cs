@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Persistence;
+using Quorvane_Components.Scripts.Systems;
+using Velmora;
+
+namespace Game.Tests.economy;
+
+/// <summary>
+/// A started game with one drop zone of a given price and the item it pays for, a player with a
+/// hand point, and a sound manager whose last clip tells which effect played. A new fixture over the
+/// same store plays the next run.
+/// </summary>
+internal sealed class ZoneFixture
+{
+    public const string SaveKey = "zone_test";
+
+    public ZoneFixture(int price = 100, KeyValueStore? store = null, bool toStore = false, int id = 7,
+        Action<Placement, UnlockableItem>? configure = null, Action<GameFixture>? extra = null)
+    {
+        ResetStatics();
+        F = new GameFixture(store);
+        Note = new Template("Note", _ => { });
+        F.BuildCore(extra: f =>
+        {
+            Sound = MakeSoundManager(f);
+            f.Add<Tutorial>("Tutorial");
+            // Made before the zone, so whatever it adds is first activated before the zone's parts.
+            extra?.Invoke(f);
+            Player = f.Scene.CreateObject("Player");
+            Player.Tag = "Player";
+            Player.AddComponent<PlayerAnimations>();
+            Hand = f.Scene.CreateObject("Hand", Player.Transform).Transform;
+            Hand.LocalPosition = new Vector3(0, 1, 0);
+            Player.GetComponent<PlayerAnimations>()!._startPoint = Hand;
+
+            var zoneObject = f.Scene.CreateObject("Zone");
+            zoneObject.Transform.Position = new Vector3(0, 0, 15);
+            Trigger = zoneObject.AddComponent<Trigger>();
+            Trigger._useTagsLimit = true;
+            Trigger._allowedTags = ["Player"];
+            Zone = zoneObject.AddComponent<Placement>();
+            var end = f.Scene.CreateObject("End", zoneObject.Transform).Transform;
+            end.LocalPosition = new Vector3(0, 1, 0);
+
+            var barObject = f.Scene.CreateObject("Bar", zoneObject.Transform);
+            Fill = barObject.AddComponent<Image>();
+            Fill.Type = ImageType.Filled;
+            Bar = barObject.AddComponent<ProgressBar>();
+            Label = f.Scene.CreateObject("Label", zoneObject.Transform).AddComponent<Text>();
+
+            Zone._useDelay = true;
+            Zone._delayTime = 0.08f;
+            Zone._notePrefabToAnimate = Note;
+            Zone._endPoint = end;
+            Zone._useProgressBar = true;
+            Zone._progressBar = Bar;
+            Zone._toStoreValue = toStore;
+            Zone._saveProgress = SaveKey;
+
+            Item = f.Add<UnlockableItem>("Step");
+            Item._id = id;
+            Item._price = price;
+            Item._usePlacement = true;
+            Item._placement = Zone;
+            Item._hidePlacementAfterUnlock = true;
+            Item._usePriceText = true;
+            Item._priceText = Label;
+            Item._priceTextAfterUnlock = "Open";
+            configure?.Invoke(Zone, Item);
+
+            f.Scene.FindComponents<Bootstrap>(includeInactive: true).Single()._scriptsToInitializeOnAwake.Add(Item);
+        });
+        F.Step();
+    }
+
+    public GameFixture F { get; }
+    public Template Note { get; }
+    public GameObject Player { get; private set; } = null!;
+    public Transform Hand { get; private set; } = null!;
+    public Trigger Trigger { get; private set; } = null!;
+    public Placement Zone { get; private set; } = null!;
+    public ProgressBar Bar { get; private set; } = null!;
+    public Image Fill { get; private set; } = null!;
+    public Text Label { get; private set; } = null!;
+    public UnlockableItem Item { get; private set; } = null!;
+    public AudioSource Sound { get; private set; } = null!;
+
+    public int Balance
+    {
+        get => ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
+        set => ResourcesSystem.Instance!.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, value - Balance);
+    }
+
+    public string? LastSound => Sound.Clip?.Name;
+
+    public IEnumerable<GameObject> Notes => Zone.Transform.Children.Select(c => c.GameObject).Where(g => g.Name == "Note" && !g.IsDestroyed);
+
+    public void Enter() => Trigger.OnEnter(Player);
+
+    public void Exit() => Trigger.OnExit(Player);
+
+    /// <summary>Steps until the player's visit stops moving money, and returns how many frames that took.</summary>
+    public int StepUntilFlowStops(int limit = 500)
+    {
+        int frames = 0;
+        int last = Zone.resourcesInHand;
+        int still = 0;
+        while (frames < limit && still < 3)
+        {
+            F.Step();
+            frames++;
+            still = Zone.resourcesInHand == last ? still + 1 : 0;
+            last = Zone.resourcesInHand;
+        }
+        return frames - still;
+    }
+
+    public static void ResetStatics()
+    {
+        SaveSystem.Instance = null;
+        ResourcesSystem.Instance = null;
+        SoundManager.instance = null;
+        SoundManager.SoundCheckState = true;
+        Tutorial.Instance = null;
+        PlayerController.Instance = null;
+        AdsManager.Instance = null;
+    }
+
+    public static AudioSource MakeSoundManager(GameFixture f)
+    {
+        var obj = f.Scene.CreateObject("Sounds");
+        var source = obj.AddComponent<AudioSource>();
+        var manager = obj.AddComponent<SoundManager>();
+        manager.Sound = source;
+        manager.PickDrop = source;
+        string[] names = ["click", "purchased", "coinpick", "trash", "pickup", "drop", "horn"];
+        manager.Sfx = [.. names.Select(n => new AudioClip(n, new float[8], 8000))];
+        return source;
+    }
+}
