@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+
+namespace Velmora;
+
+/// <summary>
+/// Makes the camera (or its rig root, <see cref="_pivot"/>) follow the target every physics step:
+/// on the chosen position axes at most <see cref="_movementSpeed"/> units per second, and on the
+/// chosen rotation angles at most <see cref="_rotationSpeed"/> degrees a step. Axes left off keep
+/// their own value. Following stops while there is no target.
+/// </summary>
+public sealed class PlayerCamera : Component
+{
+    public Transform? Target;
+    public Vector3 Offset;
+    public Transform? _pivot;
+    public float _movementSpeed;
+    public bool _followPositionX;
+    public bool _followPositionY;
+    public bool _followPositionZ;
+    public float _rotationSpeed;
+    public bool _followRotationX;
+    public bool _followRotationY;
+    public bool _followRotationZ;
+    public Transform? _mainTransform;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        _mainTransform = _pivot ?? Transform;
+        Transform.LocalPosition = Offset;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!Target.IsAlive() || _mainTransform == null) return;
+        FollowPosition(Target!, _mainTransform);
+        FollowRotation(Target!, _mainTransform);
+    }
+
+    /// <summary>Takes the object tagged "Player" as the target; a set-up aid for scene builders.</summary>
+    public void TryFindPlayer() => Target = Scene.FindWithTag("Player")?.Transform;
+
+    /// <summary>Takes the camera's topmost parent as the rig root, or none when the camera has no parent.</summary>
+    public void TryFindPivot() => _pivot = Transform.Parent == null ? null : Transform.Root;
+
+    private void FollowPosition(Transform target, Transform moved)
+    {
+        var own = moved.Position;
+        var aim = target.Position;
+        // With a rig root the camera keeps its offset as its local position under the root.
+        var offset = _pivot == null ? Offset : Vector3.Zero;
+        var goal = new Vector3(
+            _followPositionX ? aim.X + offset.X : own.X,
+            _followPositionY ? aim.Y + offset.Y : own.Y,
+            _followPositionZ ? aim.Z + offset.Z : own.Z);
+        if (goal == own) return;
+        moved.Position = EngineMath.MoveTowards(own, goal, _movementSpeed * Time.PhysicsStep);
+    }
+
+    private void FollowRotation(Transform target, Transform moved)
+    {
+        if (!_followRotationX && !_followRotationY && !_followRotationZ) return;
+        var own = moved.EulerAngles;
+        var aim = target.EulerAngles;
+        var goal = new Vector3(
+            _followRotationX ? aim.X : own.X,
+            _followRotationY ? aim.Y : own.Y,
+            _followRotationZ ? aim.Z : own.Z);
+        moved.Rotation = EngineMath.RotateTowards(moved.Rotation, EngineMath.FromEuler(goal), _rotationSpeed);
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (Target == null) ConfigurationCheck.Error(this, "Player Camera: target is null.");
+    }
+}
