@@ -1,19 +1,127 @@
+using System.Collections;
+using System.Numerics;
 using Engine.Core;
+using Engine.Interface;
+using Engine.Mathematics;
+using Engine.Routines;
 
 namespace Velmora;
 
-// SKELETON: the public surface other components code against. The tutorial work fills it in.
+/// <summary>
+/// The hint panel shared by every station: a hint shows two game seconds after it is asked for,
+/// and each dismissal is counted in the save record. It also puts the player back where the last
+/// run left it, stores the player's place when the game quits or is paused, reports the start and
+/// end of play, and asks for the banner advert twenty seconds after start.
+/// </summary>
 public sealed class Tutorial : Component
 {
+    public const float ShowDelaySeconds = 2f;
+    public const float BannerDelaySeconds = 20f;
+
     public static Tutorial? Instance;
+
+    public string objectPositionKey = "ObjectPosition";
+    public string objectRotationKey = "ObjectRotation";
+    public string objectScaleKey = "ObjectScale";
+
+    public Text? _text;
+    public GameObject? _textPanel;
+    public Transform? _playreTransform;
+    public int tutorialNumber;
 
     protected override void OnCreate() => Instance = this;
 
-    public void ShowTutorialText(string text) => _ = text;
-
-    public void HideTutorialText()
+    protected override void OnFirstActivate()
     {
+        tutorialNumber = GetTutorialNumber();
+        SetPlayerTransform();
+        StartRoutine(ShowBannerLater());
+        AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameStart"]);
     }
 
+    /// <summary>Sets the hint at once and shows the panel two game seconds later; a later call only replaces the text of a pending show.</summary>
+    public void ShowTutorialText(string text)
+    {
+        if (_text != null) _text.Value = text;
+        StartRoutine(ShowPanelLater());
+    }
+
+    /// <summary>Hides the panel and counts one dismissed hint in the save record, whether or not a hint was showing.</summary>
+    public void HideTutorialText()
+    {
+        var save = SaveSystem.Instance;
+        if (save != null)
+        {
+            save.Data.TutorialNumber = GetTutorialNumber() + 1;
+            save.SaveData();
+        }
+        if (_textPanel.IsAlive()) _textPanel!.SetActive(false);
+    }
+
+    /// <summary>The saved count of dismissed hints.</summary>
     public int GetTutorialNumber() => SaveSystem.Instance?.Data.TutorialNumber ?? 0;
+
+    /// <summary>Opens a store link in the system browser; only web links are opened.</summary>
+    public void RateUs(string link) => Scene.Platform.UrlOpener.Open(link);
+
+    /// <summary>Puts the player at its stored position and rotation, each only if it was stored; the stored scale is never applied.</summary>
+    public void SetPlayerTransform()
+    {
+        if (!_playreTransform.IsAlive()) return;
+        var store = Scene.Platform.Store;
+        if (store.HasKey(objectPositionKey + "X")) _playreTransform!.Position = ReadVector(objectPositionKey);
+        if (store.HasKey(objectRotationKey + "X")) _playreTransform!.EulerAngles = ReadVector(objectRotationKey);
+    }
+
+    protected override void OnQuit()
+    {
+        StorePlayerTransform();
+        Scene.Platform.Store.Flush();
+        AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
+    }
+
+    // A desktop game is never killed from the background the way a phone app is, but a minimised
+    // or unfocused window is the nearest thing, so the player's place is kept then as well.
+    protected override void OnPause(bool paused)
+    {
+        if (!paused) return;
+        StorePlayerTransform();
+        Scene.Platform.Store.Flush();
+    }
+
+    private void StorePlayerTransform()
+    {
+        if (!_playreTransform.IsAlive()) return;
+        var angles = _playreTransform!.EulerAngles;
+        WriteVector(objectPositionKey, _playreTransform.Position);
+        WriteVector(objectRotationKey, new Vector3(
+            EngineMath.NormalizeAngle(angles.X), EngineMath.NormalizeAngle(angles.Y), EngineMath.NormalizeAngle(angles.Z)));
+        WriteVector(objectScaleKey, _playreTransform.LocalScale);
+    }
+
+    private Vector3 ReadVector(string prefix)
+    {
+        var store = Scene.Platform.Store;
+        return new Vector3(store.GetFloat(prefix + "X"), store.GetFloat(prefix + "Y"), store.GetFloat(prefix + "Z"));
+    }
+
+    private void WriteVector(string prefix, Vector3 value)
+    {
+        var store = Scene.Platform.Store;
+        store.SetFloat(prefix + "X", value.X);
+        store.SetFloat(prefix + "Y", value.Y);
+        store.SetFloat(prefix + "Z", value.Z);
+    }
+
+    private IEnumerator ShowPanelLater()
+    {
+        yield return Wait.ForSeconds(ShowDelaySeconds);
+        if (_textPanel.IsAlive()) _textPanel!.SetActive(true);
+    }
+
+    private IEnumerator ShowBannerLater()
+    {
+        yield return Wait.ForSeconds(BannerDelaySeconds);
+        AdsManager.Instance?.ShowBanner();
+    }
 }
