@@ -10,6 +10,7 @@ namespace Velmora;
 /// Turns the on-screen stick into the player's velocity and heading every physics step (stick
 /// right is world +X, stick up is world +Z), turning at most <see cref="_rotationSpeed"/> degrees a
 /// step, and reports the push to the animator. The speed comes from the saved speed level.
+/// Switching it off (the player frozen) ends the walk: the body keeps only its fall.
 /// </summary>
 public sealed class PlayerMovement : Component
 {
@@ -35,6 +36,12 @@ public sealed class PlayerMovement : Component
         _playerAnimations = GetComponent<PlayerAnimations>() ?? _playerAnimations;
         _speedUpgradable?.OnUpgradeItem.AddListener(OnUpgradePlayerSpeed);
         _movementSpeed = SpeedLevel();
+    }
+
+    protected override void OnDisable()
+    {
+        // Nothing slows a body down here, so a frozen player would glide on at walking speed.
+        if (_rigidbody != null) _rigidbody.Velocity = _rigidbody.Velocity with { X = 0, Z = 0 };
     }
 
     protected override void OnPhysicsStep()
