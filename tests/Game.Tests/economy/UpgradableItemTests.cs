@@ -1,0 +1,121 @@
+using Engine.Persistence;
+using Velmora;
+
+namespace Game.Tests.economy;
+
+public class UpgradableItemTests
+{
+    [Theory]
+    [InlineData(UpgradableItem.IncreaseType.Multiply, 1.5f, true, "100,150,225,337")]
+    [InlineData(UpgradableItem.IncreaseType.Add, 50f, true, "100,150,200,250")]
+    [InlineData(UpgradableItem.IncreaseType.Multiply, 1.5f, false, "100,100,100,100")]
+    [InlineData(UpgradableItem.IncreaseType.Multiply, 1.25f, true, "100,125,156,195")]
+    public void The_next_price_grows_level_by_level_and_is_charged_in_full(UpgradableItem.IncreaseType type, float value, bool increase, string prices)
+    {
+        var u = new UpgradeFixture(price: 100, maxLevel: 4, type: type, value: value, increase: increase);
+        var shown = new List<string>();
+        int spent = 0;
+        for (int level = 0; level < 4; level++)
+        {
+            shown.Add(u.Buy._text!.Value);
+            u.Balance = 10_000;
+            u.Buy.Button!.Click();
+            spent += 10_000 - u.Balance;
+        }
+        Assert.Equal(prices, string.Join(",", shown));
+        Assert.Equal(prices.Split(',').Sum(int.Parse), spent);
+        Assert.Equal([1, 2, 3, 4], u.Levels);
+    }
+
+    [Fact]
+    public void At_the_maximum_level_the_button_shows_its_label_without_the_icon_and_both_buttons_do_nothing()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        var first = new UpgradeFixture(maxLevel: 3, store: store);
+        first.Balance = 10_000;
+        for (int i = 0; i < 3; i++) first.Buy.Button!.Click();
+
+        var u = new UpgradeFixture(maxLevel: 3, store: store);
+        Assert.Equal(3, u.Item.UpgradeLevel);
+        Assert.Equal("MAX", u.Buy._text!.Value);
+        Assert.False(u.Buy._resourceIcon!.ActiveSelf);
+        Assert.Equal("###", u.PipPattern);
+
+        int balance = u.Balance;
+        u.Buy.Button!.Click();
+        u.Reward.Button!.Click();
+        Assert.Equal((3, balance, 0), (u.Item.UpgradeLevel, u.Balance, u.Network.RewardedRequests));
+        Assert.Empty(u.Levels);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rewarded_upgrade_is_announced_and_saved_exactly_like_a_bought_one(bool rewarded)
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        var u = new UpgradeFixture(price: 100, store: store);
+        u.Balance = 500;
+        if (rewarded)
+        {
+            u.Reward.Button!.Click();
+            Assert.Empty(u.Levels);
+            Assert.Equal("_UpgradeProps", AnalyticsManager.PlacementName);
+            u.Network.Earn();
+        }
+        else
+        {
+            u.Buy.Button!.Click();
+        }
+
+        Assert.Equal([1], u.Levels);
+        Assert.Equal(rewarded ? 500 : 400, u.Balance);
+        Assert.Equal(("150", "#.."), (u.Buy._text!.Value, u.PipPattern));
+        Assert.Equal(1, new UpgradeFixture(store: store).Item.UpgradeLevel);
+    }
+
+    [Fact]
+    public void A_rewarded_advert_closed_early_leaves_the_level_unchanged()
+    {
+        var u = new UpgradeFixture();
+        u.Reward.Button!.Click();
+        u.Network.Forfeit();
+        Assert.Equal(0, u.Item.UpgradeLevel);
+        Assert.Empty(u.Levels);
+    }
+
+    [Fact]
+    public void A_reward_that_arrives_after_the_maximum_was_bought_adds_no_level()
+    {
+        var u = new UpgradeFixture(maxLevel: 1);
+        u.Reward.Button!.Click();
+        u.Balance = 1000;
+        u.Buy.Button!.Click();
+        u.Network.Earn();
+        Assert.Equal(1, u.Item.UpgradeLevel);
+        Assert.Equal([1], u.Levels);
+    }
+
+    [Fact]
+    public void Too_little_money_buys_nothing()
+    {
+        var u = new UpgradeFixture(price: 100);
+        u.Balance = 99;
+        u.Buy.Button!.Click();
+        Assert.Equal((0, 99, "100"), (u.Item.UpgradeLevel, u.Balance, u.Buy._text!.Value));
+    }
+
+    [Fact]
+    public void A_saved_level_beyond_a_lowered_maximum_counts_as_the_maximum()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        var first = new UpgradeFixture(maxLevel: 5, store: store);
+        first.Balance = 100_000;
+        for (int i = 0; i < 4; i++) first.Buy.Button!.Click();
+
+        var u = new UpgradeFixture(maxLevel: 3, store: store);
+        u.Balance = 100_000;
+        u.Buy.Button!.Click();
+        Assert.Equal((4, 100_000, "MAX"), (u.Item.UpgradeLevel, u.Balance, u.Buy._text!.Value));
+    }
+}
