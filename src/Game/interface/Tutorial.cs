@@ -11,7 +11,8 @@ namespace Velmora;
 /// The hint panel shared by every station: a hint shows two game seconds after it is asked for,
 /// and each dismissal is counted in the save record. It also puts the player back where the last
 /// run left it, stores the player's place when the game quits or is paused, reports the start and
-/// end of play, and asks for the banner advert twenty seconds after start.
+/// end of play, and asks for the banner advert twenty seconds after start. The hint panel must not
+/// hold the tutorial itself: hiding it would stop the tutorial's pending routines.
 /// </summary>
 public sealed class Tutorial : Component
 {
