@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Velmora;
+
+/// <summary>
+/// Drops <see cref="TrailPuff"/>s behind its object while it moves: one every
+/// <see cref="TrailStyle.Spacing"/> metres walked on the ground plane, none while it stands, none
+/// while the object is hidden. A jump longer than <see cref="TeleportDistance"/> in one frame (the
+/// player put back at its saved place) drops nothing. Puffs are scene roots, so they stay where
+/// they fell and fade on their own after the emitter is hidden.
+/// </summary>
+public sealed class TrailEmitter : Component
+{
+    /// <summary>Farther than this in one frame is a teleport, not a walk.</summary>
+    public const float TeleportDistance = 3f;
+
+    /// <summary>At most this many puffs a frame, so a slow frame does not leave a clump.</summary>
+    public const int MaxPuffsPerFrame = 4;
+
+    public TrailStyle Style = TrailStyle.Smoke;
+
+    private Vector3 _lastPosition;
+    private float _walked;
+
+    /// <summary>How many puffs this emitter has dropped so far.</summary>
+    public int PuffCount { get; private set; }
+
+    protected override void OnEnable()
+    {
+        // Coming back into view must not count the distance walked while hidden.
+        _lastPosition = Transform.Position;
+        _walked = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        var position = Transform.Position;
+        var step = position - _lastPosition;
+        _lastPosition = position;
+        float distance = new Vector2(step.X, step.Z).Length();
+        if (distance > TeleportDistance)
+        {
+            _walked = 0;
+            return;
+        }
+        _walked += distance;
+        if (!(Style.Spacing > 0)) return;
+        int dropped = 0;
+        while (_walked >= Style.Spacing && dropped < MaxPuffsPerFrame)
+        {
+            _walked -= Style.Spacing;
+            // Spread the frame's puffs back along the way walked instead of stacking them.
+            float back = distance > 0 ? _walked / distance : 0;
+            Drop(position - step * MathF.Min(back, 1f));
+            dropped++;
+        }
+        if (_walked >= Style.Spacing) _walked = 0;
+    }
+
+    private void Drop(Vector3 at)
+    {
+        var random = Scene.Random;
+        var puff = Scene.CreateObject($"{Style.Name} Puff");
+        float spread = Style.Size * 0.5f;
+        puff.Transform.Position = at + new Vector3(random.Range(-spread, spread), random.Range(0f, spread), random.Range(-spread, spread));
+        puff.Transform.Rotation = EngineMath.FromEuler(0, random.Range(0f, 360f), Style.Shape == MeshShape.Box ? 45f : 0f);
+        float scale = random.Range(0.8f, 1.2f);
+        puff.Transform.LocalScale = new Vector3(scale);
+        var look = puff.AddComponent<MeshRenderer>();
+        look.Shape = Style.Shape;
+        look.Color = Style.Colors.Length == 0 ? Color.White : Style.Colors[random.Range(0, Style.Colors.Length)];
+        look.Size = new Vector3(Style.Size);
+        look.CastsShadow = false;
+        var life = puff.AddComponent<TrailPuff>();
+        life.Lifetime = Style.Lifetime;
+        life.Rise = Style.Rise;
+        life.Spin = Style.Spin;
+        life.Growth = Style.Growth;
+        life.StartScale = scale;
+        PuffCount++;
+    }
+}
