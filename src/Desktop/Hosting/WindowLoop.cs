@@ -1,14 +1,21 @@
+using System.Numerics;
+using Desktop.Audio;
+using Desktop.Input;
 using Desktop.Rendering;
+using Desktop.Rendering.Interface;
+using Engine.Audio;
 using Engine.Core;
-using Engine.Scenes;
+using Engine.Diagnostics;
 using Engine.Rendering.Frame;
+using Engine.Scenes;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: steps the scene on real frame time, draws it, takes the screenshot, and
-/// tells the scene about pauses (minimised or unfocused) and the quit.
+/// The game in a window: reads input, steps the scene host on real frame time, draws the scene
+/// and its interface, takes the screenshot, and tells the game about pauses (minimised or
+/// unfocused) and the quit.
 /// </summary>
 internal static class WindowLoop
 {
@@ -18,19 +25,24 @@ internal static class WindowLoop
     /// <summary>Below this many pixels a side the window is too small to draw into; frames are skipped.</summary>
     private const int MinDrawSize = 8;
 
-    public static int Run(SceneHost host, LaunchOptions options)
+    public static int Run(LaunchOptions options, Log log)
     {
-        var log = host.Current!.Log;
         using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, "Burger Restaurant", log);
+        using var audio = RaylibAudioOutput.TryOpen(log);
+        var platform = HostServices.CreatePlatform(options, log, audio ?? (IAudioOutput)new SilentAudioOutput());
+        var host = HostServices.CreateHost(platform, options.Scene);
+        if (host == null) return 1;
+
         using var renderer = new SceneRenderer();
         if (!renderer.ShadersValid) log.Warning("The lit shaders did not compile; the scene may draw wrongly.");
         using var fonts = new FontSet(log.Warning);
-        var overlay = new OverlayPainter(fonts);
+        var painter = new InterfacePainter(fonts);
+        var input = new DesktopInput();
         var collector = new RenderCollector();
-        Scene? collected = null;
-        double elapsed = 0;
         var frame = new RenderFrame();
         var pause = new PauseTracker();
+        Scene? collected = null;
+        double elapsed = 0;
         bool screenshotTaken = false;
 
         while (true)
@@ -38,19 +50,24 @@ internal static class WindowLoop
             bool closing = Raylib.WindowShouldClose();
             bool timeUp = options.Seconds != null && elapsed >= options.Seconds.Value;
             bool last = closing || timeUp;
+            bool focused = Raylib.IsWindowFocused();
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()) is bool paused)
+            if (pause.Update(Raylib.IsWindowMinimized(), focused) is bool paused)
             {
                 log.Info(paused ? "Paused." : "Resumed.");
                 host.Pause(paused);
             }
-            if (!last && !pause.IsPaused)
+            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (!last && !pause.IsPaused && host.Current != null)
             {
+                if (screen.X >= 1 && screen.Y >= 1) input.Update(host.Current, screen, focused || !pause.HadFocus);
                 float dt = Raylib.GetFrameTime();
                 host.Step(dt);
                 elapsed += dt;
             }
+            audio?.Update();
+
             var scene = host.Current;
             // A new scene brings new scenery: its static mesh is built afresh.
             if (scene != collected) collector = new RenderCollector();
@@ -61,10 +78,11 @@ internal static class WindowLoop
             if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
                 collector.Collect(scene, width / (float)height, frame);
-                var bg = frame.Background;
-                Raylib.ClearBackground(Colors.From(bg));
-                if (Environment.GetEnvironmentVariable("NO3D") == null) renderer.Draw(frame);
-                overlay.Draw(scene, frame, width, height);
+                Raylib.ClearBackground(Colors.From(frame.Background));
+                renderer.Draw(frame);
+                painter.DrawWorld(scene, frame.HasCamera ? frame.View : null, screen);
+                JoystickPainter.Draw(scene);
+                painter.DrawScreen(scene, screen);
                 if (last && options.Screenshot != null && !screenshotTaken)
                 {
                     screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info);
