@@ -2,11 +2,9 @@ using System.Numerics;
 using Desktop.Audio;
 using Desktop.Input;
 using Desktop.Rendering;
-using Desktop.Rendering.Interface;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Rendering.Frame;
 using Engine.Scenes;
 using Raylib_cs;
 
@@ -33,15 +31,9 @@ internal static class WindowLoop
         var host = HostServices.CreateHost(platform, options.Scene);
         if (host == null) return 1;
 
-        using var renderer = new SceneRenderer();
-        if (!renderer.ShadersValid) log.Warning("The lit shaders did not compile; the scene may draw wrongly.");
-        using var fonts = new FontSet(log.Warning);
-        var painter = new InterfacePainter(fonts);
+        using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();
-        var collector = new RenderCollector();
-        var frame = new RenderFrame();
         var pause = new PauseTracker();
-        Scene? collected = null;
         double elapsed = 0;
         bool screenshotTaken = false;
 
@@ -69,20 +61,11 @@ internal static class WindowLoop
             audio?.Update();
 
             var scene = host.Current;
-            // A new scene brings new scenery: its static mesh is built afresh.
-            if (scene != collected) collector = new RenderCollector();
-            collected = scene;
-
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             Raylib.BeginDrawing();
             if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
-                collector.Collect(scene, width / (float)height, frame);
-                Raylib.ClearBackground(Colors.From(frame.Background));
-                renderer.Draw(frame);
-                painter.DrawWorld(scene, frame.HasCamera ? frame.View : null, screen);
-                JoystickPainter.Draw(scene);
-                painter.DrawScreen(scene, screen);
+                drawer.Draw(scene, width, height, screen);
                 if (last && options.Screenshot != null && !screenshotTaken)
                 {
                     screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info);
