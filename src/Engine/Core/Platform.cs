@@ -37,6 +37,9 @@ public sealed class Platform
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public int Seed { get; init; } = 12345;
 
+    /// <summary>The folder for the game's own files (the store, the analytics log), or null when nothing goes to disk.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>The scene host running on this platform (set by the host itself), or null in bare scene tests.</summary>
     public SceneHost? Scenes { get; internal set; }
 }
