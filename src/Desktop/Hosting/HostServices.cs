@@ -19,6 +19,7 @@ internal static class HostServices
             Store = new KeyValueStore(new FileStoreBackend(dataDir, log), log),
             UrlOpener = new SystemUrlOpener(log),
             AudioOutput = audio,
+            DataFolder = dataDir,
             // The host may read the clock; the seed makes everything after it repeatable.
             Seed = options.Seed ?? Environment.TickCount,
         };

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Rendering.Figures;
@@ -95,6 +96,7 @@ public static class DemoScene
         r.Configure(MeshShape.Box, Color.FromBytes(190, 130, 80), new Vector3(0, 0.6f, 0), new Vector3(1.6f, 1.2f, 1.2f));
         r.IsStatic = true;
         crate.AddComponent<BoxCollider>().Configure(new Vector3(1.6f, 1.2f, 1.2f));
+        crate.AddComponent<NavObstacle>().Size = new Vector3(1.6f, 1.2f, 1.2f);
 
         var walker = scene.CreateObject("Walker");
         walker.Transform.Position = new Vector3(-1f, 0, 3f);
@@ -105,8 +107,8 @@ public static class DemoScene
             Apron = true,
         };
         walker.AddComponent<Animator>();
-        var walk = walker.AddComponent<DemoWalker>();
-        walk.Points = [new Vector3(-1f, 0, 3f), new Vector3(0.6f, 0, 1.7f), new Vector3(3.4f, 0, 1.7f), new Vector3(5f, 0, 3f)];
+        walker.AddComponent<NavAgent>().Speed = 2f;
+        walker.AddComponent<DemoPatrol>().Goal = new Vector3(5f, 0, 3f);
     }
 
     private static void BuildRoom(Scene scene)
@@ -132,6 +134,8 @@ public static class DemoScene
         Wall(scene, room, new Vector3(HalfWidth + 0.15f, 0, 0), new Vector3(0.3f, 1.2f, HalfDepth * 2), wall);
         Wall(scene, room, new Vector3(-HalfWidth - 0.15f, 0, 0), new Vector3(0.3f, 1.2f, HalfDepth * 2), wall);
 
+        room.AddComponent<NavSurface>().Size = new Vector3(HalfWidth * 2, 0, HalfDepth * 2);
+
         var ground = scene.CreateObject("Grass", room.Transform);
         ground.Transform.LocalPosition = new Vector3(0, -0.12f, 0);
         var g = ground.AddComponent<MeshRenderer>();
@@ -147,9 +151,10 @@ public static class DemoScene
         var r = wall.AddComponent<MeshRenderer>();
         r.Configure(MeshShape.Box, color, new Vector3(0, size.Y / 2f, 0), size);
         r.IsStatic = true;
-        var box = wall.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y / 2f, 0);
+        wall.AddComponent<BoxCollider>().Configure(size);
+        var obstacle = wall.AddComponent<NavObstacle>();
+        obstacle.Size = size;
+        obstacle.Center = new Vector3(0, size.Y / 2f, 0);
         return wall;
     }
 
