@@ -36,7 +36,7 @@ internal static class Benchmark
             scene.Step(1f / 60f);
             double tStep = clock.Elapsed.TotalMilliseconds;
             Raylib.BeginDrawing();
-            drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             double tDraw = clock.Elapsed.TotalMilliseconds;
             bool lastFrame = i == WarmUpFrames + frames - 1;
             if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info);

@@ -50,7 +50,8 @@ internal static class WindowLoop
                 log.Info(paused ? "Paused." : "Resumed.");
                 host.Pause(paused);
             }
-            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The framebuffer's size is what is really drawn on; raylib's window size can lag behind it.
+            var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (!last && !pause.IsPaused && host.Current != null)
             {
                 if (screen.X >= 1 && screen.Y >= 1) input.Update(host.Current, screen, focused || !pause.HadFocus);
