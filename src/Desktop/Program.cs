@@ -31,20 +31,13 @@ public static class Program
         try
         {
             if (options.BenchFrames is int frames) return Benchmark.Run(frames, options, log);
-            var platform = HostServices.CreatePlatform(options, log);
             if (options.Scene != null && !SceneDirectory.CreateCatalog().Contains(options.Scene))
             {
                 Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
                 Console.Error.WriteLine(LaunchOptions.Usage);
                 return 2;
             }
-            var host = HostServices.CreateHost(platform, options.Scene);
-            if (host == null)
-            {
-                Console.Error.WriteLine("BurgerRestaurant: the first scene could not be built (see the log above).");
-                return 1;
-            }
-            return options.Headless ? HeadlessLoop.Run(host, options) : WindowLoop.Run(host, options);
+            return options.Headless ? HeadlessLoop.Run(options, log) : WindowLoop.Run(options, log);
         }
         catch (Exception ex)
         {

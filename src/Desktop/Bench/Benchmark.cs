@@ -1,16 +1,70 @@
-using Engine.Diagnostics;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using Desktop.Hosting;
+using Desktop.Rendering;
+using Engine.Core;
+using Engine.Diagnostics;
+using Raylib_cs;
 
 namespace Desktop.Bench;
 
-/// <summary>Renders a fixed stress scene for a number of frames and reports frame times.</summary>
+/// <summary>
+/// Renders the stress scene for a number of frames as fast as the machine allows and prints the
+/// median and 99th-percentile frame times, measured from the start of a frame to the end of its
+/// presentation, after a warm-up.
+/// </summary>
 internal static class Benchmark
 {
+    private const int WarmUpFrames = 60;
+
     public static int Run(int frames, LaunchOptions options, Log log)
     {
-        _ = frames;
-        _ = options;
-        log.Error("The benchmark is not written yet.");
-        return 1;
+        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", log);
+        // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
+        Raylib.SetTargetFPS(0);
+        var scene = new Scene(new Platform { Log = log, Seed = options.Seed ?? 1 }, "stress");
+        StressScene.Build(scene);
+        using var drawer = new FrameDrawer(log);
+
+        var times = new List<double>(frames);
+        var clock = new Stopwatch();
+        double step = 0, draw = 0, present = 0;
+        for (int i = 0; i < WarmUpFrames + frames && !Raylib.WindowShouldClose(); i++)
+        {
+            clock.Restart();
+            scene.Step(1f / 60f);
+            double tStep = clock.Elapsed.TotalMilliseconds;
+            Raylib.BeginDrawing();
+            drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            double tDraw = clock.Elapsed.TotalMilliseconds;
+            bool lastFrame = i == WarmUpFrames + frames - 1;
+            if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info);
+            Raylib.EndDrawing();
+            if (i >= WarmUpFrames)
+            {
+                step += tStep;
+                draw += tDraw - tStep;
+                present += clock.Elapsed.TotalMilliseconds - tDraw;
+            }
+            if (i >= WarmUpFrames && !(lastFrame && options.Screenshot != null)) times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        if (times.Count == 0)
+        {
+            log.Error("The benchmark window closed before any frame was measured.");
+            return 1;
+        }
+        times.Sort();
+        string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+        Console.Out.WriteLine($"bench: mean per frame: scene step {Ms(step / times.Count)} ms, drawing {Ms(draw / times.Count)} ms, presenting {Ms(present / times.Count)} ms");
+        var f = drawer.LastFrame;
+        Console.Out.WriteLine($"bench: {times.Count} frames at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: " +
+            $"median {Ms(Percentile(times, 0.5))} ms, p99 {Ms(Percentile(times, 0.99))} ms, mean {Ms(times.Average())} ms");
+        Console.Out.WriteLine($"bench: {scene.Objects.Count()} objects, {f.Static?.MemberCount ?? 0} merged, {f.InstanceCount} moving shapes, " +
+            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items");
+        return 0;
     }
+
+    private static double Percentile(List<double> sorted, double p) =>
+        sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
 }

@@ -1,4 +1,5 @@
-using Engine.Scenes;
+using Engine.Audio;
+using Engine.Diagnostics;
 
 namespace Desktop.Hosting;
 
@@ -7,9 +8,11 @@ internal static class HeadlessLoop
 {
     public const float FrameStep = 1f / 60f;
 
-    public static int Run(SceneHost host, LaunchOptions options)
+    public static int Run(LaunchOptions options, Log log)
     {
-        var log = host.Current!.Log;
+        var platform = HostServices.CreatePlatform(options, log, new SilentAudioOutput());
+        var host = HostServices.CreateHost(platform, options.Scene);
+        if (host == null) return 1;
         if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
         bool stop = false;
         ConsoleCancelEventHandler onCancel = (_, e) =>

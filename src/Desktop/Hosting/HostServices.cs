@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
@@ -8,7 +9,7 @@ namespace Desktop.Hosting;
 /// <summary>Builds the platform services and the scene host the game runs on, from the command line.</summary>
 internal static class HostServices
 {
-    public static Platform CreatePlatform(LaunchOptions options, Log log)
+    public static Platform CreatePlatform(LaunchOptions options, Log log, IAudioOutput audio)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         log.Info($"Data folder: {dataDir}");
@@ -17,6 +18,8 @@ internal static class HostServices
             Log = log,
             Store = new KeyValueStore(new FileStoreBackend(dataDir, log), log),
             UrlOpener = new SystemUrlOpener(log),
+            AudioOutput = audio,
+            DataFolder = dataDir,
             // The host may read the clock; the seed makes everything after it repeatable.
             Seed = options.Seed ?? Environment.TickCount,
         };

@@ -6,15 +6,16 @@ namespace Desktop.Hosting;
 /// </summary>
 internal sealed class PauseTracker
 {
-    private bool _hadFocus;
-
     public bool IsPaused { get; private set; }
+
+    /// <summary>True once the window has had focus.</summary>
+    public bool HadFocus { get; private set; }
 
     /// <summary>The new state when it changed this frame, else null.</summary>
     public bool? Update(bool minimised, bool focused)
     {
-        if (focused) _hadFocus = true;
-        bool paused = minimised || (_hadFocus && !focused);
+        if (focused) HadFocus = true;
+        bool paused = minimised || (HadFocus && !focused);
         if (paused == IsPaused) return null;
         IsPaused = paused;
         return paused;

@@ -2,28 +2,35 @@ using Raylib_cs;
 
 namespace Desktop.Hosting;
 
-/// <summary>Writes the frame being drawn to a PNG, read back from the screen before it is presented.</summary>
-internal static class ScreenCapture
+/// <summary>
+/// Writes the frame being drawn to a PNG, read back from the framebuffer before it is presented.
+/// It reads the framebuffer at its real size, which stays right even when the window manager and
+/// raylib disagree about the window size.
+/// </summary>
+internal static unsafe class ScreenCapture
 {
     public static bool Save(string path, Action<string> report)
     {
+        string full;
         try
         {
-            var full = Path.GetFullPath(path);
+            full = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            // 2D drawing is batched until the end of the frame; draw it before reading the screen back.
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            bool ok = Raylib.ExportImage(image, full);
-            Raylib.UnloadImage(image);
-            report(ok ? $"Screenshot written to {full}" : $"Could not write the screenshot to {full}");
-            return ok;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             report($"Could not write the screenshot to {path}: {ex.Message}");
             return false;
         }
+        // 2D drawing is batched until the end of the frame; draw it before reading the pixels back.
+        Rlgl.DrawRenderBatchActive();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        byte* pixels = Rlgl.ReadScreenPixels(width, height);
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.MemFree(pixels);
+        report(ok ? $"Screenshot written to {full}" : $"Could not write the screenshot to {full}");
+        return ok;
     }
 }

@@ -1,14 +1,19 @@
+using System.Numerics;
+using Desktop.Audio;
+using Desktop.Input;
 using Desktop.Rendering;
+using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Scenes;
-using Engine.Rendering.Frame;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: steps the scene on real frame time, draws it, takes the screenshot, and
-/// tells the scene about pauses (minimised or unfocused) and the quit.
+/// The game in a window: reads input, steps the scene host on real frame time, draws the scene
+/// and its interface, takes the screenshot, and tells the game about pauses (minimised or
+/// unfocused) and the quit.
 /// </summary>
 internal static class WindowLoop
 {
@@ -18,19 +23,18 @@ internal static class WindowLoop
     /// <summary>Below this many pixels a side the window is too small to draw into; frames are skipped.</summary>
     private const int MinDrawSize = 8;
 
-    public static int Run(SceneHost host, LaunchOptions options)
+    public static int Run(LaunchOptions options, Log log)
     {
-        var log = host.Current!.Log;
         using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, "Burger Restaurant", log);
-        using var renderer = new SceneRenderer();
-        if (!renderer.ShadersValid) log.Warning("The lit shaders did not compile; the scene may draw wrongly.");
-        using var fonts = new FontSet(log.Warning);
-        var overlay = new OverlayPainter(fonts);
-        var collector = new RenderCollector();
-        Scene? collected = null;
-        double elapsed = 0;
-        var frame = new RenderFrame();
+        using var audio = RaylibAudioOutput.TryOpen(log);
+        var platform = HostServices.CreatePlatform(options, log, audio ?? (IAudioOutput)new SilentAudioOutput());
+        var host = HostServices.CreateHost(platform, options.Scene);
+        if (host == null) return 1;
+
+        using var drawer = new FrameDrawer(log);
+        var input = new DesktopInput();
         var pause = new PauseTracker();
+        double elapsed = 0;
         bool screenshotTaken = false;
 
         while (true)
@@ -38,33 +42,31 @@ internal static class WindowLoop
             bool closing = Raylib.WindowShouldClose();
             bool timeUp = options.Seconds != null && elapsed >= options.Seconds.Value;
             bool last = closing || timeUp;
+            bool focused = Raylib.IsWindowFocused();
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (pause.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()) is bool paused)
+            if (pause.Update(Raylib.IsWindowMinimized(), focused) is bool paused)
             {
                 log.Info(paused ? "Paused." : "Resumed.");
                 host.Pause(paused);
             }
-            if (!last && !pause.IsPaused)
+            // The framebuffer's size is what is really drawn on; raylib's window size can lag behind it.
+            var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (!last && !pause.IsPaused && host.Current != null)
             {
+                if (screen.X >= 1 && screen.Y >= 1) input.Update(host.Current, screen, focused || !pause.HadFocus);
                 float dt = Raylib.GetFrameTime();
                 host.Step(dt);
                 elapsed += dt;
             }
-            var scene = host.Current;
-            // A new scene brings new scenery: its static mesh is built afresh.
-            if (scene != collected) collector = new RenderCollector();
-            collected = scene;
+            audio?.Update();
 
+            var scene = host.Current;
             int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             Raylib.BeginDrawing();
             if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
-                collector.Collect(scene, width / (float)height, frame);
-                var bg = frame.Background;
-                Raylib.ClearBackground(Colors.From(bg));
-                if (Environment.GetEnvironmentVariable("NO3D") == null) renderer.Draw(frame);
-                overlay.Draw(scene, frame, width, height);
+                drawer.Draw(scene, width, height, screen);
                 if (last && options.Screenshot != null && !screenshotTaken)
                 {
                     screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info);

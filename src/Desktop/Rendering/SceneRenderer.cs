@@ -22,14 +22,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material _instancedMaterial;
     private readonly Material _shadowMaterial;
     private readonly List<Mesh> _staticChunks = [];
+    private readonly GlFlush _flush = new();
     private int _staticVersion = -1;
     private Matrix4x4[] _buffer = new Matrix4x4[256];
 
     public SceneRenderer()
     {
         _shaders = new LitShaders();
-        _shapes = [.. Enum.GetValues<MeshShape>().Select(s => MeshUpload.FromShape(ShapeGeometry.For(s)))];
-        _shadowDisc = MeshUpload.ShadowDisc(16);
+        _shapes = [.. Enum.GetValues<MeshShape>().SelectMany(s => new[] { ShapeGeometry.For(s, ShapeDetail.Full), ShapeGeometry.For(s, ShapeDetail.Small) }).Select(MeshUpload.FromShape)];
+        _shadowDisc = MeshUpload.ShadowDisc(12);
         _staticMaterial = MaterialWith(_shaders.Static);
         _instancedMaterial = MaterialWith(_shaders.Instanced);
         _shadowMaterial = MaterialWith(_shaders.Shadow);
@@ -77,10 +78,14 @@ internal sealed class SceneRenderer : IDisposable
                 m.M43 = c.B;
                 buffer[i] = m;
             }
-            Raylib.DrawMeshInstanced(_shapes[(int)list.Shape], _instancedMaterial, buffer, list.Count);
-            LastTriangles += _shapes[(int)list.Shape].TriangleCount * list.Count;
+            var mesh = _shapes[(int)list.Shape * 2 + (int)list.Detail];
+            Raylib.DrawMeshInstanced(mesh, _instancedMaterial, buffer, list.Count);
+            LastTriangles += mesh.TriangleCount * list.Count;
             LastDrawCalls++;
         }
+        // The software rasteriser starts on what it has been given only at a flush: let it work on
+        // the small things while the big static mesh is prepared, and on both while the interface is.
+        _flush.Flush();
 
         foreach (var chunk in _staticChunks)
         {
@@ -88,6 +93,7 @@ internal sealed class SceneRenderer : IDisposable
             LastTriangles += chunk.TriangleCount;
             LastDrawCalls++;
         }
+        _flush.Flush();
 
         DrawShadows(frame.Shadows);
 

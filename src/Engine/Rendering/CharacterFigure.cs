@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering.Figures;
 
@@ -8,7 +9,7 @@ namespace Engine.Rendering;
 /// A stylised low-poly person drawn as a whole on its object, standing on the object's origin and
 /// facing its forward axis. Its pose follows the animation parameters "SpeedMultiplier" (walk
 /// cycle speed and stride), "Carrying", "Sitting", "Sleeping" and "Eating", read each late frame
-/// from a pose source on the same object when there is one, else from the properties below.
+/// from the <see cref="Animator"/> on the same object when there is one, else from the properties below.
 /// Pose changes blend over about a fifth of a second of scaled time, so time scale 0 freezes them.
 /// </summary>
 public sealed class CharacterFigure : Component
@@ -62,12 +63,12 @@ public sealed class CharacterFigure : Component
     public void Advance(float dt)
     {
         if (dt <= 0) return;
-        var source = GetComponent<IPoseSource>();
-        float speed = source?.GetFloat("SpeedMultiplier", SpeedMultiplier) ?? SpeedMultiplier;
-        bool carrying = source?.GetBool("Carrying") ?? Carrying;
-        bool sitting = source?.GetBool("Sitting") ?? Sitting;
-        bool sleeping = source?.GetBool("Sleeping") ?? Sleeping;
-        bool eating = source?.GetBool("Eating") ?? Eating;
+        var animator = GetComponent<Animator>();
+        float speed = animator?.GetFloat("SpeedMultiplier") ?? SpeedMultiplier;
+        bool carrying = animator?.GetBool("Carrying") ?? Carrying;
+        bool sitting = animator?.GetBool("Sitting") ?? Sitting;
+        bool sleeping = animator?.GetBool("Sleeping") ?? Sleeping;
+        bool eating = animator?.GetBool("Eating") ?? Eating;
 
         speed = float.IsFinite(speed) ? Math.Clamp(speed, 0f, 4f) : 0f;
         float k = 1f - MathF.Exp(-BlendRate * dt);

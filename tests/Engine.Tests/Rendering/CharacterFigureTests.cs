@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Rendering.Figures;
@@ -117,5 +118,20 @@ public class CharacterFigureTests
         var top = Parts(figure).Max(p => p.Matrix.Translation.Y + p.Matrix.M22 / 2f);
         Assert.True(figure.Bounds.Max.Y >= top, $"bounds top {figure.Bounds.Max.Y} below the hat at {top}");
         Assert.InRange(figure.Bounds.Height, 2f, 2.8f);
+    }
+
+    [Fact]
+    public void An_animator_on_the_same_object_drives_the_pose_instead_of_the_figures_own_switches()
+    {
+        var (f, figure) = Standing();
+        var animator = figure.GameObject.AddComponent<Animator>();
+        figure.Carrying = true;
+        animator.SetBool("Sitting", true);
+        animator.SetFloat("SpeedMultiplier", 0.5f);
+        f.Step(60);
+
+        Assert.True(figure.Pose.Sit > 0.99f);
+        Assert.True(figure.Pose.Carry < 0.01f);
+        Assert.Equal(0.5f, figure.Pose.Walk, 2);
     }
 }

@@ -46,8 +46,10 @@ internal sealed class RenderFixture
     }
 
     /// <summary>The colours of the boxes drawn as moving things this frame.</summary>
-    public IReadOnlyList<Color> MovingBoxColors => Frame.For(MeshShape.Box).Colors;
+    public IReadOnlyList<Color> MovingBoxColors => [.. Boxes.SelectMany(l => l.Colors)];
 
     /// <summary>Where the moving boxes are drawn this frame.</summary>
-    public IEnumerable<Vector3> MovingBoxPositions => Frame.For(MeshShape.Box).Matrices.Select(m => m.Translation);
+    public IEnumerable<Vector3> MovingBoxPositions => Boxes.SelectMany(l => l.Matrices).Select(m => m.Translation);
+
+    private IEnumerable<InstanceList> Boxes => Frame.Instances.Where(l => l.Shape == MeshShape.Box);
 }

@@ -11,7 +11,12 @@ namespace Engine.Rendering.Frame;
 public sealed class RenderCollector
 {
     private const float ShadowLift = 0.02f;
+
+    // Casters this close together on the same surface share one blob: a stack of burger layers
+    // or notes darkens the floor once, and the rasteriser blends far fewer discs.
+    private const float ShadowMergeCell = 0.2f;
     private readonly List<MeshRenderer> _statics = [];
+    private readonly Dictionary<(int X, int Z, int Y), int> _shadowSlots = [];
 
     public StaticBatch Batch { get; } = new();
 
@@ -19,6 +24,7 @@ public sealed class RenderCollector
     public void Collect(Scene scene, float aspect, RenderFrame frame)
     {
         frame.Clear();
+        _shadowSlots.Clear();
         var camera = Camera.FindMain(scene);
         if (camera != null)
         {
@@ -40,7 +46,7 @@ public sealed class RenderCollector
         foreach (var r in scene.FindComponents<MeshRenderer>())
         {
             if (!r.IsDrawn) continue;
-            if (!Batch.IsMerged(r)) frame.For(r.Shape).Add(r.WorldMatrix, r.Color);
+            if (!Batch.IsMerged(r)) frame.Add(r.Shape, r.WorldMatrix, r.Color);
             if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, 1f);
         }
 
@@ -65,7 +71,7 @@ public sealed class RenderCollector
 
     private static void AddParts(RenderFrame frame, List<FigurePart> parts)
     {
-        foreach (var p in parts) frame.For(p.Shape).Add(p.Matrix, p.Color);
+        foreach (var p in parts) frame.Add(p.Shape, p.Matrix, p.Color);
     }
 
     private void AddFigureShadow(RenderFrame frame, CharacterFigure figure)
@@ -91,6 +97,20 @@ public sealed class RenderCollector
         float height = MathF.Max(0, bottom.Y - ground.Value);
         float fade = Math.Clamp(1f - height / 3f, 0.2f, 1f);
         float shrink = 0.6f + 0.4f * fade;
-        frame.Shadows.Add(new BlobShadow(new Vector3(bottom.X, ground.Value + ShadowLift, bottom.Z), rx * shrink, rz * shrink, 0.42f * strength * fade));
+        var blob = new BlobShadow(new Vector3(bottom.X, ground.Value + ShadowLift, bottom.Z), rx * shrink, rz * shrink, 0.42f * strength * fade);
+        var key = ((int)MathF.Floor(bottom.X / ShadowMergeCell), (int)MathF.Floor(bottom.Z / ShadowMergeCell), (int)MathF.Round(ground.Value * 20f));
+        if (_shadowSlots.TryGetValue(key, out int slot))
+        {
+            var old = frame.Shadows[slot];
+            frame.Shadows[slot] = old with
+            {
+                RadiusX = MathF.Max(old.RadiusX, blob.RadiusX),
+                RadiusZ = MathF.Max(old.RadiusZ, blob.RadiusZ),
+                Strength = MathF.Max(old.Strength, blob.Strength),
+            };
+            return;
+        }
+        _shadowSlots[key] = frame.Shadows.Count;
+        frame.Shadows.Add(blob);
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Rendering.Figures;
+using Engine.Rendering.Geometry;
 using Color = Engine.Mathematics.Color;
 
 namespace Engine.Rendering.Frame;
@@ -14,7 +16,7 @@ public sealed class RenderFrame
 
     public RenderFrame()
     {
-        _instances = Enum.GetValues<MeshShape>().Select(s => new InstanceList(s)).ToArray();
+        _instances = Enum.GetValues<MeshShape>().SelectMany(s => new[] { new InstanceList(s, ShapeDetail.Full), new InstanceList(s, ShapeDetail.Small) }).ToArray();
     }
 
     public bool HasCamera { get; internal set; }
@@ -31,7 +33,11 @@ public sealed class RenderFrame
     /// <summary>Number of moving shapes this frame, over every shape.</summary>
     public int InstanceCount => _instances.Sum(i => i.Count);
 
-    public InstanceList For(MeshShape shape) => _instances[(int)shape];
+    public InstanceList For(MeshShape shape, ShapeDetail detail) => _instances[(int)shape * 2 + (int)detail];
+
+    /// <summary>Adds a moving shape to the list of its shape and the detail its size calls for.</summary>
+    public void Add(MeshShape shape, Matrix4x4 world, Mathematics.Color color) =>
+        For(shape, ShapeGeometry.DetailFor(world)).Add(world, color);
 
     internal List<FigurePart> PartScratch { get; } = [];
 

@@ -17,7 +17,7 @@ public sealed class StaticMeshBuilder
 
     public void Add(MeshShape shape, Matrix4x4 world, Color color)
     {
-        var geometry = ShapeGeometry.For(shape);
+        var geometry = ShapeGeometry.For(shape, ShapeGeometry.DetailFor(world));
         if (_positions.Count / 3 + geometry.VertexCount > StaticMeshChunk.MaxVertices) Seal();
         // Normals follow the inverse transpose so squashed spheres and stretched boxes stay lit right.
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;

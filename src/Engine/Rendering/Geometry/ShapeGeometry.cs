@@ -8,7 +8,10 @@ namespace Engine.Rendering.Geometry;
 /// </summary>
 public sealed class ShapeGeometry
 {
-    private static readonly ShapeGeometry?[] _cache = new ShapeGeometry?[Enum.GetValues<MeshShape>().Length];
+    /// <summary>World size (longest side) below which a shape is drawn with <see cref="ShapeDetail.Small"/>.</summary>
+    public const float SmallSize = 0.6f;
+
+    private static readonly ShapeGeometry?[] _cache = new ShapeGeometry?[Enum.GetValues<MeshShape>().Length * 2];
     private static readonly object _cacheGate = new();
 
     internal ShapeGeometry(Vector3[] positions, Vector3[] normals, ushort[] indices, Vector3 halfExtent)
@@ -29,13 +32,22 @@ public sealed class ShapeGeometry
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
-    /// <summary>The shared geometry of <paramref name="shape"/>, built on first use.</summary>
-    public static ShapeGeometry For(MeshShape shape)
+    /// <summary>The shared geometry of <paramref name="shape"/> at a level of detail, built on first use.</summary>
+    public static ShapeGeometry For(MeshShape shape, ShapeDetail detail = ShapeDetail.Full)
     {
         lock (_cacheGate)
         {
-            return _cache[(int)shape] ??= Build(shape);
+            return _cache[(int)shape * 2 + (int)detail] ??= Build(shape, detail);
         }
+    }
+
+    /// <summary>The detail a shape placed by <paramref name="world"/> (unit shape to world) is drawn with.</summary>
+    public static ShapeDetail DetailFor(System.Numerics.Matrix4x4 world)
+    {
+        float x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        float y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        float z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        return MathF.Max(x, MathF.Max(y, z)) < SmallSize * SmallSize ? ShapeDetail.Small : ShapeDetail.Full;
     }
 
     /// <summary>Half the size of a shape's own box without building its triangles.</summary>
@@ -46,19 +58,20 @@ public sealed class ShapeGeometry
         _ => new Vector3(0.5f),
     };
 
-    private static ShapeGeometry Build(MeshShape shape)
+    private static ShapeGeometry Build(MeshShape shape, ShapeDetail detail)
     {
         var b = new ShapeBuilder();
+        bool small = detail == ShapeDetail.Small;
         switch (shape)
         {
             case MeshShape.Box: b.AddBox(); break;
-            case MeshShape.Sphere: b.AddSphere(10, 6); break;
-            case MeshShape.Cylinder: b.AddCylinder(12); break;
-            case MeshShape.Cone: b.AddCone(12); break;
-            case MeshShape.Capsule: b.AddCapsule(10, 3); break;
-            case MeshShape.Disc: b.AddDisc(16); break;
+            case MeshShape.Sphere: b.AddSphere(small ? 6 : 10, small ? 4 : 6); break;
+            case MeshShape.Cylinder: b.AddCylinder(small ? 8 : 12); break;
+            case MeshShape.Cone: b.AddCone(small ? 8 : 12); break;
+            case MeshShape.Capsule: b.AddCapsule(small ? 6 : 8, 2); break;
+            case MeshShape.Disc: b.AddDisc(small ? 8 : 16); break;
             case MeshShape.Plane: b.AddPlane(); break;
-            case MeshShape.Torus: b.AddTorus(12, 8); break;
+            case MeshShape.Torus: b.AddTorus(small ? 8 : 12, small ? 4 : 8); break;
             default: throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown shape.");
         }
         return b.ToGeometry(HalfExtentOf(shape));

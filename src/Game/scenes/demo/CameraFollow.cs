@@ -11,7 +11,7 @@ public sealed class CameraFollow : Component
 
     /// <summary>Angle below the horizon the camera looks down at, in degrees.</summary>
     public float Pitch = 50f;
-    public float Distance = 11f;
+    public float Distance = 10f;
 
     /// <summary>How quickly the camera catches up; higher is stiffer.</summary>
     public float Sharpness = 5f;

@@ -1,0 +1,138 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Desktop.Audio;
+
+/// <summary>
+/// Plays the game's voices on raylib's audio device. Each clip becomes one sound on first use;
+/// every voice plays an alias of it, so a clip can overlap itself. Loops restart when they end
+/// (checked every frame by <see cref="Update"/>).
+/// </summary>
+internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<AudioClip, Sound> _sounds = [];
+    private readonly Dictionary<long, Voice> _voices = [];
+    private readonly List<long> _finished = [];
+    private readonly Log _log;
+
+    private RaylibAudioOutput(Log log) => _log = log;
+
+    public float MasterVolume { get; private set; } = 1f;
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Opens the audio device; null (with a log line) when there is none, so the game runs silently.</summary>
+    public static RaylibAudioOutput? TryOpen(Log log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Info("No audio device is ready; the game runs silently.");
+            return null;
+        }
+        return new RaylibAudioOutput(log);
+    }
+
+    public void StartVoice(long voiceId, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        StopVoice(voiceId);
+        if (clip.SampleCount == 0) return;
+        var alias = Raylib.LoadSoundAlias(SoundFor(clip));
+        var voice = new Voice(alias, volume, pitch, loop);
+        _voices[voiceId] = voice;
+        Apply(voice);
+        Raylib.PlaySound(alias);
+        if (IsPaused) Raylib.PauseSound(alias);
+    }
+
+    public void UpdateVoice(long voiceId, float volume, float pitch)
+    {
+        if (!_voices.TryGetValue(voiceId, out var voice)) return;
+        voice.Volume = volume;
+        voice.Pitch = pitch;
+        Apply(voice);
+    }
+
+    public void StopVoice(long voiceId)
+    {
+        if (!_voices.Remove(voiceId, out var voice)) return;
+        Raylib.StopSound(voice.Sound);
+        Raylib.UnloadSoundAlias(voice.Sound);
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        MasterVolume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+        foreach (var voice in _voices.Values) Apply(voice);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        foreach (var voice in _voices.Values)
+        {
+            if (paused) Raylib.PauseSound(voice.Sound);
+            else Raylib.ResumeSound(voice.Sound);
+        }
+    }
+
+    /// <summary>Once per frame: restarts loops that reached their end and frees finished one-shots.</summary>
+    public void Update()
+    {
+        if (IsPaused) return;
+        _finished.Clear();
+        foreach (var (id, voice) in _voices)
+        {
+            if (Raylib.IsSoundPlaying(voice.Sound)) continue;
+            if (voice.Loop) Raylib.PlaySound(voice.Sound);
+            else _finished.Add(id);
+        }
+        // The audio system also says when a voice ends; freeing early just saves the device a slot.
+        foreach (var id in _finished) StopVoice(id);
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in _voices.Keys.ToList()) StopVoice(id);
+        foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        if (_sounds.TryGetValue(clip, out var sound)) return sound;
+        var samples = clip.Samples.ToArray();
+        fixed (float* data = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = 1,
+                Data = data,
+            };
+            // The sound keeps its own converted copy, so the pinned samples may go after this call.
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        if (!Raylib.IsSoundValid(sound)) _log.Warning($"Audio: clip '{clip.Name}' could not be loaded.");
+        _sounds[clip] = sound;
+        return sound;
+    }
+
+    private void Apply(Voice voice)
+    {
+        Raylib.SetSoundVolume(voice.Sound, Math.Clamp(voice.Volume, 0f, 1f) * MasterVolume);
+        Raylib.SetSoundPitch(voice.Sound, Math.Clamp(voice.Pitch, 0.05f, 8f));
+    }
+
+    private sealed class Voice(Sound sound, float volume, float pitch, bool loop)
+    {
+        public Sound Sound { get; } = sound;
+        public float Volume { get; set; } = volume;
+        public float Pitch { get; set; } = pitch;
+        public bool Loop { get; } = loop;
+    }
+}

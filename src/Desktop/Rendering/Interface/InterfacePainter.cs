@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop.Rendering.Interface;
+
+/// <summary>
+/// Paints the scene's interface over the 3D picture: the world labels first, then the screen
+/// canvases, in the order the interface resolved them, scaled to the window.
+/// </summary>
+internal sealed class InterfacePainter
+{
+    private readonly FontSet _fonts;
+    private readonly FontMeasurer _measurer;
+
+    public InterfacePainter(FontSet fonts)
+    {
+        _fonts = fonts;
+        _measurer = new FontMeasurer(fonts);
+    }
+
+    /// <summary>Items painted in the last frame, for the benchmark's report.</summary>
+    public int LastItems { get; private set; }
+
+    public void DrawWorld(Scene scene, CameraView? view, Vector2 screen)
+    {
+        LastItems = 0;
+        if (view is not { } v) return;
+        var ui = Prepare(scene);
+        float focal = v.Projection.M22 * screen.Y * 0.5f;
+        var items = ui.ResolveWorld(world =>
+        {
+            float depth = Vector3.Dot(world - v.Position, v.Forward);
+            bool visible = v.TryWorldToScreen(world, screen, out var point) && depth > 0.05f;
+            return (point, visible ? focal / depth : 0f, visible);
+        }, screen);
+        DrawItems(items);
+    }
+
+    public void DrawScreen(Scene scene, Vector2 screen) => DrawItems(Prepare(scene).Resolve(screen));
+
+    private InterfaceSystem Prepare(Scene scene)
+    {
+        var ui = InterfaceSystem.Of(scene);
+        if (ui.TextMeasurer != _measurer) ui.TextMeasurer = _measurer;
+        return ui;
+    }
+
+    private void DrawItems(IReadOnlyList<DrawItem> items)
+    {
+        LastItems += items.Count;
+        foreach (var item in items)
+        {
+            if (item.Kind == DrawKind.Text) DrawText(item);
+            else DrawImage(item);
+        }
+    }
+
+    private void DrawImage(DrawItem item)
+    {
+        if (item.ImageType == ImageType.Filled && item.FillMethod == FillMethod.Radial360 && item.FillSweepAngle < 359.99f)
+        {
+            DrawRadial(item);
+            return;
+        }
+        bool clipped = item.ImageType == ImageType.Filled && item.FillRect != item.Rect;
+        if (clipped)
+        {
+            var f = item.FillRect;
+            if (!f.HasArea) return;
+            Raylib.BeginScissorMode((int)MathF.Floor(f.X), (int)MathF.Floor(f.Y), (int)MathF.Ceiling(f.Width), (int)MathF.Ceiling(f.Height));
+        }
+        SpritePainter.Draw(item.Sprite, item.Rect, item.CornerRadius, item.Color);
+        if (clipped) Raylib.EndScissorMode();
+    }
+
+    private static void DrawRadial(DrawItem item)
+    {
+        // A pie of the rectangle's ellipse from the start angle through the sweep.
+        var r = item.Rect;
+        int steps = Math.Max(4, (int)(MathF.Abs(item.FillSweepAngle) / 8f));
+        Span<Vector2> rim = stackalloc Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            rim[i] = Paint.OnEllipse(r.Center, r.Width / 2, r.Height / 2, item.FillStartAngle + item.FillSweepAngle * i / steps);
+        }
+        Paint.Fan(r.Center, rim, Colors.From(item.Color), closed: false);
+    }
+
+    private void DrawText(DrawItem item)
+    {
+        foreach (var run in item.Text.Runs)
+        {
+            if (string.IsNullOrEmpty(run.Text) || run.FontSize < 1f) continue;
+            if (item.Outline && item.OutlineColor.A > 0)
+            {
+                var outline = Colors.From(item.OutlineColor);
+                float o = MathF.Max(1f, run.FontSize * 0.07f);
+                for (int i = 0; i < 8; i++)
+                {
+                    var offset = new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)) * o;
+                    _fonts.Draw(run.Text, run.Position + offset, run.FontSize, run.Bold, outline);
+                }
+            }
+            _fonts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color));
+        }
+    }
+}
