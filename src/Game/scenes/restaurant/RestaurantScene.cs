@@ -12,7 +12,6 @@ public static class RestaurantScene
         using var build = scene.BeginBuild();
         StreetBuilder.Build(scene);
         var entrance = BuildingBuilder.Build(scene);
-        var world = RestaurantWorld.Build(scene, entrance);
-        _ = world;
+        RestaurantWorld.Build(scene, entrance);
     }
 }

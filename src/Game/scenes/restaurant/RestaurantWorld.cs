@@ -1,35 +1,28 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.Mathematics;
-using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Economy.Builders;
+using Velmora;
 
 namespace Game.Scenes.Restaurant;
 
-/// <summary>The systems, the player and the camera of the restaurant scene.</summary>
-public sealed class RestaurantWorld
+/// <summary>The systems, interface, player, camera and purchases of the restaurant scene, wired together.</summary>
+public static class RestaurantWorld
 {
-    public required GameObject Player { get; init; }
-    public required GameObject Camera { get; init; }
-
-    public static RestaurantWorld Build(Scene scene, ClosedEntrance entrance)
+    public static void Build(Scene scene, ClosedEntrance entrance)
     {
-        _ = entrance;
-        var player = scene.CreateObject("Player");
-        player.Tag = "Player";
-        player.Transform.Position = RestaurantLayout.PlayerStart;
-        player.AddComponent<CharacterFigure>().Look = new FigureLook
-        {
-            Shirt = Color.FromBytes(235, 90, 70),
-            Hat = FigureHat.Cap,
-            HatColor = Color.FromBytes(250, 200, 60),
-        };
+        var hud = HudBuilder.Build(scene);
+        var systems = SystemsBuilder.Build(scene, hud);
+        var player = PlayerBuilder.Build(scene, hud.Joystick, hud.Speed, hud.Capacity);
+        systems.Controller._playerMovement = player.Movement;
+        systems.Controller._playerAnimator = player.Animator;
+        systems.Tutorial._playreTransform = player.Player.Transform;
+        CameraBuilder.Build(scene, player.Player.Transform);
 
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = Engine.Rendering.Camera.MainTag;
-        camera.AddComponent<Engine.Rendering.Camera>().FieldOfView = 38f;
-        camera.Transform.Position = RestaurantLayout.PlayerStart + RestaurantLayout.CameraOffset;
-        camera.Transform.Rotation = EngineMath.LookRotation(-RestaurantLayout.CameraOffset + new Vector3(0, 1f, 0), Vector3.UnitY);
-        return new RestaurantWorld { Player = player, Camera = camera };
+        var mainDoor = DropZoneBuilder.Build(scene, "Main Door Step", RestaurantLayout.MainDoorZone,
+            RestaurantTuning.MainDoorPrice, id: 0, saveKey: "MainDoorPaid");
+        mainDoor._useTutorialText = true;
+        mainDoor._tutorialTextToDisplay = "Stand on the square to open the door!";
+        entrance._mainDoor = mainDoor;
+
+        SystemsBuilder.OrderStartUp(systems, scene);
     }
 }

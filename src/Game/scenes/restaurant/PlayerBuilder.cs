@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Input;
+using Engine.Interface;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Rendering.Figures;
+using Velmora;
+using Velmora.SimpleGame;
+using static Game.Scenes.SceneKit;
+
+namespace Game.Scenes.Restaurant;
+
+/// <summary>
+/// The player character: a body that slides along walls, the movement, animations and picker,
+/// the carried stack in front of it, the "max" sign over its head and its trails.
+/// </summary>
+public static class PlayerBuilder
+{
+    public sealed record Parts(GameObject Player, PlayerMovement Movement, PlayerPicker Picker, Animator Animator);
+
+    public static Parts Build(Scene scene, Joystick joystick, UpgradableItem speed, UpgradableItem capacity)
+    {
+        var player = scene.CreateObject("Player");
+        player.Tag = "Player";
+        player.Transform.Position = RestaurantLayout.PlayerStart;
+
+        var body = player.AddComponent<Rigidbody>();
+        body.UseGravity = true;
+        var collider = player.AddComponent<SphereCollider>();
+        collider.Radius = 0.38f;
+        collider.Center = new Vector3(0, 0.45f, 0);
+        player.AddComponent<Trigger>();
+
+        // The model sits on its own child so the speed roller can lift it without moving the body.
+        var model = Node(scene, "Model", player.Transform, Vector3.Zero);
+        var animator = model.AddComponent<Animator>();
+        model.AddComponent<CharacterFigure>().Look = new FigureLook
+        {
+            Shirt = Rgb(235, 90, 70),
+            Hat = FigureHat.Cap,
+            HatColor = Rgb(250, 200, 60),
+        };
+
+        var hand = Node(scene, "Hand", player.Transform, new Vector3(0, 1.0f, 0.35f));
+        var animations = player.AddComponent<PlayerAnimations>();
+        animations._useAnotherAnimator = true;
+        animations._animator = animator;
+        animations._startPoint = hand.Transform;
+
+        var movement = player.AddComponent<PlayerMovement>();
+        movement._joystick = joystick;
+        movement._movementType = PlayerMovement.MovementType.MoveAndRotate;
+        movement._rotationSpeed = RestaurantTuning.PlayerTurnDegreesPerStep;
+        movement._speedUpgradable = speed;
+        movement._speeedLevel = RestaurantTuning.PlayerSpeedByLevel;
+
+        var stack = player.AddComponent<SpecialBackpack>();
+        stack._resources =
+        [
+            new SpecialBackpack.Resource(SpecialBackpack.ResourceType.Burger, ItemTemplates.Burger),
+            new SpecialBackpack.Resource(SpecialBackpack.ResourceType.Plate, ItemTemplates.Plate),
+            new SpecialBackpack.Resource(SpecialBackpack.ResourceType.Package, ItemTemplates.Package),
+        ];
+        stack._spawnPoints = StackAnchors.Column(player.Transform, RestaurantTuning.PlayerStackAnchors, ItemTemplates.Burger);
+
+        var picker = player.AddComponent<PlayerPicker>();
+        picker._specialBackpack = stack;
+        picker._playerCapacity = RestaurantTuning.PlayerCapacityByLevel;
+        picker._capacityUpgradable = capacity;
+        picker._endPoint = Node(scene, "Catch Point", player.Transform, new Vector3(0, 1.1f, 0.2f)).Transform;
+        picker._cashEndPoints =
+        [
+            Node(scene, "Cash Point Left", player.Transform, new Vector3(-0.5f, 1.6f, 0.3f)).Transform,
+            Node(scene, "Cash Point Up", player.Transform, new Vector3(0f, 2.0f, 0.1f)).Transform,
+            Node(scene, "Cash Point Right", player.Transform, new Vector3(0.5f, 1.6f, 0.3f)).Transform,
+        ];
+        picker._rigParent = model.Transform;
+        picker._speedRoller = BuildRoller(scene, player.Transform);
+        picker._MaxText = BuildMaxSign(scene, player.Transform);
+        TrailEffectsBuilder.Build(scene, player.Transform, picker);
+
+        return new Parts(player, movement, picker, animator);
+    }
+
+    private static GameObject BuildRoller(Scene scene, Transform player)
+    {
+        var roller = Node(scene, "Speed Roller", player, Vector3.Zero);
+        Shape(roller, MeshShape.Box, Rgb(60, 180, 230), new Vector3(0, 0.1f, 0), new Vector3(0.5f, 0.08f, 1.0f));
+        Shape(roller, MeshShape.Cylinder, Rgb(40, 40, 48), new Vector3(0, 0.05f, 0.35f), new Vector3(0.1f, 0.5f, 0.1f)).Rotation = EngineMath.FromEuler(0, 0, 90);
+        Shape(roller, MeshShape.Cylinder, Rgb(40, 40, 48), new Vector3(0, 0.05f, -0.35f), new Vector3(0.1f, 0.5f, 0.1f)).Rotation = EngineMath.FromEuler(0, 0, 90);
+        roller.SetActive(false);
+        return roller;
+    }
+
+    private static CanvasGroup BuildMaxSign(Scene scene, Transform player)
+    {
+        var sign = Node(scene, "Max Sign", player, new Vector3(0, 2.45f, 0));
+        var canvas = sign.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldSize = new Vector2(200, 80);
+        var group = sign.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var back = scene.CreateObject("Back", sign.Transform);
+        var image = back.AddComponent<Image>();
+        image.Sprite = new Sprite(BuiltInSprites.Panel);
+        image.Color = Rgb(230, 50, 50);
+        image.CornerRadius = 18;
+        var label = scene.CreateObject("Label", sign.Transform).AddComponent<Text>();
+        label.Value = "MAX";
+        label.FontSize = 54;
+        label.Bold = true;
+        label.Outline = true;
+        label.Color = Color.White;
+        return group;
+    }
+}
