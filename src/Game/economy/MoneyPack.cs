@@ -112,21 +112,9 @@ public sealed class MoneyPack : Component
     /// <summary>What one note is worth: 9 at the main door, 1 elsewhere.</summary>
     public int PriceMultiply() => moneyAtPlace == MoneyAtPlace.MainDoor ? MainDoorNoteValue : 1;
 
-    public void ShowItems()
-    {
-        foreach (var item in _itemsToShow)
-        {
-            if (item.IsAlive()) item!.SetActive(true);
-        }
-    }
+    public void ShowItems() => SetAllActive(_itemsToShow, true);
 
-    public void HideItems()
-    {
-        foreach (var item in _itemsToHide)
-        {
-            if (item.IsAlive()) item!.SetActive(false);
-        }
-    }
+    public void HideItems() => SetAllActive(_itemsToHide, false);
 
     /// <summary>Listens to the pile's own trigger, and switches its collider off and on so someone already standing on it is noticed.</summary>
     public void SubscribeEvents()
@@ -208,12 +196,8 @@ public sealed class MoneyPack : Component
     /// <summary>Destroys every resting note, last first, then waits one frame.</summary>
     public IEnumerator RemoveNotesFromPack()
     {
-        for (int i = notePrefabList.Count - 1; i >= 0; i--)
-        {
-            var note = notePrefabList[i];
-            notePrefabList.RemoveAt(i);
-            note.Destroy();
-        }
+        for (int i = notePrefabList.Count - 1; i >= 0; i--) notePrefabList[i].Destroy();
+        notePrefabList.Clear();
         yield return null;
     }
 
@@ -265,6 +249,14 @@ public sealed class MoneyPack : Component
             flyers.Add(flyer);
         }
         return flyers;
+    }
+
+    private static void SetAllActive(GameObject?[] items, bool active)
+    {
+        foreach (var item in items)
+        {
+            if (item.IsAlive()) item!.SetActive(active);
+        }
     }
 
     // A slot left empty in the scene falls back to the pile itself, so a note is never lost for want of a place.
