@@ -16,6 +16,10 @@ public class TutorialTests
         public required Text Text;
         public required Transform Player;
         public required SaveSystem Save;
+        public required AnalyticsManager Analytics;
+        public required AdsManager Ads;
+
+        public IEnumerable<string> Events => Analytics.Sent.Where(e => e.Name == "GameData").Select(e => e.Parameters);
     }
 
     private static Run Start(KeyValueStore? store = null, Vector3? scenePosition = null)
@@ -25,6 +29,8 @@ public class TutorialTests
         GameObject panel = null!;
         Text text = null!;
         Transform player = null!;
+        AnalyticsManager.DiscardQueued();
+        var ads = f.Add<AdsManager>("Ads");
         var (save, _) = f.BuildCore(extra: g =>
         {
             var playerObject = g.Scene.CreateObject("Player");
@@ -39,8 +45,10 @@ public class TutorialTests
             tutorial._textPanel = panel;
             tutorial._playreTransform = player;
         });
+        // Made after the tutorial, so at quit it sends what the tutorial reported.
+        var analytics = f.Add<AnalyticsManager>("Analytics");
         f.Step();
-        return new Run { F = f, Tutorial = tutorial, Panel = panel, Text = text, Player = player, Save = save };
+        return new Run { F = f, Tutorial = tutorial, Panel = panel, Text = text, Player = player, Save = save, Analytics = analytics, Ads = ads };
     }
 
     [Fact]
@@ -94,10 +102,16 @@ public class TutorialTests
     }
 
     [Fact]
-    public void First_run_leaves_the_player_where_the_scene_put_it()
+    public void First_run_reports_the_start_leaves_the_player_in_place_and_asks_for_the_banner_at_20_seconds()
     {
         var run = Start(scenePosition: new Vector3(4, 0, -1));
+        Assert.Equal(["\"GameStart\""], run.Events);
         Assert.Equal(new Vector3(4, 0, -1), run.Player.Position);
+
+        run.F.StepSeconds(19.8f);
+        Assert.False(run.Ads.BannerWanted);
+        run.F.StepSeconds(0.3f);
+        Assert.True(run.Ads.BannerWanted);
     }
 
     [Fact]
@@ -110,6 +124,7 @@ public class TutorialTests
         run.F.Scene.NotifyQuit();
 
         var store = run.F.Store;
+        Assert.Equal(["\"GameStart\"", "\"GameEnd\""], run.Events);
         Assert.Equal(1f, store.GetFloat("ObjectPositionX"));
         Assert.Equal(5f, store.GetFloat("ObjectPositionZ"));
         Assert.Equal(90f, store.GetFloat("ObjectRotationY"), 3);
@@ -136,13 +151,15 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Pausing_stores_the_players_place_and_resuming_does_not()
+    public void Pausing_stores_the_players_place_without_reporting_an_end_and_resuming_does_not()
     {
         var run = Start();
         run.Player.Position = new Vector3(2, 0, 7);
         run.F.Scene.NotifyPause(true);
+        run.F.Step();
         Assert.Equal(7f, run.F.Store.GetFloat("ObjectPositionZ"));
         Assert.False(run.F.Store.HasUnsavedChanges);
+        Assert.Equal(["\"GameStart\""], run.Events);
 
         run.Player.Position = new Vector3(9, 0, 9);
         run.F.Scene.NotifyPause(false);
