@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+using Game.Interface.Hud;
+using Velmora;
+
+namespace Game.Economy.Builders;
+
+/// <summary>
+/// Makes one row of an upgrade panel: the title, one pip per level, a buy button with the price and
+/// a note icon, and a "free" button with the play mark that upgrades for a rewarded advert, all
+/// wired to an <see cref="UpgradableItem"/> on the row. Add the returned item to the start-up list
+/// so its saved level is read before anything asks for it.
+/// </summary>
+public static class UpgradeButtonBuilder
+{
+    public static readonly Vector2 RowSize = new(900, 140);
+    public static readonly Vector2 ButtonSize = new(220, 96);
+
+    /// <summary>Builds the row under <paramref name="parent"/> (an element of a screen canvas) at an anchor point of it.</summary>
+    public static UpgradableItem Build(Transform parent, string name, UpgradeRowSettings settings, Vector2 anchor, Vector2 position)
+    {
+        var scene = parent.GameObject.Scene;
+        using var batch = scene.BeginBuild();
+        var row = HudFactory.Panel(parent, name, anchor, RowSize, position);
+
+        var titleRect = HudFactory.Element(row.Transform, "Title", new Vector2(0, 1), new Vector2(380, 64), new Vector2(28, -12));
+        HudFactory.Label(titleRect.Transform, "Text", settings.Title, HudStyle.BodyFontSize, TextAlignment.MiddleLeft);
+        var pips = ProgressBarBuilder.Pips(row.Transform, "Levels", settings.MaxLevel, Vector2.Zero, new Vector2(28, 22));
+
+        var buy = PriceButton(row.Transform, "Buy", "", BuiltInSprites.Note, new Vector2(-(ButtonSize.X + 44), 0), HudStyle.Accent);
+        var free = PriceButton(row.Transform, "Free", settings.FreeLabel, BuiltInSprites.Play, new Vector2(-24, 0), HudStyle.AccentSoft);
+
+        var item = row.GameObject.AddComponent<UpgradableItem>();
+        item._id = settings.Id;
+        item._buttonBuy = buy;
+        item._rewardButtonBuy = free;
+        item._usePriceText = true;
+        item._buttonTextAfterMaxUpgrade = settings.MaxLabel;
+        item._useProgressBar = true;
+        item._progressBar = pips;
+        item._maxUpgradeLevel = settings.MaxLevel;
+        item._price = settings.Price;
+        item._paymentResource = ResourcesSystem.ResourceType.Banknotes;
+        item._increasePriceAfterUpgrade = settings.IncreasePrice;
+        item._increaseType = settings.IncreaseType;
+        item._increaseValue = settings.IncreaseValue;
+        return item;
+    }
+
+    private static ButtonBuy PriceButton(Transform row, string name, string caption, string icon, Vector2 position, Engine.Mathematics.Color color)
+    {
+        var button = HudFactory.Button(row, name, caption, new Vector2(1, 0.5f), ButtonSize, position, color);
+        var label = button.Transform.Children.Select(c => c.GameObject).First(g => g.Name == "Label");
+        // The caption leaves the left part of the button to the icon.
+        label.GetComponent<UiRect>()!.SetStretch(76, 8, 10, 8);
+        var iconImage = HudFactory.Icon(button.Transform, $"{name} Icon", icon, new Vector2(0, 0.5f), new Vector2(56, 40), new Vector2(16, 0));
+        var buy = button.GameObject.AddComponent<ButtonBuy>();
+        buy._text = label.GetComponent<Text>();
+        buy._resourceIcon = iconImage.GameObject;
+        return buy;
+    }
+}
