@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Mathematics;
+using Velmora.SimpleGame;
 using Game.Economy.Builders;
 using Velmora;
 
@@ -22,6 +24,10 @@ public static class RestaurantWorld
         mainDoor._useTutorialText = true;
         mainDoor._tutorialTextToDisplay = "Stand on the square to open the door!";
         entrance._mainDoor = mainDoor;
+
+        // The new player's starting cash, waiting by the door; its notes fly in from the restaurant side.
+        var gift = CashPileBuilder.Build(scene, "Starting Cash", RestaurantLayout.GiftPile, MoneyAtPlace.MainDoor);
+        gift.Transform.Rotation = EngineMath.FromEuler(0, 180, 0);
 
         SystemsBuilder.OrderStartUp(systems, scene);
     }
