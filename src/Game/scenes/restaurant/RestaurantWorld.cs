@@ -28,6 +28,10 @@ public static class RestaurantWorld
         // The new player's starting cash, waiting by the door; its notes fly in from the restaurant side.
         var gift = CashPileBuilder.Build(scene, "Starting Cash", RestaurantLayout.GiftPile, MoneyAtPlace.MainDoor);
         gift.Transform.Rotation = EngineMath.FromEuler(0, 180, 0);
+        var hintAfterGift = scene.CreateObject("Door Hint After Gift", gift.Transform);
+        hintAfterGift.SetActive(false);
+        hintAfterGift.AddComponent<HintAfterGift>()._mainDoor = mainDoor;
+        gift._itemsToShow = [hintAfterGift];
 
         SystemsBuilder.OrderStartUp(systems, scene);
     }
