@@ -2,9 +2,23 @@ using Engine.Core;
 
 namespace Velmora;
 
-// SKELETON: the public surface other components code against. The advert and analytics work fills it in.
+/// <summary>
+/// The advert facade. At most one reward callback is pending: every show request replaces it, and
+/// it runs once, when an interstitial closes or a rewarded advert is watched to the end, then is
+/// cleared. Interstitials wait until the game time (scaled seconds) is past
+/// <see cref="InterstitialTimer"/>. Settings: "Adverts" (<see cref="AdvertSettings"/>) and
+/// "RemoteSettings" (<see cref="AdsRemoteSettings"/>), both loaded on first use.
+/// On a phone the game stands still behind an advert; here it runs on under the card, so requests
+/// made while an advert is on screen are ignored and cannot take the reward of the one showing.
+/// </summary>
 public sealed class AdsManager : Component
 {
+    public const string NoInternetMessage = "Sorry, No Internet Connection!";
+    public const string MissingPrivacyPolicyMessage = "PrivacyPolicy is missing!";
+
+    /// <summary>The in-game advert loop never runs more often than this, whatever the remote settings say.</summary>
+    public const int LeastInGameInterstitialDelay = 10;
+
     public static AdsManager? Instance;
 
     public Action? OnRewardComplete;
@@ -13,29 +27,129 @@ public sealed class AdsManager : Component
     public int NextAppOpenDelay;
     public string PrivacyPolicy = "";
 
-    public bool HasInterstitial => false;
+    public string BannerID = "";
+    public string MrecID = "";
+    public string InterstitialID = "";
+    public string RewardedID = "";
+    public string AppOpenID = "";
 
-    public bool InterstitialsEnabled() => false;
+    /// <summary>The advert networks, asked in this order.</summary>
+    public readonly List<IAdvertNetwork> Networks = [];
 
-    public void ShowInterstitial(string placementName) => _ = placementName;
+    public Toast? _toast;
+
+    private AdvertSettings? _adverts;
+    private AdsRemoteSettings? _remote;
+
+    public AdvertSettings Adverts => _adverts ??= Scene.Platform.Settings.Load<AdvertSettings>(AdvertSettings.AssetName);
+
+    public AdsRemoteSettings RemoteSettings => _remote ??= Scene.Platform.Settings.Load<AdsRemoteSettings>(AdsRemoteSettings.AssetName);
+
+    /// <summary>Seconds between the periodic in-game interstitials, never below <see cref="LeastInGameInterstitialDelay"/>.</summary>
+    public int InGameInterstitialDelay => Math.Max(LeastInGameInterstitialDelay, RemoteSettings.InGameInterstitialDelay);
+
+    public bool HasInterstitial => Networks.Exists(n => n.HasInterstitial) && Time.Now > InterstitialTimer;
+
+    public bool IsOnline => Adverts.Online;
+
+    /// <summary>True once the game asked for the banner (and interstitials were allowed then).</summary>
+    public bool BannerWanted { get; private set; }
+
+    /// <summary>True while a full-window advert is on screen.</summary>
+    public bool IsShowingAdvert => Networks.Exists(n => n.IsShowing);
+
+    public bool InterstitialsEnabled() => Adverts.InterstitialsEnabled;
+
+    public void ShowInterstitial(string placementName)
+    {
+        if (IsShowingAdvert) return;
+        AnalyticsManager.PlacementName = placementName;
+        OnRewardComplete = null;
+        ShowInterstitialStep();
+    }
 
     public void ShowInterstitial(Action onReward, string placementName)
     {
-        _ = onReward;
-        _ = placementName;
+        if (IsShowingAdvert) return;
+        AnalyticsManager.PlacementName = placementName;
+        OnRewardComplete = onReward;
+        InterstitialTimer = 0;
+        ShowInterstitialStep();
     }
 
     public void ShowRewarded(Action UserReward, string placementName)
     {
-        _ = UserReward;
-        _ = placementName;
+        if (!IsOnline)
+        {
+            ShowToast(NoInternetMessage, longToast: true);
+            return;
+        }
+        if (IsShowingAdvert) return;
+        OnRewardComplete = UserReward;
+        AnalyticsManager.PlacementName = placementName;
+        var network = Networks.Find(n => n.HasRewarded);
+        if (network == null)
+        {
+            ShowInterstitial(UserReward, placementName);
+            return;
+        }
+        PushTimers();
+        Report("Rewarded", placementName);
+        network.ShowRewarded(RewardedID, DeliverReward, ForfeitReward);
     }
 
     public void ShowBanner()
     {
+        if (!InterstitialsEnabled()) return;
+        BannerWanted = true;
+        foreach (var network in Networks) network.ShowBanner(BannerID);
     }
 
     public void VisitPrivacyPolicy()
     {
+        AppOpenTimer = Time.Now + NextAppOpenDelay;
+        if (string.IsNullOrEmpty(PrivacyPolicy)) ShowToast(MissingPrivacyPolicyMessage, longToast: false);
+        else Scene.Platform.UrlOpener.Open(PrivacyPolicy);
     }
+
+    /// <summary>Shows a message at the bottom of the window (about 2 s, or 3.5 s when long); logged when there is no toast.</summary>
+    public void ShowToast(string message, bool longToast)
+    {
+        if (_toast != null) _toast.Show(message, longToast);
+        else Log.Info($"Toast: {message}");
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private void ShowInterstitialStep()
+    {
+        if (!InterstitialsEnabled() || !HasInterstitial) return;
+        PushTimers();
+        Report("Interstitial", AnalyticsManager.PlacementName);
+        Networks.Find(n => n.HasInterstitial)!.ShowInterstitial(InterstitialID, DeliverReward);
+    }
+
+    private void PushTimers()
+    {
+        AppOpenTimer = Time.Now + NextAppOpenDelay;
+        InterstitialTimer = Time.Now + RemoteSettings.NextInterstitialDelay;
+    }
+
+    private void DeliverReward()
+    {
+        var reward = OnRewardComplete;
+        OnRewardComplete = null;
+        reward?.Invoke();
+    }
+
+    // A reward skipped by closing the advert early is gone; nothing later may grant it.
+    private void ForfeitReward() => OnRewardComplete = null;
+
+    private static void Report(string kind, string placementName) =>
+        AnalyticsManager.ReportCustomEvent(AnalyticsType.Extras, [kind, placementName]);
 }

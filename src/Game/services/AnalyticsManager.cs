@@ -1,16 +1,106 @@
+using System.Text;
 using Engine.Core;
 
 namespace Velmora;
 
-// SKELETON: the public surface other components code against. The advert and analytics work fills it in.
+/// <summary>
+/// Reports custom events. <see cref="ReportCustomEvent"/> may be called from any thread: reports
+/// wait on a locked queue until the manager's late-frame hook sends them on the main thread, stamped
+/// with the game time of that frame. Sent events are kept in <see cref="Sent"/> (the latest
+/// <see cref="KeptEvents"/>) and, when the platform has a data folder, appended to
+/// <see cref="FileName"/> there.
+/// </summary>
 public sealed class AnalyticsManager : Component
 {
+    public const string FileName = "analytics.jsonl";
+    public const int KeptEvents = 1000;
+
+    /// <summary>Reports waiting beyond this many (no manager running) push out the oldest.</summary>
+    public const int QueueLimit = 1000;
+
     public static AnalyticsManager? Instance;
     public static string PlacementName = "";
 
+    private static readonly object _gate = new();
+    private static readonly Queue<(AnalyticsType Type, string Parameters)> _queue = new();
+    private static int _dropped;
+
+    private readonly List<AnalyticsEvent> _sent = [];
+    private AnalyticsFile? _file;
+
+    /// <summary>The events this manager has sent, oldest first.</summary>
+    public IReadOnlyList<AnalyticsEvent> Sent => _sent;
+
+    /// <summary>Queues one event named after <paramref name="type"/>; a null or empty <paramref name="data"/> sends nothing.</summary>
     public static void ReportCustomEvent(AnalyticsType type, string[]? data)
     {
-        _ = type;
-        _ = data;
+        if (data == null || data.Length == 0) return;
+        string parameters = ParameterString(data);
+        lock (_gate)
+        {
+            if (_queue.Count >= QueueLimit)
+            {
+                _queue.Dequeue();
+                _dropped++;
+            }
+            _queue.Enqueue((type, parameters));
+        }
+    }
+
+    /// <summary>
+    /// The nested parameter text: every item but the last opens an object keyed by it, the last is
+    /// the innermost value. One item gives "\"a\"", three give {"a":{"b":"c"}}. Null items count as empty.
+    /// </summary>
+    public static string ParameterString(string?[] data)
+    {
+        var text = new StringBuilder();
+        for (int i = 0; i < data.Length - 1; i++) text.Append("{\"").Append(data[i]).Append("\":");
+        if (data.Length > 0) text.Append('"').Append(data[^1]).Append('"');
+        text.Append('}', Math.Max(0, data.Length - 1));
+        return text.ToString();
+    }
+
+    /// <summary>Forgets reports not yet sent; for a fresh start in tests.</summary>
+    internal static void DiscardQueued()
+    {
+        lock (_gate)
+        {
+            _queue.Clear();
+            _dropped = 0;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        if (Scene.Platform.DataFolder is { } folder) _file = new AnalyticsFile(Path.Combine(folder, FileName), Log);
+    }
+
+    protected override void OnLateFrame() => SendQueued();
+
+    protected override void OnQuit() => SendQueued();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private void SendQueued()
+    {
+        List<AnalyticsEvent> batch;
+        int dropped;
+        lock (_gate)
+        {
+            if (_queue.Count == 0 && _dropped == 0) return;
+            batch = new List<AnalyticsEvent>(_queue.Count);
+            foreach (var (type, parameters) in _queue) batch.Add(new AnalyticsEvent(type.ToString(), parameters, Time.Now));
+            _queue.Clear();
+            dropped = _dropped;
+            _dropped = 0;
+        }
+        if (dropped > 0) Log.Warning($"Analytics: {dropped} events were dropped while nothing could send them.");
+        _sent.AddRange(batch);
+        if (_sent.Count > KeptEvents) _sent.RemoveRange(0, _sent.Count - KeptEvents);
+        _file?.Append(batch);
     }
 }

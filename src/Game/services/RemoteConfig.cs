@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Text.Json;
+using Engine.Core;
+
+namespace Velmora;
+
+/// <summary>
+/// The remote configuration on the desktop: the optional file <see cref="FileName"/> in the
+/// platform's data folder, a JSON object of entries by key. One frame after it first becomes active
+/// it fetches once and raises <see cref="FetchCompleted"/>. A missing file is a quiet failed fetch; a
+/// damaged or oversized one is reported in one line and ignored, keeping the entries of the last
+/// good fetch. An object under "RemoteSettings" overrides that settings asset's fields.
+/// </summary>
+public sealed class RemoteConfig : Component
+{
+    public const string FileName = "remote-config.json";
+    public const int LargestFileBytes = 256 * 1024;
+
+    public static RemoteConfig? Instance;
+
+    public bool _fetchOnStart = true;
+
+    public readonly GameEvent<RemoteConfigStatus> FetchCompleted = new();
+
+    private readonly Dictionary<string, string> _entries = new(StringComparer.Ordinal);
+
+    public RemoteConfigStatus LastStatus { get; private set; } = RemoteConfigStatus.Failure;
+
+    /// <summary>The entry as JSON text (a string entry gives its own text), or <paramref name="defaultValue"/>.</summary>
+    public string GetJson(string key, string defaultValue) => _entries.TryGetValue(key, out string? value) ? value : defaultValue;
+
+    /// <summary>Reads the file now and reports the outcome.</summary>
+    public RemoteConfigStatus Fetch()
+    {
+        if (Scene.Platform.DataFolder is not { } folder) return Receive(null);
+        string path = Path.Combine(folder, FileName);
+        string? text = null;
+        try
+        {
+            var file = new FileInfo(path);
+            if (file.Exists && file.Length > LargestFileBytes)
+            {
+                Log.Warning($"Remote configuration: {path} is larger than {LargestFileBytes} bytes and was ignored.");
+                return Complete(RemoteConfigStatus.Failure);
+            }
+            if (file.Exists) text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
+        {
+            Log.Warning($"Remote configuration: cannot read {path} ({ex.Message}); it was ignored.");
+            return Complete(RemoteConfigStatus.Failure);
+        }
+        return Receive(text, path);
+    }
+
+    /// <summary>Takes <paramref name="text"/> as fetched configuration (null: nothing could be fetched) and reports the outcome.</summary>
+    public RemoteConfigStatus Receive(string? text, string source = "the remote configuration")
+    {
+        if (text == null) return Complete(RemoteConfigStatus.Failure);
+        var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"Remote configuration: {source} is not a JSON object and was ignored.");
+                return Complete(RemoteConfigStatus.Failure);
+            }
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                fresh[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() ?? "" : entry.Value.GetRawText();
+            }
+        }
+        catch (JsonException ex)
+        {
+            Log.Warning($"Remote configuration: {source} is damaged and was ignored ({ex.Message}).");
+            return Complete(RemoteConfigStatus.Failure);
+        }
+        _entries.Clear();
+        foreach (var (key, value) in fresh) _entries[key] = value;
+        ApplyAdvertTimings(source);
+        return Complete(RemoteConfigStatus.Success);
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnFirstActivate()
+    {
+        if (_fetchOnStart) StartRoutine(FetchSoon());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    // Listeners that subscribe while the scene is being brought to life must not miss the first fetch.
+    private IEnumerator FetchSoon()
+    {
+        yield return null;
+        Fetch();
+    }
+
+    private void ApplyAdvertTimings(string source)
+    {
+        if (!_entries.TryGetValue(AdsRemoteSettings.AssetName, out string? entry)) return;
+        string? fields = null;
+        string problem = "it is not an object of fields";
+        try
+        {
+            // Re-read the entry on its own so that a string entry cannot reach past its own asset.
+            using var document = JsonDocument.Parse(entry);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) fields = document.RootElement.GetRawText();
+        }
+        catch (JsonException ex)
+        {
+            problem = ex.Message;
+        }
+        if (fields == null)
+        {
+            Log.Warning($"Remote configuration: the \"{AdsRemoteSettings.AssetName}\" entry of {source} was ignored ({problem}).");
+            return;
+        }
+        Scene.Platform.Settings.ApplyOverrides($"{{\"{AdsRemoteSettings.AssetName}\":{fields}}}", source);
+    }
+
+    private RemoteConfigStatus Complete(RemoteConfigStatus status)
+    {
+        LastStatus = status;
+        FetchCompleted.Invoke(status);
+        return status;
+    }
+}

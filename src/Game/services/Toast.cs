@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Mathematics;
+
+namespace Velmora;
+
+/// <summary>
+/// A short message near the bottom of the window, above the banner, for <see cref="ShortSeconds"/>
+/// or <see cref="LongSeconds"/> real seconds. A new message replaces the one showing. It never stops
+/// the pointer.
+/// </summary>
+public sealed class Toast : Component
+{
+    public const float ShortSeconds = 2f;
+    public const float LongSeconds = 3.5f;
+
+    public Text? _label;
+
+    private float _hideAt;
+
+    public bool IsShowing => GameObject.ActiveSelf;
+
+    /// <summary>The message showing, or empty.</summary>
+    public string Message => IsShowing ? _label?.Value ?? "" : "";
+
+    public static Toast Build(Transform parent)
+    {
+        var obj = AdvertUi.Fixed(parent, "Toast", new Vector2(0.5f, 0), new Vector2(980, 92), new Vector2(0, AdvertBanner.Height + 40f));
+        AdvertUi.Panel(obj, new Color(0.12f, 0.08f, 0.05f, 0.85f), stopsPointer: false).CornerRadius = 46f;
+        var toast = obj.AddComponent<Toast>();
+        toast._label = AdvertUi.Label(obj.Transform, "Text", "", 38f, TextAlignment.MiddleCentre, 12f);
+        obj.SetActive(false);
+        return toast;
+    }
+
+    public void Show(string message, bool longToast)
+    {
+        if (_label != null) _label.Value = message;
+        _hideAt = Time.UnscaledNow + (longToast ? LongSeconds : ShortSeconds);
+        GameObject.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Time.UnscaledNow >= _hideAt) GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,65 @@
+using Engine.Interface;
+using Engine.Persistence;
+using Velmora;
+
+namespace Game.Tests.services;
+
+public class ToastAndLinkTests
+{
+    [Theory]
+    [InlineData(false, 1.9f, 2.1f)]
+    [InlineData(true, 3.4f, 3.6f)]
+    public void A_toast_shows_for_its_length_of_real_time(bool longToast, float stillShowing, float gone)
+    {
+        var f = new AdvertFixture();
+        f.Scene.Time.TimeScale = 0.5f;
+        f.Ads.ShowToast("Hello", longToast);
+
+        StepReal(f, stillShowing);
+        Assert.Equal("Hello", f.Toast.Message);
+        StepReal(f, gone - stillShowing);
+        Assert.False(f.Toast.IsShowing);
+    }
+
+    [Fact]
+    public void A_new_toast_replaces_the_one_showing_and_never_stops_the_pointer()
+    {
+        var f = new AdvertFixture();
+        f.Ads.ShowToast("First", longToast: true);
+        f.StepSeconds(3);
+        f.Ads.ShowToast("Second", longToast: false);
+        f.StepSeconds(1.5f);
+
+        Assert.Equal("Second", f.Toast.Message);
+        var ui = InterfaceSystem.Of(f.Scene);
+        var below = new System.Numerics.Vector2(ui.ScreenSize.X / 2, ui.ScreenSize.Y - (AdvertBanner.Height + 86f) * ui.ScreenSize.Y / 1080f);
+        Assert.False(ui.IsPointerOverInterface(below));
+    }
+
+    [Theory]
+    [InlineData("", true, null)]
+    [InlineData("https://burger-time.example/privacy", false, "https://burger-time.example/privacy")]
+    [InlineData("javascript:alert(1)", false, null)]
+    [InlineData("file:///etc/passwd", false, null)]
+    public void The_privacy_button_opens_only_a_web_link(string link, bool toast, string? opened)
+    {
+        var f = new AdvertFixture();
+        f.Ads.PrivacyPolicy = link;
+        f.StepSeconds(5);
+        var button = f.Game.Add<PrivacyPolicyBtn>("PrivacyButton");
+
+        button.VisitWebsite();
+
+        var opener = (RecordingUrlOpener)f.Game.Platform.UrlOpener;
+        Assert.Equal(opened == null ? [] : [opened], opener.Opened);
+        Assert.Equal(toast ? AdsManager.MissingPrivacyPolicyMessage : "", f.Toast.Message);
+        Assert.Equal(f.Now + f.Ads.NextAppOpenDelay, f.Ads.AppOpenTimer, 3);
+        Assert.Equal(0f, f.Ads.InterstitialTimer);
+    }
+
+    private static void StepReal(AdvertFixture f, float seconds)
+    {
+        float end = f.Scene.Time.UnscaledNow + seconds - 1e-4f;
+        while (f.Scene.Time.UnscaledNow < end) f.Game.Step();
+    }
+}
