@@ -22,12 +22,14 @@ public sealed class MeshRenderer : Component
     private Quaternion _rotation = Quaternion.Identity;
     private bool _visible = true;
 
+    /// <summary>Which built-in shape is drawn.</summary>
     public MeshShape Shape
     {
         get => _shape;
         set => Change(ref _shape, value);
     }
 
+    /// <summary>Surface colour, lit by the scene's light.</summary>
     public Color Color
     {
         get => _color;
@@ -71,6 +73,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Counts changes to shape, colour, placement and visibility (not to the transform).</summary>
     public int Revision { get; private set; }
 
+    /// <summary>Unit shape space to the object's local space: size, then turn, then offset.</summary>
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_size) * Matrix4x4.CreateFromQuaternion(_rotation) * Matrix4x4.CreateTranslation(_offset);
 

@@ -19,6 +19,7 @@ public sealed class RenderCollector
     private readonly List<MeshRenderer> _drawn = [];
     private readonly Dictionary<(int X, int Z, int Y), int> _shadowSlots = [];
 
+    /// <summary>The scene's merged scenery.</summary>
     public StaticBatch Batch { get; } = new();
 
     /// <summary>Fills <paramref name="frame"/> for a screen of this width over height.</summary>

@@ -12,6 +12,7 @@ namespace Engine.Rendering.Frame;
 /// </summary>
 public sealed class StaticBatch
 {
+    /// <summary>Frames static scenery that appears later must stand still before it is merged.</summary>
     public const int SettleFrames = 30;
 
     private readonly Dictionary<MeshRenderer, Snapshot> _merged = [];
@@ -28,11 +29,13 @@ public sealed class StaticBatch
     /// <summary>Tops of the merged scenery, for placing blob shadows.</summary>
     public ShadowGround Ground { get; } = new();
 
+    /// <summary>Renderers in the static mesh.</summary>
     public int MergedCount => _merged.Count;
 
     /// <summary>Static renderers drawn as moving things because they changed after merging.</summary>
     public int DemotedCount => _demoted.Count;
 
+    /// <summary>True when the renderer is drawn as part of the static mesh this frame.</summary>
     public bool IsMerged(MeshRenderer renderer) => _merged.ContainsKey(renderer);
 
     /// <summary>
