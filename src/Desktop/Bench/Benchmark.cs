@@ -30,8 +30,10 @@ internal static class Benchmark
         var times = new List<double>(frames);
         var clock = new Stopwatch();
         double step = 0, draw = 0, present = 0;
+        long allocatedBefore = 0;
         for (int i = 0; i < WarmUpFrames + frames && !Raylib.WindowShouldClose(); i++)
         {
+            if (i == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             scene.Step(1f / 60f);
             double tStep = clock.Elapsed.TotalMilliseconds;
@@ -54,6 +56,7 @@ internal static class Benchmark
             log.Error("The benchmark window closed before any frame was measured.");
             return 1;
         }
+        long allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, times.Count);
         times.Sort();
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         Console.Out.WriteLine($"bench: mean per frame: scene step {Ms(step / times.Count)} ms, drawing {Ms(draw / times.Count)} ms, presenting {Ms(present / times.Count)} ms");
@@ -61,7 +64,7 @@ internal static class Benchmark
         Console.Out.WriteLine($"bench: {times.Count} frames at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: " +
             $"median {Ms(Percentile(times, 0.5))} ms, p99 {Ms(Percentile(times, 0.99))} ms, mean {Ms(times.Average())} ms");
         Console.Out.WriteLine($"bench: {scene.Objects.Count()} objects, {f.Static?.MemberCount ?? 0} merged, {f.InstanceCount} moving shapes, " +
-            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items");
+            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items, {allocatedPerFrame / 1024} KiB allocated per frame");
         return 0;
     }
 

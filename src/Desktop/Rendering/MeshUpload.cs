@@ -42,47 +42,20 @@ internal static class MeshUpload
         return mesh;
     }
 
-    /// <summary>A flat unit disc, opaque in the middle and fading to nothing at the rim.</summary>
-    public static Mesh ShadowDisc(int segments)
+    /// <summary>A flat square from -1 to 1 on X and Z, facing up: the blob shadow's card.</summary>
+    public static Mesh ShadowCard()
     {
-        // Centre, an inner ring at 55% radius and the outer rim: a soft falloff from few triangles.
-        int vertexCount = 1 + segments * 2;
-        var mesh = new Mesh(vertexCount, segments * 3);
+        var mesh = new Mesh(4, 2);
         mesh.AllocVertices();
-        mesh.AllocColors();
         mesh.AllocIndices();
         var positions = mesh.VerticesAs<Vector3>();
-        var colors = mesh.ColorsAs<byte>();
-        var indices = mesh.IndicesAs<ushort>();
-        positions[0] = Vector3.Zero;
-        SetAlpha(colors, 0, 255);
-        for (int i = 0; i < segments; i++)
-        {
-            float a = MathF.Tau * i / segments;
-            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-            positions[1 + i] = dir * 0.55f;
-            positions[1 + segments + i] = dir;
-            SetAlpha(colors, 1 + i, 190);
-            SetAlpha(colors, 1 + segments + i, 0);
-        }
-        int k = 0;
-        for (int i = 0; i < segments; i++)
-        {
-            ushort inner0 = (ushort)(1 + i), inner1 = (ushort)(1 + (i + 1) % segments);
-            ushort outer0 = (ushort)(1 + segments + i), outer1 = (ushort)(1 + segments + (i + 1) % segments);
-            indices[k++] = 0; indices[k++] = inner0; indices[k++] = inner1;
-            indices[k++] = inner0; indices[k++] = outer0; indices[k++] = outer1;
-            indices[k++] = inner0; indices[k++] = outer1; indices[k++] = inner1;
-        }
+        positions[0] = new Vector3(-1, 0, -1);
+        positions[1] = new Vector3(-1, 0, 1);
+        positions[2] = new Vector3(1, 0, 1);
+        positions[3] = new Vector3(1, 0, -1);
+        ReadOnlySpan<ushort> quad = [0, 1, 2, 0, 2, 3];
+        quad.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
-    }
-
-    private static void SetAlpha(Span<byte> colors, int vertex, byte alpha)
-    {
-        colors[vertex * 4] = 0;
-        colors[vertex * 4 + 1] = 0;
-        colors[vertex * 4 + 2] = 0;
-        colors[vertex * 4 + 3] = alpha;
     }
 }

@@ -30,7 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _shaders = new LitShaders();
         _shapes = [.. Enum.GetValues<MeshShape>().SelectMany(s => new[] { ShapeGeometry.For(s, ShapeDetail.Full), ShapeGeometry.For(s, ShapeDetail.Small) }).Select(MeshUpload.FromShape)];
-        _shadowDisc = MeshUpload.ShadowDisc(12);
+        _shadowDisc = MeshUpload.ShadowCard();
         _staticMaterial = MaterialWith(_shaders.Static);
         _instancedMaterial = MaterialWith(_shaders.Instanced);
         _shadowMaterial = MaterialWith(_shaders.Shadow);

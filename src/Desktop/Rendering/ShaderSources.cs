@@ -79,26 +79,32 @@ internal static class ShaderSources
     public const string ShadowVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out float fragAlpha;
+        out vec2 fragLocal;
+        out float fragStrength;
         void main()
         {
             mat4 m = instanceTransform;
-            fragAlpha = vertexColor.a * m[0][3];
+            fragStrength = m[0][3];
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
+            fragLocal = vertexPosition.xz;
             gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
         }
         """;
 
+    // The blob is a flat square; its soft round edge is worked out per pixel, so each shadow costs four vertices.
     public const string ShadowFragment = """
         #version 330
-        in float fragAlpha;
+        in vec2 fragLocal;
+        in float fragStrength;
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(0.08, 0.07, 0.12, fragAlpha);
+            float d = length(fragLocal);
+            float alpha = fragStrength * (1.0 - smoothstep(0.15, 1.0, d));
+            if (alpha <= 0.004) discard;
+            finalColor = vec4(0.08, 0.07, 0.12, alpha);
         }
         """;
 }

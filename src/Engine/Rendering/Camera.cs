@@ -9,12 +9,15 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag that marks the camera the renderer uses.</summary>
     public const string MainTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 50f;
 
+    /// <summary>Nearest distance drawn, in world units.</summary>
     public float NearClip { get; set; } = 0.1f;
+    /// <summary>Farthest distance drawn, in world units.</summary>
     public float FarClip { get; set; } = 250f;
 
     /// <summary>The sky: what is seen where nothing is drawn.</summary>

@@ -20,13 +20,21 @@ public readonly struct CameraView
         ViewProjection = view * projection;
     }
 
+    /// <summary>The eye in world space.</summary>
     public Vector3 Position { get; }
+    /// <summary>The camera's world rotation; it looks along its forward axis.</summary>
     public Quaternion Rotation { get; }
+    /// <summary>The direction the camera looks.</summary>
     public Vector3 Forward => Vector3.Transform(EngineMath.Forward, Rotation);
+    /// <summary>Up on the screen, in the world.</summary>
     public Vector3 Up => Vector3.Transform(EngineMath.Up, Rotation);
+    /// <summary>Right on the screen, in the world.</summary>
     public Vector3 Right => Vector3.Transform(EngineMath.Right, Rotation);
+    /// <summary>World to eye space.</summary>
     public Matrix4x4 View { get; }
+    /// <summary>Eye space to OpenGL clip space.</summary>
     public Matrix4x4 Projection { get; }
+    /// <summary>World to eye space.</summary>
     public Matrix4x4 ViewProjection { get; }
 
     /// <summary>A perspective view; <paramref name="fieldOfView"/> is vertical, in degrees.</summary>

@@ -20,13 +20,20 @@ public sealed class CharacterFigure : Component
     /// <summary>Colours, clothes and height; change freely at any time.</summary>
     public FigureLook Look { get; set; } = new();
 
+    /// <summary>Walk cycle speed and stride: 0 stands still, 1 walks; used without an animator.</summary>
     public float SpeedMultiplier { get; set; }
+    /// <summary>Arms held forward; used without an animator.</summary>
     public bool Carrying { get; set; }
+    /// <summary>Seated pose; used without an animator.</summary>
     public bool Sitting { get; set; }
+    /// <summary>Leaning back asleep; used without an animator.</summary>
     public bool Sleeping { get; set; }
+    /// <summary>Lifting food to the mouth; used without an animator.</summary>
     public bool Eating { get; set; }
 
+    /// <summary>Hidden figures draw nothing and cast no shadow.</summary>
     public bool Visible { get; set; } = true;
+    /// <summary>Whether a round blob shadow is drawn under the feet.</summary>
     public bool CastsShadow { get; set; } = true;
 
     /// <summary>Walk cycles per second at a speed multiplier of one.</summary>
@@ -35,6 +42,7 @@ public sealed class CharacterFigure : Component
     /// <summary>The pose as it will be drawn this frame.</summary>
     public FigurePose Pose => _pose;
 
+    /// <summary>True when the renderer should draw this frame: active and visible.</summary>
     public bool IsDrawn => IsActive && Visible;
 
     /// <summary>The standing figure's world box (its hat included).</summary>

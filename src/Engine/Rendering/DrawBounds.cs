@@ -8,15 +8,20 @@ public readonly record struct DrawBounds(Vector3 Min, Vector3 Max)
     /// <summary>An empty box: encapsulating anything into it gives that thing's box.</summary>
     public static readonly DrawBounds Empty = new(new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
 
+    /// <summary>True for the empty box, which contains nothing.</summary>
     public bool IsEmpty => Min.X > Max.X || Min.Y > Max.Y || Min.Z > Max.Z;
+    /// <summary>The middle point.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
+    /// <summary>Width, height and depth; zero for the empty box.</summary>
     public Vector3 Size => IsEmpty ? Vector3.Zero : Max - Min;
 
     /// <summary>The height from the bottom to the top, what stacking code needs.</summary>
     public float Height => Size.Y;
 
+    /// <summary>The box of <paramref name="size"/> around <paramref name="center"/>.</summary>
     public static DrawBounds FromCenter(Vector3 center, Vector3 size) => new(center - size * 0.5f, center + size * 0.5f);
 
+    /// <summary>The smallest box holding both boxes.</summary>
     public DrawBounds Encapsulate(DrawBounds other)
     {
         if (other.IsEmpty) return this;
@@ -24,9 +29,11 @@ public readonly record struct DrawBounds(Vector3 Min, Vector3 Max)
         return new DrawBounds(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
     }
 
+    /// <summary>The smallest box holding this box and the point.</summary>
     public DrawBounds Encapsulate(Vector3 point) =>
         IsEmpty ? new DrawBounds(point, point) : new DrawBounds(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
+    /// <summary>True when the point is inside or on the surface.</summary>
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;
 

@@ -9,9 +9,9 @@ namespace Engine.Rendering;
 /// Draws one low-poly shape on its object. The shape fills a box of <see cref="Size"/> centred on
 /// <see cref="Offset"/>, turned by <see cref="Rotation"/>, all in the object's local space, so the
 /// object's transform (scale included) applies on top. Colour opacity is ignored: meshes are opaque.
-/// <para>A static renderer is merged once into the scene's static mesh. If it moves, changes or is
-/// hidden later the renderer notices on its next frame and draws it as a moving thing from then on,
-/// so it always shows where it is.</para>
+/// <para>A static renderer is merged once into the scene's static mesh. If it moves or changes
+/// later the renderer notices on its next frame and draws it as a moving thing from then on, so it
+/// always shows where it is; hidden and shown again, it is merged again after standing still.</para>
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -22,12 +22,14 @@ public sealed class MeshRenderer : Component
     private Quaternion _rotation = Quaternion.Identity;
     private bool _visible = true;
 
+    /// <summary>Which built-in shape is drawn.</summary>
     public MeshShape Shape
     {
         get => _shape;
         set => Change(ref _shape, value);
     }
 
+    /// <summary>Surface colour, lit by the scene's light.</summary>
     public Color Color
     {
         get => _color;
@@ -59,7 +61,7 @@ public sealed class MeshRenderer : Component
     public bool Visible
     {
         get => _visible;
-        set => Change(ref _visible, value);
+        set => _visible = value;
     }
 
     /// <summary>Whether a soft blob shadow is drawn on the surface below. Flat shapes never cast one.</summary>
@@ -68,9 +70,10 @@ public sealed class MeshRenderer : Component
     /// <summary>Set before the first frame for scenery that never moves: it is merged into one mesh.</summary>
     public bool IsStatic { get; set; }
 
-    /// <summary>Counts changes to shape, colour, placement and visibility (not to the transform).</summary>
+    /// <summary>Counts changes to shape, colour and placement in the object (not to the transform or visibility).</summary>
     public int Revision { get; private set; }
 
+    /// <summary>Unit shape space to the object's local space: size, then turn, then offset.</summary>
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_size) * Matrix4x4.CreateFromQuaternion(_rotation) * Matrix4x4.CreateTranslation(_offset);
 

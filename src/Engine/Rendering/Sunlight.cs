@@ -11,9 +11,13 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Sunlight : Component
 {
+    /// <summary>Colour of the sunlight.</summary>
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
+    /// <summary>Strength of the sunlight, 0 to 1.</summary>
     public float Intensity { get; set; } = 0.55f;
+    /// <summary>Light on surfaces facing up.</summary>
     public Color SkyAmbient { get; set; } = new(0.55f, 0.58f, 0.66f);
+    /// <summary>Light on surfaces facing down; sides get the mix.</summary>
     public Color GroundAmbient { get; set; } = new(0.42f, 0.39f, 0.36f);
 
     /// <summary>Strength of the bright edge on surfaces seen at a grazing angle.</summary>

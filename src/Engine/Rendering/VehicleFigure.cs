@@ -11,15 +11,23 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class VehicleFigure : Component
 {
+    /// <summary>Paint of the body and roof.</summary>
     public Color Body { get; set; } = Color.FromBytes(220, 70, 60);
+    /// <summary>Windows.</summary>
     public Color Cabin { get; set; } = Color.FromBytes(190, 225, 240);
+    /// <summary>Tyres.</summary>
     public Color Wheels { get; set; } = Color.FromBytes(40, 40, 44);
+    /// <summary>Length from bumper to bumper in local units; the rest scales with it.</summary>
     public float Length { get; set; } = 2.4f;
+    /// <summary>Hidden cars draw nothing and cast no shadow.</summary>
     public bool Visible { get; set; } = true;
+    /// <summary>Whether a blob shadow is drawn under the car.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>True when the renderer should draw this frame: active and visible.</summary>
     public bool IsDrawn => IsActive && Visible;
 
+    /// <summary>The car's world box.</summary>
     public DrawBounds Bounds
     {
         get

@@ -81,6 +81,29 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void Scenery_hidden_and_shown_again_is_merged_again_once_then_stays_a_moving_thing()
+    {
+        var f = new RenderFixture();
+        var table = f.Box("Table", Vector3.Zero, Vector3.One, _red, isStatic: true);
+        f.Box("Wall", new Vector3(3, 0, 0), Vector3.One, _red, isStatic: true);
+        f.Step();
+
+        table.GameObject.SetActive(false);
+        f.Step();
+        Assert.Equal(1, f.Frame.Static!.MemberCount);
+        table.GameObject.SetActive(true);
+        f.Step(StaticBatch.SettleFrames + 2);
+        Assert.Equal(2, f.Frame.Static!.MemberCount);
+
+        table.Visible = false;
+        f.Step();
+        table.Visible = true;
+        f.Step(StaticBatch.SettleFrames + 2);
+        Assert.Equal(1, f.Frame.Static!.MemberCount);
+        Assert.Equal([_red], f.MovingBoxColors);
+    }
+
+    [Fact]
     public void Scenery_revealed_later_is_drawn_moving_until_it_has_stood_still_then_merged()
     {
         var f = new RenderFixture();

@@ -120,9 +120,23 @@ internal static class SpritePainter
                 Paint.Line(P(0.38f, 0.78f), P(0.86f, 0.22f), s * 0.13f, T(255, 255, 255));
                 break;
             case BuiltInSprites.Hand:
-                Paint.Rounded(x0 + s * 0.42f, y0 + s * 0.05f, s * 0.16f, s * 0.5f, s * 0.08f, T(255, 224, 190));
-                Paint.Rounded(x0 + s * 0.25f, y0 + s * 0.4f, s * 0.55f, s * 0.5f, s * 0.16f, T(255, 224, 190));
-                Paint.RoundedOutline(x0 + s * 0.25f, y0 + s * 0.4f, s * 0.55f, s * 0.5f, s * 0.16f, MathF.Max(1.5f, s * 0.03f), T(180, 130, 90));
+                // A pointing hand: the index finger up on the left, the thumb out to the left and
+                // the other three fingers curled as knuckles along the top of the fist.
+                var skin = T(255, 224, 190);
+                var line = T(180, 130, 90);
+                float lw = MathF.Max(1.5f, s * 0.03f);
+                Paint.Rounded(x0 + s * 0.3f, y0 + s * 0.45f, s * 0.5f, s * 0.45f, s * 0.12f, skin);
+                Paint.RoundedOutline(x0 + s * 0.3f, y0 + s * 0.45f, s * 0.5f, s * 0.45f, s * 0.12f, lw, line);
+                for (int k = 0; k < 3; k++)
+                {
+                    var knuckle = P(0.5f + k * 0.12f, 0.47f);
+                    Paint.Ellipse(knuckle, s * 0.075f, s * 0.075f, skin);
+                    Raylib.DrawRing(knuckle, s * 0.075f - lw, s * 0.075f, 180, 360, 10, line);
+                }
+                Paint.Rounded(x0 + s * 0.3f, y0 + s * 0.06f, s * 0.15f, s * 0.5f, s * 0.075f, skin);
+                Paint.RoundedOutline(x0 + s * 0.3f, y0 + s * 0.06f, s * 0.15f, s * 0.5f, s * 0.075f, lw, line);
+                Paint.Rounded(x0 + s * 0.14f, y0 + s * 0.56f, s * 0.26f, s * 0.13f, s * 0.065f, skin);
+                Paint.RoundedOutline(x0 + s * 0.14f, y0 + s * 0.56f, s * 0.26f, s * 0.13f, s * 0.065f, lw, line);
                 break;
             default:
                 Paint.Rounded(r.X, r.Y, r.Width, r.Height, corner, T(255, 255, 255));

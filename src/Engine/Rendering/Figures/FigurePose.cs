@@ -11,10 +11,16 @@ public record struct FigurePose
 
     /// <summary>How strongly legs and arms swing, 0 standing still, 1 a full stride.</summary>
     public float Walk;
+    /// <summary>Arms held forward to carry a stack.</summary>
     public float Carry;
+    /// <summary>Seated: thighs forward, shins down, hips where they stand.</summary>
     public float Sit;
+    /// <summary>Leaning back asleep, head down, eyes shut, breathing slowly.</summary>
     public float Sleep;
+    /// <summary>Taking turns lifting food to the mouth.</summary>
     public float Eat;
+    /// <summary>Eating cycle angle; the arm that bites alternates each cycle.</summary>
     public float EatPhase;
+    /// <summary>Breathing cycle angle; the chest swells with its sine.</summary>
     public float BreathPhase;
 }

@@ -16,8 +16,10 @@ public sealed class RenderCollector
     // or notes darkens the floor once, and the rasteriser blends far fewer discs.
     private const float ShadowMergeCell = 0.2f;
     private readonly List<MeshRenderer> _statics = [];
+    private readonly List<MeshRenderer> _drawn = [];
     private readonly Dictionary<(int X, int Z, int Y), int> _shadowSlots = [];
 
+    /// <summary>The scene's merged scenery.</summary>
     public StaticBatch Batch { get; } = new();
 
     /// <summary>Fills <paramref name="frame"/> for a screen of this width over height.</summary>
@@ -36,16 +38,18 @@ public sealed class RenderCollector
         frame.Lighting = sun != null ? LightingSettings.From(sun) : LightingSettings.Default;
 
         _statics.Clear();
+        _drawn.Clear();
         foreach (var r in scene.FindComponents<MeshRenderer>())
         {
-            if (r.IsStatic && r.IsDrawn) _statics.Add(r);
+            if (!r.IsDrawn) continue;
+            _drawn.Add(r);
+            if (r.IsStatic) _statics.Add(r);
         }
         Batch.Update(_statics);
         frame.Static = Batch.Mesh is { Chunks.Count: > 0 } ? Batch.Mesh : null;
 
-        foreach (var r in scene.FindComponents<MeshRenderer>())
+        foreach (var r in _drawn)
         {
-            if (!r.IsDrawn) continue;
             if (!Batch.IsMerged(r)) frame.Add(r.Shape, r.WorldMatrix, r.Color);
             if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, 1f);
         }

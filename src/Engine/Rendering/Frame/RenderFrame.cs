@@ -14,25 +14,33 @@ public sealed class RenderFrame
 {
     private readonly InstanceList[] _instances;
 
+    /// <summary>An empty frame with a list for every shape and detail.</summary>
     public RenderFrame()
     {
         _instances = Enum.GetValues<MeshShape>().SelectMany(s => new[] { new InstanceList(s, ShapeDetail.Full), new InstanceList(s, ShapeDetail.Small) }).ToArray();
     }
 
+    /// <summary>False when the scene has no active camera; nothing 3D is drawn then.</summary>
     public bool HasCamera { get; internal set; }
+    /// <summary>The main camera's view for the screen's shape.</summary>
     public CameraView View { get; internal set; }
+    /// <summary>The sky colour the screen is cleared to.</summary>
     public Color Background { get; internal set; } = Color.Black;
+    /// <summary>The sun and ambient light.</summary>
     public LightingSettings Lighting { get; internal set; } = LightingSettings.Default;
 
     /// <summary>The merged scenery, or null when the scene has none.</summary>
     public StaticMesh? Static { get; internal set; }
 
+    /// <summary>The moving shapes, one list per shape and detail.</summary>
     public IReadOnlyList<InstanceList> Instances => _instances;
+    /// <summary>Blob shadows to draw after the opaque geometry.</summary>
     public List<BlobShadow> Shadows { get; } = [];
 
     /// <summary>Number of moving shapes this frame, over every shape.</summary>
     public int InstanceCount => _instances.Sum(i => i.Count);
 
+    /// <summary>The list of one shape at one detail.</summary>
     public InstanceList For(MeshShape shape, ShapeDetail detail) => _instances[(int)shape * 2 + (int)detail];
 
     /// <summary>Adds a moving shape to the list of its shape and the detail its size calls for.</summary>

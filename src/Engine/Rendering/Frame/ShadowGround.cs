@@ -10,6 +10,7 @@ public sealed class ShadowGround
     private const float Tolerance = 0.05f;
     private readonly Dictionary<(int X, int Z), List<float>> _tops = [];
 
+    /// <summary>Forgets every surface.</summary>
     public void Clear() => _tops.Clear();
 
     /// <summary>Records the top of a static shape covering this world box.</summary>

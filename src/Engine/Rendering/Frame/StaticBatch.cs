@@ -7,16 +7,19 @@ namespace Engine.Rendering.Frame;
 /// Decides which static renderers are baked into the static mesh. Scenery present from the start
 /// is merged on the first frame; scenery that appears later is drawn as moving things until it
 /// has stood still for <see cref="SettleFrames"/> frames, then merged. A merged renderer that
-/// moves, changes or is hidden is taken out of the mesh for good and drawn as a moving thing, so
-/// a changeable object costs one rebuild, not one per change.
+/// moves or changes is taken out of the mesh for good and drawn as a moving thing, so a changeable
+/// object costs one rebuild, not one per change. A hidden one leaves the mesh and may come back
+/// like new scenery once; hidden a second time, it stays a moving thing.
 /// </summary>
 public sealed class StaticBatch
 {
+    /// <summary>Frames static scenery that appears later must stand still before it is merged.</summary>
     public const int SettleFrames = 30;
 
     private readonly Dictionary<MeshRenderer, Snapshot> _merged = [];
     private readonly Dictionary<MeshRenderer, Snapshot> _pending = [];
     private readonly HashSet<MeshRenderer> _demoted = [];
+    private readonly HashSet<MeshRenderer> _hiddenOnce = [];
     private readonly List<MeshRenderer> _scratch = [];
     private readonly StaticMeshBuilder _builder = new();
     private bool _built;
@@ -28,11 +31,13 @@ public sealed class StaticBatch
     /// <summary>Tops of the merged scenery, for placing blob shadows.</summary>
     public ShadowGround Ground { get; } = new();
 
+    /// <summary>Renderers in the static mesh.</summary>
     public int MergedCount => _merged.Count;
 
     /// <summary>Static renderers drawn as moving things because they changed after merging.</summary>
     public int DemotedCount => _demoted.Count;
 
+    /// <summary>True when the renderer is drawn as part of the static mesh this frame.</summary>
     public bool IsMerged(MeshRenderer renderer) => _merged.ContainsKey(renderer);
 
     /// <summary>
@@ -49,11 +54,16 @@ public sealed class StaticBatch
         }
         foreach (var r in _scratch)
         {
+            var snap = _merged[r];
             _merged.Remove(r);
-            if (!r.IsDestroyed && r.IsStatic) _demoted.Add(r);
             dirty = true;
+            if (r.IsDestroyed || !r.IsStatic) continue;
+            // Hidden but unchanged scenery (a room locked again) may be merged again, once.
+            bool onlyHidden = !r.IsDrawn && snap.Matches(r);
+            if (!onlyHidden || !_hiddenOnce.Add(r)) _demoted.Add(r);
         }
         _demoted.RemoveWhere(r => r.IsDestroyed || !r.IsStatic);
+        _hiddenOnce.RemoveWhere(r => r.IsDestroyed);
 
         foreach (var r in drawnStatics)
         {

@@ -13,11 +13,14 @@ public sealed class StaticMesh
         MemberCount = memberCount;
     }
 
+    /// <summary>Grows with every rebuild, so the desktop knows when to upload again.</summary>
     public int Version { get; }
+    /// <summary>The merged geometry.</summary>
     public IReadOnlyList<StaticMeshChunk> Chunks { get; }
 
     /// <summary>How many renderers were merged.</summary>
     public int MemberCount { get; }
 
+    /// <summary>Vertices over every chunk.</summary>
     public int VertexCount => Chunks.Sum(c => c.VertexCount);
 }

@@ -13,8 +13,10 @@ public sealed class StaticMeshBuilder
     private readonly List<byte> _colors = [];
     private readonly List<ushort> _indices = [];
 
+    /// <summary>Chunks finished or begun so far.</summary>
     public int ChunkCount => _chunks.Count + (_positions.Count > 0 ? 1 : 0);
 
+    /// <summary>Bakes one shape, placed by <paramref name="world"/> (unit shape to world), in one colour.</summary>
     public void Add(MeshShape shape, Matrix4x4 world, Color color)
     {
         var geometry = ShapeGeometry.For(shape, ShapeGeometry.DetailFor(world));

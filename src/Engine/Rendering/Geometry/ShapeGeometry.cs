@@ -22,14 +22,19 @@ public sealed class ShapeGeometry
         HalfExtent = halfExtent;
     }
 
+    /// <summary>Vertex positions in shape space.</summary>
     public IReadOnlyList<Vector3> Positions { get; }
+    /// <summary>Unit outward normals, one per vertex.</summary>
     public IReadOnlyList<Vector3> Normals { get; }
+    /// <summary>Three vertex indices per triangle.</summary>
     public IReadOnlyList<ushort> Indices { get; }
 
     /// <summary>Half the size of the shape's own box (a flat shape has no height).</summary>
     public Vector3 HalfExtent { get; }
 
+    /// <summary>Number of vertices.</summary>
     public int VertexCount => Positions.Count;
+    /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Count / 3;
 
     /// <summary>The shared geometry of <paramref name="shape"/> at a level of detail, built on first use.</summary>
