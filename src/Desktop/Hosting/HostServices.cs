@@ -13,7 +13,7 @@ internal static class HostServices
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         log.Info($"Data folder: {dataDir}");
-        return new Platform
+        var platform = new Platform
         {
             Log = log,
             Store = new KeyValueStore(new FileStoreBackend(dataDir, log), log),
@@ -23,7 +23,22 @@ internal static class HostServices
             // The host may read the clock; the seed makes everything after it repeatable.
             Seed = options.Seed ?? Environment.TickCount,
         };
+        ApplySettings(platform, options, dataDir);
+        return platform;
     }
+
+    /// <summary>
+    /// Player settings: an optional settings.json in the data folder ({"Adverts": {...}, ...}),
+    /// then the command line, which wins.
+    /// </summary>
+    private static void ApplySettings(Platform platform, LaunchOptions options, string dataDir)
+    {
+        var file = Path.Combine(dataDir, SettingsFileName);
+        if (File.Exists(file)) platform.Settings.LoadOverridesFile(file);
+        if (options.NoAds) platform.Settings.Load<Velmora.AdvertSettings>(Velmora.AdvertSettings.AssetName).InterstitialsEnabled = false;
+    }
+
+    public const string SettingsFileName = "settings.json";
 
     /// <summary>Prints every log line: information to standard output, warnings and errors to standard error.</summary>
     public static Log CreateLog()

@@ -72,6 +72,8 @@ internal sealed class DesktopInput
         stick += Keys();
         stick += Gamepad();
         if (stick.Length() > 1f) stick = Vector2.Normalize(stick);
+        // An advert card has the screen: the keys and the stick do not walk the player behind it.
+        if (Velmora.AdsManager.Instance is { IsShowingAdvert: true }) stick = Vector2.Zero;
 
         input.Stick = stick;
         input.IsDragging = _dragging;

@@ -29,6 +29,7 @@ public static class SystemsBuilder
         controller._joystick = hud.Joystick.GameObject;
 
         AudioBuilder.Build(scene);
+        AdvertBuilder.Build(scene);
         return new Parts(root, save, resources, bootstrap, tutorial, controller);
     }
 
