@@ -36,5 +36,10 @@ public sealed class TrailPuff : Component
     }
 
     /// <summary>The puff's scale at share <paramref name="t"/> (0..1) of its life: swelling first when it grows, always reaching 0 at the end.</summary>
-    public float ScaleAt(float t) => StartScale * (1f + Growth * t) * (1f - EngineMath.Clamp01(t));
+    public float ScaleAt(float t)
+    {
+        t = EngineMath.Clamp01(t);
+        // Shrinking by the square keeps the puff full for most of its life, then it pops away.
+        return StartScale * (1f + Growth * t) * (1f - t * t);
+    }
 }
