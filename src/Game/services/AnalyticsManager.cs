@@ -8,7 +8,9 @@ namespace Velmora;
 /// wait on a locked queue until the manager's late-frame hook sends them on the main thread, stamped
 /// with the game time of that frame. Sent events are kept in <see cref="Sent"/> (the latest
 /// <see cref="KeptEvents"/>) and, when the platform has a data folder, appended to
-/// <see cref="FileName"/> there.
+/// <see cref="FileName"/> there. Once the manager has heard the application quit, reports made on
+/// the main thread are sent at once, so components told of the quit after it (the tutorial's
+/// "GameEnd") are not left waiting for a frame that never comes.
 /// </summary>
 public sealed class AnalyticsManager : Component
 {
@@ -27,6 +29,8 @@ public sealed class AnalyticsManager : Component
 
     private readonly List<AnalyticsEvent> _sent = [];
     private AnalyticsFile? _file;
+    private int _mainThreadId;
+    private bool _quitting;
 
     /// <summary>The events this manager has sent, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Sent => _sent;
@@ -44,6 +48,12 @@ public sealed class AnalyticsManager : Component
                 _dropped++;
             }
             _queue.Enqueue((type, parameters));
+        }
+        // The quit notices reach components in creation order, so the manager may already have
+        // drained its queue; after that nothing else would ever send this report.
+        if (Instance is { _quitting: true, IsDestroyed: false } manager && Environment.CurrentManagedThreadId == manager._mainThreadId)
+        {
+            manager.SendQueued();
         }
     }
 
@@ -73,12 +83,17 @@ public sealed class AnalyticsManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+        _mainThreadId = Environment.CurrentManagedThreadId;
         if (Scene.Platform.DataFolder is { } folder) _file = new AnalyticsFile(Path.Combine(folder, FileName), Log);
     }
 
     protected override void OnLateFrame() => SendQueued();
 
-    protected override void OnQuit() => SendQueued();
+    protected override void OnQuit()
+    {
+        _quitting = true;
+        SendQueued();
+    }
 
     protected override void OnDestroy()
     {

@@ -101,6 +101,29 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(0.75, last.RootElement.GetProperty("time").GetDouble(), 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_report_made_while_quitting_is_written_whichever_hears_the_quit_first(bool managerFirst)
+    {
+        Directory.CreateDirectory(_folder);
+        var scene = new Scene(new Platform { DataFolder = _folder });
+        AnalyticsManager analytics = null!;
+        using (scene.BeginBuild())
+        {
+            if (managerFirst) analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
+            scene.CreateObject("Tutorial").AddComponent<ReportsOnQuit>();
+            if (!managerFirst) analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
+        }
+        scene.Step(0.25f);
+
+        scene.NotifyQuit();
+
+        Assert.Equal(["\"GameEnd\""], analytics.Sent.Select(e => e.Parameters));
+        var lines = File.ReadAllLines(Path.Combine(_folder, AnalyticsManager.FileName));
+        Assert.Equal("\"GameEnd\"", Field(Assert.Single(lines), "parameters"));
+    }
+
     [Fact]
     public void An_unwritable_folder_costs_one_warning_and_events_are_still_kept()
     {
@@ -131,6 +154,11 @@ public sealed class AnalyticsTests : IDisposable
         var sent = Assert.Single(f.Analytics.Sent);
         Assert.Equal("Extras", sent.Name);
         Assert.Equal("{\"Interstitial\":\"TrashBox\"}", sent.Parameters);
+    }
+
+    private sealed class ReportsOnQuit : Component
+    {
+        protected override void OnQuit() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
     }
 
     private static string? Field(string line, string name)
