@@ -71,6 +71,12 @@ public sealed partial class ResourcesSystem : Initializable
         onComplete?.Invoke();
     }
 
+    // A scene switch builds the next scene before this one goes, so only our own entry is cleared.
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     private void CheckForErrors()
     {
         if (!ConfigurationCheck.IsOn(this)) return;

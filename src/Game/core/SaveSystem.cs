@@ -49,6 +49,12 @@ public sealed class SaveSystem : Initializable
 
     public void SaveData() => Scene.Platform.Store.SetString(DataKey, Json.Serialize(Data));
 
+    // A scene switch builds the next scene before this one goes, so only our own entry is cleared.
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     private void StartNewRecord()
     {
         Data = new PlayerData();

@@ -21,6 +21,12 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate() => instance = this;
 
+    // A scene switch builds the next scene before this one goes, so only our own entry is cleared.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnFirstActivate() => PlayMusic("gameplay");
 
     public void PlaySoundOneShot(string SoundName)

@@ -25,6 +25,12 @@ public sealed class PlayerController : Component
 
     protected override void OnCreate() => Instance = this;
 
+    // A scene switch builds the next scene before this one goes, so only our own entry is cleared.
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     public void StopPlayer()
     {
         IsStopped = true;

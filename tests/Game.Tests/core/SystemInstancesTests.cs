@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Scenes;
+using Quorvane_Components.Scripts.Systems;
+using Velmora;
+
+namespace Game.Tests.core;
+
+public class SystemInstancesTests
+{
+    private static readonly (string Name, Func<Component?> Published)[] _systems =
+    [
+        ("SaveSystem", () => SaveSystem.Instance),
+        ("ResourcesSystem", () => ResourcesSystem.Instance),
+        ("PlayerController", () => PlayerController.Instance),
+        ("Tutorial", () => Tutorial.Instance),
+        ("SoundManager", () => SoundManager.instance),
+    ];
+
+    private static void BuildSystems(Scene scene)
+    {
+        var root = scene.CreateObject("Game Systems");
+        var save = root.AddComponent<SaveSystem>();
+        var resources = root.AddComponent<ResourcesSystem>();
+        root.AddComponent<Bootstrap>()._scriptsToInitializeOnAwake = [save, resources];
+        root.AddComponent<PlayerController>();
+        root.AddComponent<Tutorial>();
+        root.AddComponent<SoundManager>();
+    }
+
+    [Fact]
+    public void A_scene_switch_publishes_the_new_systems_and_an_unloaded_scene_leaves_none_behind()
+    {
+        var platform = new Platform();
+        var catalog = new SceneCatalog();
+        catalog.Register("Restaurant", BuildSystems);
+        catalog.Register("Loading", scene => scene.CreateObject("Loading Screen"));
+        var host = new SceneHost(platform, catalog);
+
+        Assert.True(host.Load("Restaurant"));
+        host.Step(GameFixture.Frame);
+        var first = host.Current!;
+        Assert.True(host.Load("Restaurant"));
+        host.Step(GameFixture.Frame);
+
+        // The second copy was built before the first went, and must not be unpublished by it.
+        Assert.NotSame(first, host.Current);
+        foreach (var (name, published) in _systems)
+        {
+            Assert.True(published() is { IsDestroyed: false } live && live.Scene == host.Current, $"{name} is not the live scene's");
+        }
+
+        Assert.True(host.Load("Loading"));
+        foreach (var (name, published) in _systems) Assert.True(published() == null, $"{name} outlived its scene");
+    }
+}
