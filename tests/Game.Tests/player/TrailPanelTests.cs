@@ -19,8 +19,8 @@ public class TrailPanelTests
         return ui.PointerUp(at);
     }
 
-    /// <summary>_screen pixel of the centre of a choice card: cards sit at 0.2, 0.5 and 0.8 across the centred dialog, 0.42 up.</summary>
-    private static Vector2 ChoiceCentre(int index) => new(960 - 430 + (0.2f + 0.3f * index) * 860, 540 + 240 - 0.42f * 480);
+    /// <summary>Screen pixel of the centre of a choice card: cards are centred at 0.19, 0.5 and 0.81 across the centred dialog, 0.42 up.</summary>
+    private static Vector2 ChoiceCentre(int index) => new(960 - 430 + (0.19f + 0.31f * index) * 860, 540 + 240 - 0.42f * 480);
 
     [Fact]
     public void Trail_button_in_the_corner_opens_the_chooser_and_the_cross_closes_it()

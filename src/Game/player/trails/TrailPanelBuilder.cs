@@ -20,7 +20,7 @@ public static class TrailPanelBuilder
     /// <summary>Just below the money counter in the top-left corner.</summary>
     public static readonly Vector2 IconPosition = new(24f, -148f);
     public static readonly Vector2 DialogSize = new(860f, 480f);
-    public static readonly Vector2 ChoiceSize = new(230f, 280f);
+    public static readonly Vector2 ChoiceSize = new(220f, 280f);
 
     private static readonly string[] _names = ["Smoke", "Stars", "Ice"];
     private static readonly string[] _sprites = [BuiltInSprites.Smoke, BuiltInSprites.Star, BuiltInSprites.Ice];
@@ -98,23 +98,26 @@ public static class TrailPanelBuilder
 
     private static (Button Button, GameObject Tick, GameObject? Badge) BuildChoice(Transform dialog, int index)
     {
-        var anchor = new Vector2(0.2f + 0.3f * index, 0.42f);
-        var card = HudFactory.Element(dialog, $"{_names[index]} Choice", anchor, ChoiceSize, Vector2.Zero).GameObject;
+        var anchor = new Vector2(0.19f + 0.31f * index, 0.42f);
+        var cardRect = HudFactory.Element(dialog, $"{_names[index]} Choice", anchor, ChoiceSize, Vector2.Zero);
+        // Cards are centred on their anchors so the three sit evenly apart.
+        cardRect.Pivot = new Vector2(0.5f, 0.5f);
+        var card = cardRect.GameObject;
         var back = HudFactory.Rounded(card, HudStyle.AccentSoft, HudStyle.CornerRadius);
         back.RaycastTarget = true;
         HudFactory.Icon(card.Transform, "Picture", _sprites[index], new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0, -24f));
         var nameArea = HudFactory.Element(card.Transform, "Name Area", new Vector2(0.5f, 0f), new Vector2(ChoiceSize.X - 20f, 70f), new Vector2(0, 16f));
         HudFactory.Label(nameArea.Transform, "Name", _names[index], HudStyle.ButtonFontSize);
-        var tick = HudFactory.Icon(card.Transform, "Selected", BuiltInSprites.Check, new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(16f, 16f), _tick).GameObject;
+        var tick = HudFactory.Icon(card.Transform, "Selected", BuiltInSprites.Check, new Vector2(1f, 1f), new Vector2(64f, 64f), new Vector2(-8f, -8f), _tick).GameObject;
         GameObject? badge = null;
         if (index > 0)
         {
-            badge = HudFactory.Element(card.Transform, "Advert Badge", new Vector2(0f, 1f), new Vector2(76f, 76f), new Vector2(-16f, 16f)).GameObject;
+            badge = HudFactory.Element(card.Transform, "Advert Badge", new Vector2(0f, 1f), new Vector2(68f, 68f), new Vector2(8f, -8f)).GameObject;
             var disc = badge.AddComponent<Image>();
             disc.Sprite = new Sprite(BuiltInSprites.Round);
             disc.Color = _badge;
             disc.RaycastTarget = false;
-            HudFactory.Icon(badge.Transform, "Play", BuiltInSprites.Play, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(3f, 0));
+            HudFactory.Icon(badge.Transform, "Play", BuiltInSprites.Play, new Vector2(0.5f, 0.5f), new Vector2(36f, 36f), new Vector2(3f, 0));
         }
         return (card.AddComponent<Button>(), tick, badge);
     }

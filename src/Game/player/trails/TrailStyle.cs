@@ -27,12 +27,12 @@ public sealed record TrailStyle(
     /// <summary>Small golden diamonds that spin and twinkle out.</summary>
     public static TrailStyle Star { get; } = new("Star", MeshShape.Box,
         [Color.FromBytes(255, 214, 64), Color.FromBytes(255, 240, 150), Color.FromBytes(255, 170, 40)],
-        Size: 0.18f, Lifetime: 0.6f, Spacing: 0.25f, Rise: 0.9f, Spin: 360f, Growth: 0.3f);
+        Size: 0.24f, Lifetime: 0.6f, Spacing: 0.25f, Rise: 0.9f, Spin: 360f, Growth: 0.3f);
 
     /// <summary>Pale blue shards that stay low and glint.</summary>
     public static TrailStyle Ice { get; } = new("Ice", MeshShape.Cone,
         [Color.FromBytes(170, 225, 255), Color.FromBytes(225, 245, 255), Color.FromBytes(120, 190, 240)],
-        Size: 0.22f, Lifetime: 0.8f, Spacing: 0.25f, Rise: 0.15f, Spin: 180f, Growth: 0f);
+        Size: 0.26f, Lifetime: 0.8f, Spacing: 0.25f, Rise: 0.15f, Spin: 180f, Growth: 0f);
 
     /// <summary>The styles in the chooser's order: 0 smoke, 1 star, 2 ice.</summary>
     public static IReadOnlyList<TrailStyle> All { get; } = [Smoke, Star, Ice];
