@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Physics;
 
 namespace Velmora;
 
@@ -8,7 +9,9 @@ namespace Velmora;
 /// Makes the camera (or its rig root, <see cref="_pivot"/>) follow the target every physics step:
 /// on the chosen position axes at most <see cref="_movementSpeed"/> units per second, and on the
 /// chosen rotation angles at most <see cref="_rotationSpeed"/> degrees a step. Axes left off keep
-/// their own value. Following stops while there is no target.
+/// their own value. Following stops while there is no target. When the moved transform carries a
+/// kinematic body, it is moved through that body, so with interpolation on it glides between steps
+/// as smoothly as the player does.
 /// </summary>
 public sealed class PlayerCamera : Component
 {
@@ -25,10 +28,13 @@ public sealed class PlayerCamera : Component
     public bool _followRotationZ;
     public Transform? _mainTransform;
 
+    private Rigidbody? _body;
+
     protected override void OnFirstActivate()
     {
         CheckForErrors();
         _mainTransform = _pivot ?? Transform;
+        _body = _mainTransform.GameObject.GetComponent<Rigidbody>() is { IsKinematic: true } body ? body : null;
         Transform.LocalPosition = Offset;
     }
 
@@ -56,7 +62,9 @@ public sealed class PlayerCamera : Component
             _followPositionY ? aim.Y + offset.Y : own.Y,
             _followPositionZ ? aim.Z + offset.Z : own.Z);
         if (goal == own) return;
-        moved.Position = EngineMath.MoveTowards(own, goal, _movementSpeed * Time.PhysicsStep);
+        var next = EngineMath.MoveTowards(own, goal, _movementSpeed * Time.PhysicsStep);
+        if (_body != null) _body.MovePosition(next);
+        else moved.Position = next;
     }
 
     private void FollowRotation(Transform target, Transform moved)
@@ -68,7 +76,9 @@ public sealed class PlayerCamera : Component
             _followRotationX ? aim.X : own.X,
             _followRotationY ? aim.Y : own.Y,
             _followRotationZ ? aim.Z : own.Z);
-        moved.Rotation = EngineMath.RotateTowards(moved.Rotation, EngineMath.FromEuler(goal), _rotationSpeed);
+        var turned = EngineMath.RotateTowards(moved.Rotation, EngineMath.FromEuler(goal), _rotationSpeed);
+        if (_body != null) _body.MoveRotation(turned);
+        else moved.Rotation = turned;
     }
 
     private void CheckForErrors()

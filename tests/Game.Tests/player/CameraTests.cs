@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Physics;
 using Velmora;
 
 namespace Game.Tests.player;
@@ -137,5 +138,29 @@ public class CameraTests
         var (_, loose, _) = Build();
         loose.TryFindPivot();
         Assert.Null(loose._pivot);
+    }
+
+    [Fact]
+    public void Camera_on_a_kinematic_body_glides_between_steps_and_still_lands_on_the_goal()
+    {
+        var (f, camera, target) = Build(c =>
+        {
+            var body = c.GameObject.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.Interpolate = true;
+            c._movementSpeed = 5;
+            c._followPositionZ = true;
+        });
+        PhysicsSteps(f, 1);
+        target.Position = new Vector3(0, 0, 1);
+
+        f.Step(1, 0.02f);
+        f.Step(1, 0.01f);
+        // Half-way between the steps the camera shows half of the first step's move.
+        Assert.Equal(0.05f, camera.Transform.Position.Z, 3);
+        Assert.True(camera.GetComponent<Rigidbody>()!.Position.Z > 0.09f);
+
+        PhysicsSteps(f, 12);
+        Assert.Equal(1f, camera.GetComponent<Rigidbody>()!.Position.Z, 5);
     }
 }
