@@ -5,13 +5,17 @@ namespace Game.Tests.core;
 
 public class ResourcesSystemTests
 {
-    private static (GameFixture f, ResourcesSystem resources, List<int> calls) WithBalance(int balance)
+    // The money counter is wired as the game scene wires it, so every change must reach it.
+    private static (GameFixture f, ResourcesSystem resources, List<int> calls, Engine.Interface.Text shown) WithBalance(int balance)
     {
         var f = new GameFixture();
         var (_, resources) = f.BuildCore();
+        var counter = f.Add<ResourceCounter>("Counter");
+        var shown = counter._text = f.Scene.CreateObject("Text").AddComponent<Engine.Interface.Text>();
+        resources._resources[0].Counter = counter;
         f.Step();
         resources.AddResourceCount(ResourceType.Banknotes, balance);
-        return (f, resources, []);
+        return (f, resources, [], shown);
     }
 
     [Theory]
@@ -20,19 +24,30 @@ public class ResourcesSystemTests
     [InlineData(30, 0, 30, 1)]
     public void Try_to_buy_pays_only_when_the_balance_reaches_the_price(int balance, int price, int after, int callbacks)
     {
-        var (_, resources, calls) = WithBalance(balance);
+        var (_, resources, calls, shown) = WithBalance(balance);
         resources.TryToBuy(ResourceType.Banknotes, price, () => calls.Add(1));
         Assert.Equal(after, GetResourceCount(ResourceType.Banknotes));
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), shown.Value);
         Assert.Equal(callbacks, calls.Count);
     }
 
     [Fact]
     public void Balance_has_a_floor_of_zero_and_every_change_is_stored()
     {
-        var (f, resources, _) = WithBalance(30);
+        var (f, resources, _, shown) = WithBalance(30);
         resources.AddResourceCount(ResourceType.Banknotes, -100);
         Assert.Equal(0, GetResourceCount(ResourceType.Banknotes));
+        Assert.Equal("0", shown.Value);
         Assert.Contains("\"ResourcesCounts\":[0]", f.Store.GetString(SaveSystem.DataKey));
+    }
+
+    [Fact]
+    public void A_huge_balance_stops_at_the_32_bit_limit_instead_of_wrapping_to_nothing()
+    {
+        var (_, resources, _, shown) = WithBalance(int.MaxValue - 5);
+        resources.AddResourceCount(ResourceType.Banknotes, 10);
+        Assert.Equal(int.MaxValue, GetResourceCount(ResourceType.Banknotes));
+        Assert.Equal("2147483647", shown.Value);
     }
 
     [Theory]

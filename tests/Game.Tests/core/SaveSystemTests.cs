@@ -54,6 +54,24 @@ public class SaveSystemTests
     }
 
     [Fact]
+    public void A_change_made_just_before_quitting_is_on_disk_for_the_next_run()
+    {
+        var disk = new MemoryStoreBackend();
+        var first = new GameFixture(new KeyValueStore(disk));
+        var (save, resources) = first.BuildCore();
+        first.Step();
+        save.Data.UnlockableItemsData.Add(new() { Id = 3, IsUnlocked = true });
+        resources.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, 75);
+
+        first.Scene.NotifyQuit();
+
+        var second = new GameFixture(new KeyValueStore(disk));
+        var (again, _) = second.BuildCore();
+        Assert.Equal(75, ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes));
+        Assert.True(again.Data.UnlockableItemsData.Single(e => e.Id == 3).IsUnlocked);
+    }
+
+    [Fact]
     public void Missing_members_take_new_record_values_and_extra_members_are_ignored()
     {
         var f = new GameFixture();
