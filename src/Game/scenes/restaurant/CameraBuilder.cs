@@ -17,6 +17,12 @@ public static class CameraBuilder
         camera.Transform.Position = player.Position + offset;
         camera.Transform.Rotation = EngineMath.LookRotation(-offset, Vector3.UnitY);
 
+        // A kinematic body lets the camera glide between physics steps like the player does.
+        var body = camera.AddComponent<Engine.Physics.Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Interpolate = true;
+
         var follow = camera.AddComponent<PlayerCamera>();
         follow.Target = player;
         follow.Offset = offset;

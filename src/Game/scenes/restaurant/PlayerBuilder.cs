@@ -31,7 +31,7 @@ public static class PlayerBuilder
         body.UseGravity = true;
         var collider = player.AddComponent<SphereCollider>();
         collider.Radius = 0.38f;
-        collider.Center = new Vector3(0, 0.45f, 0);
+        collider.Center = new Vector3(0, collider.Radius, 0);
         player.AddComponent<Trigger>();
 
         // The model sits on its own child so the speed roller can lift it without moving the body.

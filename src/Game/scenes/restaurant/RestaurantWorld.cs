@@ -18,6 +18,7 @@ public static class RestaurantWorld
         systems.Controller._playerAnimator = player.Animator;
         systems.Tutorial._playreTransform = player.Player.Transform;
         CameraBuilder.Build(scene, player.Player.Transform);
+        TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker);
 
         var mainDoor = DropZoneBuilder.Build(scene, "Main Door Step", RestaurantLayout.MainDoorZone,
             RestaurantTuning.MainDoorPrice, id: 0, saveKey: "MainDoorPaid");
