@@ -24,6 +24,9 @@ public sealed class RemoteConfig : Component
 
     private readonly Dictionary<string, string> _entries = new(StringComparer.Ordinal);
 
+    // The one this replaced, published again if this one goes while it still lives.
+    private RemoteConfig? _replaced;
+
     public RemoteConfigStatus LastStatus { get; private set; } = RemoteConfigStatus.Failure;
 
     /// <summary>The entry as JSON text (a string entry gives its own text), or <paramref name="defaultValue"/>.</summary>
@@ -82,16 +85,25 @@ public sealed class RemoteConfig : Component
         return Complete(RemoteConfigStatus.Success);
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        _replaced = Instance;
+        Instance = this;
+    }
 
     protected override void OnFirstActivate()
     {
         if (_fetchOnStart) StartRoutine(FetchSoon());
     }
 
+    // A scene switch builds the next scene before the old one goes, so the old one must not take
+    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
+    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
+        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
+        _replaced = null;
     }
 
     // Listeners that subscribe while the scene is being brought to life must not miss the first fetch.

@@ -7,6 +7,8 @@ namespace Game.Tests.core;
 
 public class SystemInstancesTests
 {
+    public SystemInstancesTests() => Game.Tests.services.AdvertFixture.ClearStatics();
+
     private static readonly (string Name, Func<Component?> Published)[] _systems =
     [
         ("SaveSystem", () => SaveSystem.Instance),
@@ -14,6 +16,9 @@ public class SystemInstancesTests
         ("PlayerController", () => PlayerController.Instance),
         ("Tutorial", () => Tutorial.Instance),
         ("SoundManager", () => SoundManager.instance),
+        ("AdsManager", () => AdsManager.Instance),
+        ("AnalyticsManager", () => AnalyticsManager.Instance),
+        ("RemoteConfig", () => RemoteConfig.Instance),
     ];
 
     private static void BuildSystems(Scene scene)
@@ -25,15 +30,29 @@ public class SystemInstancesTests
         root.AddComponent<PlayerController>();
         root.AddComponent<Tutorial>();
         root.AddComponent<SoundManager>();
+        AdvertOverlay.Build(scene);
+    }
+
+    private static void AssertAllBelongTo(Scene scene)
+    {
+        foreach (var (name, published) in _systems)
+        {
+            Assert.True(published() is { IsDestroyed: false } live && live.Scene == scene, $"{name} is not the live scene's");
+        }
     }
 
     [Fact]
-    public void A_scene_switch_publishes_the_new_systems_and_an_unloaded_scene_leaves_none_behind()
+    public void A_scene_switch_publishes_the_new_systems_a_failed_one_keeps_the_old_and_an_unloaded_scene_leaves_none()
     {
         var platform = new Platform();
         var catalog = new SceneCatalog();
         catalog.Register("Restaurant", BuildSystems);
         catalog.Register("Loading", scene => scene.CreateObject("Loading Screen"));
+        catalog.Register("Broken", scene =>
+        {
+            BuildSystems(scene);
+            throw new InvalidOperationException("the builder tripped over a missing template");
+        });
         var host = new SceneHost(platform, catalog);
 
         Assert.True(host.Load("Restaurant"));
@@ -44,10 +63,11 @@ public class SystemInstancesTests
 
         // The second copy was built before the first went, and must not be unpublished by it.
         Assert.NotSame(first, host.Current);
-        foreach (var (name, published) in _systems)
-        {
-            Assert.True(published() is { IsDestroyed: false } live && live.Scene == host.Current, $"{name} is not the live scene's");
-        }
+        AssertAllBelongTo(host.Current!);
+
+        // A failed switch keeps the running scene, which must get its own systems back.
+        Assert.False(host.Load("Broken"));
+        AssertAllBelongTo(host.Current!);
 
         Assert.True(host.Load("Loading"));
         foreach (var (name, published) in _systems) Assert.True(published() == null, $"{name} outlived its scene");
