@@ -70,6 +70,7 @@ public class ResourcesSystemTests
         resources._testResourcesCounts = [1000];
         f.Step();
         Assert.Equal(1000, GetResourceCount(ResourceType.Banknotes));
+        Assert.Contains("\"ResourcesCounts\":[1000]", f.Store.GetString(SaveSystem.DataKey));
     }
 
     [Fact]
