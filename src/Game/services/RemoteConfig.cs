@@ -6,8 +6,9 @@ namespace Velmora;
 
 /// <summary>
 /// The remote configuration on the desktop: the optional file <see cref="FileName"/> in the
-/// platform's data folder, a JSON object of entries by key. One frame after it first becomes active
-/// it fetches once and raises <see cref="FetchCompleted"/>. A missing file is a quiet failed fetch; a
+/// platform's data folder, a JSON object of entries by key. It fetches once at creation, so the
+/// advert timings are in place before anything is first activated, and raises
+/// <see cref="FetchCompleted"/> for that fetch one frame after it first becomes active. A missing file is a quiet failed fetch; a
 /// damaged or oversized one is reported in one line and ignored, keeping the entries of the last
 /// good fetch. An object under "RemoteSettings" overrides that settings asset's fields.
 /// </summary>
@@ -26,6 +27,7 @@ public sealed class RemoteConfig : Component
 
     // The one this replaced, published again if this one goes while it still lives.
     private RemoteConfig? _replaced;
+    private bool _holdNotice;
 
     public RemoteConfigStatus LastStatus { get; private set; } = RemoteConfigStatus.Failure;
 
@@ -89,11 +91,23 @@ public sealed class RemoteConfig : Component
     {
         _replaced = Instance;
         Instance = this;
+        // The in-game advert loop takes its interval when first activated, so the file's timings
+        // must be in place before that; the listeners hear of the fetch a frame later.
+        if (!_fetchOnStart) return;
+        _holdNotice = true;
+        try
+        {
+            Fetch();
+        }
+        finally
+        {
+            _holdNotice = false;
+        }
     }
 
     protected override void OnFirstActivate()
     {
-        if (_fetchOnStart) StartRoutine(FetchSoon());
+        if (_fetchOnStart) StartRoutine(AnnounceSoon());
     }
 
     // A scene switch builds the next scene before the old one goes, so the old one must not take
@@ -107,10 +121,10 @@ public sealed class RemoteConfig : Component
     }
 
     // Listeners that subscribe while the scene is being brought to life must not miss the first fetch.
-    private IEnumerator FetchSoon()
+    private IEnumerator AnnounceSoon()
     {
         yield return null;
-        Fetch();
+        FetchCompleted.Invoke(LastStatus);
     }
 
     private void ApplyAdvertTimings(string source)
@@ -139,7 +153,7 @@ public sealed class RemoteConfig : Component
     private RemoteConfigStatus Complete(RemoteConfigStatus status)
     {
         LastStatus = status;
-        FetchCompleted.Invoke(status);
+        if (!_holdNotice) FetchCompleted.Invoke(status);
         return status;
     }
 }

@@ -112,6 +112,28 @@ public sealed class AdvertUnitsTests : IDisposable
         Assert.Equal(Custom, platform.Store.GetString(FetchAdmobAdUnits.AdUnitsKey));
     }
 
+    [Fact]
+    public void The_in_game_advert_interval_of_the_remote_file_is_in_place_before_the_advert_loop_reads_it()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, RemoteConfig.FileName), "{\"RemoteSettings\":{\"InGameInterstitialDelay\":45}}");
+        var (scene, _) = SceneWithFolder();
+        ShowAds showAds;
+        using (scene.BeginBuild())
+        {
+            AdvertOverlay.Build(scene);
+            showAds = scene.CreateObject("Advert Panels").AddComponent<ShowAds>();
+        }
+        var completed = new List<RemoteConfigStatus>();
+        RemoteConfig.Instance!.FetchCompleted.AddListener(completed.Add);
+
+        scene.Step(0.05f);
+        Assert.Equal(45f, showAds.delayTime);
+        Assert.Empty(completed);
+        scene.Step(0.05f);
+        Assert.Equal([RemoteConfigStatus.Success], completed);
+    }
+
     [Theory]
     [InlineData("{\"AdmobSettings\": {")]
     [InlineData("[1, 2, 3]")]
