@@ -10,7 +10,7 @@ using Raylib_cs;
 namespace Desktop.Bench;
 
 /// <summary>
-/// Renders the stress scene for a number of frames as fast as the machine allows and prints the
+/// Renders the stress scene (or the scene named on the command line) for a number of frames as fast as the machine allows and prints the
 /// median and 99th-percentile frame times, measured from the start of a frame to the end of its
 /// presentation, after a warm-up.
 /// </summary>
@@ -23,8 +23,10 @@ internal static class Benchmark
         using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
-        var scene = new Scene(new Platform { Log = log, Seed = options.Seed ?? 1 }, "stress");
-        StressScene.Build(scene);
+        // The stress scene by default; --scene NAME measures a game scene instead (on an in-memory store).
+        var scene = new Scene(new Platform { Log = log, Seed = options.Seed ?? 1 }, options.Scene ?? "stress");
+        if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);
+        else StressScene.Build(scene);
         using var drawer = new FrameDrawer(log);
 
         var times = new List<double>(frames);
