@@ -42,6 +42,7 @@ public sealed class Placement : UIElement
 
     private RoutineHandle? _transfer;
     private RoutineHandle? _notes;
+    private bool _firstActivated;
     private bool _restored;
 
     public int RequiredResources
@@ -61,12 +62,22 @@ public sealed class Placement : UIElement
             trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
             trigger.OnExitTrigger.AddListener(OnPlayerExit);
         }
+        _firstActivated = true;
         StartRoutine(RestoreProgress());
+    }
+
+    protected override void OnEnable()
+    {
+        // Switched off during the wait, the restore stopped with the zone; it must still come once.
+        if (_firstActivated && !_restored) StartRoutine(RestoreProgress());
     }
 
     protected override void OnQuit()
     {
-        if (_toStoreValue) StoreProgress();
+        if (!_toStoreValue) return;
+        // Quitting before the stored amount came back must not write this run's 0 over it.
+        ApplyStoredProgress();
+        StoreProgress();
     }
 
     public void OnPlayerEnter(GameObject player)

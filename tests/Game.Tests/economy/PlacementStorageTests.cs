@@ -72,6 +72,43 @@ public class PlacementStorageTests
         Assert.Equal(33, store.GetInt(ZoneFixture.SaveKey));
     }
 
+    [Theory]
+    [InlineData(0.05f)]   // quit before the stored amount has come back
+    [InlineData(0.3f)]    // and after
+    public void Quitting_early_keeps_the_amount_stored_by_the_last_run(float quitAfter)
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        store.SetInt(ZoneFixture.SaveKey, 40);
+        var z = new ZoneFixture(price: 100, store: store, toStore: true);
+
+        z.F.StepSeconds(quitAfter);
+        z.F.Scene.NotifyQuit();
+
+        Assert.Equal(40, store.GetInt(ZoneFixture.SaveKey));
+    }
+
+    [Fact]
+    public void A_zone_switched_off_before_its_amount_came_back_gets_it_once_switched_on_again()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        store.SetInt(ZoneFixture.SaveKey, 40);
+        var z = new ZoneFixture(price: 100, store: store, toStore: true);
+        var raised = new List<int>();
+        z.Zone.MoneyAdded.AddListener(raised.Add);
+
+        z.F.StepSeconds(0.1f);
+        z.Zone.GameObject.SetActive(false);
+        z.F.StepSeconds(1f);
+        z.Zone.GameObject.SetActive(true);
+        z.F.StepSeconds(0.3f);
+        z.Zone.GameObject.SetActive(false);
+        z.Zone.GameObject.SetActive(true);
+        z.F.StepSeconds(0.3f);
+
+        Assert.Equal([40], raised);
+        Assert.Equal((40, "60"), (z.Zone.resourcesInHand, z.Label.Value));
+    }
+
     [Fact]
     public void A_zone_that_does_not_keep_its_amount_stores_nothing()
     {
