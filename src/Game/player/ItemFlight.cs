@@ -5,22 +5,24 @@ namespace Velmora;
 
 /// <summary>
 /// One item on its way along the shared arc. Both ends are read anew at every placement so moving
-/// carriers are followed; an end that has been destroyed is held at the place it was last seen.
+/// carriers are followed; an end that has been destroyed is held at the place it was last seen, and
+/// one that was never there counts as the item's own place, so the flight still lands and calls back.
 /// </summary>
 internal sealed class ItemFlight
 {
-    private readonly Transform _start;
-    private readonly Transform _end;
+    private readonly Transform? _start;
+    private readonly Transform? _end;
     private Vector3 _lastStart;
     private Vector3 _lastEnd;
 
-    public ItemFlight(Transform? item, Transform start, Transform end, float startTime)
+    public ItemFlight(Transform? item, Transform? start, Transform? end, float startTime)
     {
         Item = item;
         _start = start;
         _end = end;
-        _lastStart = start.Position;
-        _lastEnd = end.Position;
+        var here = item.IsAlive() ? item!.Position : Vector3.Zero;
+        _lastStart = start.IsAlive() ? start!.Position : here;
+        _lastEnd = end.IsAlive() ? end!.Position : here;
         Distance = ArcPath.LaunchDistance(_lastStart, _lastEnd);
         StartTime = startTime;
     }
@@ -32,9 +34,9 @@ internal sealed class ItemFlight
 
     public float StartTime { get; }
 
-    public Vector3 StartPosition => _start.IsAlive() ? _lastStart = _start.Position : _lastStart;
+    public Vector3 StartPosition => _start.IsAlive() ? _lastStart = _start!.Position : _lastStart;
 
-    public Vector3 EndPosition => _end.IsAlive() ? _lastEnd = _end.Position : _lastEnd;
+    public Vector3 EndPosition => _end.IsAlive() ? _lastEnd = _end!.Position : _lastEnd;
 
     /// <summary>How far along the flight is: (now − launch) × speed ÷ launch distance.</summary>
     public float Progress(float now, float speed) => (now - StartTime) * speed / Distance;

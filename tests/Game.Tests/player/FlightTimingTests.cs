@@ -67,6 +67,30 @@ public class FlightTimingTests
         Assert.InRange(took, seconds - 1e-4f, seconds + dt + 1e-4f);
     }
 
+    public static TheoryData<string> Forms() => ["station", "station points", "station routine", "parabola", "burgers"];
+
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public void A_flight_to_an_end_point_that_was_never_set_still_lands_where_the_item_was(string form)
+    {
+        var f = new GameFixture();
+        var start = FlightRig.Point(f, "Start", new Vector3(1, 0.5f, 2));
+        var item = FlightRig.Item(f);
+        var launchedFrom = item.Position;
+        Vector3? landedAt = null;
+
+        Launch(f, form, item, start, end: null!, speed: 5f);
+        FlightRig.StepUntil(f, () =>
+        {
+            if (item.GameObject.IsDestroyRequested && landedAt == null) landedAt = item.Position;
+            return item.GameObject.IsDestroyed;
+        });
+
+        Assert.Empty(f.Errors);
+        Assert.Equal(launchedFrom.X, landedAt!.Value.X, 4);
+        Assert.Equal(launchedFrom.Z, landedAt.Value.Z, 4);
+    }
+
     [Fact]
     public void A_flight_with_both_ends_together_rises_and_falls_in_place()
     {
