@@ -3,18 +3,22 @@ namespace Velmora;
 /// <summary>An event with one argument; see <see cref="GameEvent"/>.</summary>
 public sealed class GameEvent<T>
 {
-    private readonly List<Action<T>> _listeners = [];
+    private Action<T>[] _listeners = [];
 
-    public int ListenerCount => _listeners.Count;
+    public int ListenerCount => _listeners.Length;
 
-    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+    public void AddListener(Action<T> listener) => _listeners = [.. _listeners, listener];
 
-    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+    public void RemoveListener(Action<T> listener)
+    {
+        int index = Array.IndexOf(_listeners, listener);
+        if (index >= 0) _listeners = [.. _listeners[..index], .. _listeners[(index + 1)..]];
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners() => _listeners = [];
 
     public void Invoke(T argument)
     {
-        foreach (var listener in _listeners.ToArray()) listener(argument);
+        foreach (var listener in _listeners) listener(argument);
     }
 }

@@ -140,7 +140,11 @@ public sealed class Placement : UIElement
         {
             yield return Wait.EndOfFrame;
             if (paid >= requiredResources || currentResources <= 0 || !playerTriggered) yield break;
-            int step = StepFor(currentResources);
+            // Money spent elsewhere during the visit (another zone, a purchase) is no longer there to
+            // pay in: a step never takes more than the balance holds, so no money appears from nothing.
+            int balance = ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
+            if (balance <= 0) yield break;
+            int step = System.Math.Min(StepFor(currentResources), balance);
             paid += step;
             currentResources -= step;
             resourcesInHand = paid;

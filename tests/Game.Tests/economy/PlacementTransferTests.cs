@@ -179,4 +179,22 @@ public class PlacementTransferTests
         z.F.Step();
         Assert.Equal(step, z.Zone.resourcesInHand);
     }
+
+    [Fact]
+    public void Money_spent_elsewhere_during_a_visit_is_not_paid_in_twice()
+    {
+        var z = new ZoneFixture(price: 100);
+        z.Balance = 60;
+        z.Enter();
+        z.F.Step();
+        Assert.Equal((3, 57), (z.Zone.resourcesInHand, z.Balance));
+
+        // A purchase elsewhere takes most of the money while the player still stands in the zone.
+        ResourcesSystem.Instance!.TryToBuy(ResourcesSystem.ResourceType.Banknotes, 55, null);
+        z.StepUntilFlowStops();
+
+        Assert.Equal(0, z.Balance);
+        Assert.Equal(60 - 55, z.Zone.resourcesInHand);
+        Assert.Equal("95", z.Label.Value);
+    }
 }
