@@ -14,13 +14,9 @@ public sealed partial class ResourcesSystem : Initializable
     public bool _testMode;
     public int[] _testResourcesCounts = [];
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private ResourcesSystem? _replaced;
-
     public override void Initialize()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<ResourcesSystem>.Publish(Instance, this);
         var data = SaveSystem.Instance!.Data;
         int n = _resources.Length;
         var counts = data.ResourcesCounts;
@@ -75,14 +71,9 @@ public sealed partial class ResourcesSystem : Initializable
         onComplete?.Invoke();
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<ResourcesSystem>.Withdraw(Instance, this);
     }
 
     private void CheckForErrors()

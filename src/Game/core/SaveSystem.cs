@@ -17,13 +17,9 @@ public sealed class SaveSystem : Initializable
 
     public PlayerData Data = new();
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private SaveSystem? _replaced;
-
     public override void Initialize()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<SaveSystem>.Publish(Instance, this);
         LoadData();
     }
 
@@ -53,14 +49,9 @@ public sealed class SaveSystem : Initializable
 
     public void SaveData() => Scene.Platform.Store.SetString(DataKey, Json.Serialize(Data));
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<SaveSystem>.Withdraw(Instance, this);
     }
 
     private void StartNewRecord()

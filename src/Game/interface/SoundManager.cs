@@ -19,23 +19,14 @@ public sealed class SoundManager : Component
     public AudioClip?[] Musics = [];
     public AudioClip?[] Sfx = [];
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private SoundManager? _replaced;
-
     protected override void OnCreate()
     {
-        _replaced = instance;
-        instance = this;
+        instance = SystemInstance<SoundManager>.Publish(instance, this);
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (instance == this) instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (instance != null && instance._replaced == this) instance._replaced = null;
-        _replaced = null;
+        instance = SystemInstance<SoundManager>.Withdraw(instance, this);
     }
 
     protected override void OnFirstActivate() => PlayMusic("gameplay");

@@ -30,23 +30,14 @@ public sealed class Tutorial : Component
     public Transform? _playreTransform;
     public int tutorialNumber;
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private Tutorial? _replaced;
-
     protected override void OnCreate()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<Tutorial>.Publish(Instance, this);
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<Tutorial>.Withdraw(Instance, this);
     }
 
     protected override void OnFirstActivate()

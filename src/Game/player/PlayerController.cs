@@ -20,26 +20,17 @@ public sealed class PlayerController : Component
     public Animator? _playerAnimator;
     public CharacterTochange _currentAvatar;
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private PlayerController? _replaced;
-
     /// <summary>True while the player is frozen.</summary>
     public bool IsStopped { get; private set; }
 
     protected override void OnCreate()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<PlayerController>.Publish(Instance, this);
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<PlayerController>.Withdraw(Instance, this);
     }
 
     public void StopPlayer()

@@ -41,9 +41,6 @@ public sealed class AdsManager : Component
     private AdvertSettings? _adverts;
     private AdsRemoteSettings? _remote;
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private AdsManager? _replaced;
-
     public AdvertSettings Adverts => _adverts ??= Scene.Platform.Settings.Load<AdvertSettings>(AdvertSettings.AssetName);
 
     public AdsRemoteSettings RemoteSettings => _remote ??= Scene.Platform.Settings.Load<AdsRemoteSettings>(AdsRemoteSettings.AssetName);
@@ -124,18 +121,12 @@ public sealed class AdsManager : Component
 
     protected override void OnCreate()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<AdsManager>.Publish(Instance, this);
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<AdsManager>.Withdraw(Instance, this);
     }
 
     private void ShowInterstitialStep()

@@ -33,9 +33,6 @@ public sealed class AnalyticsManager : Component
     private int _mainThreadId;
     private bool _quitting;
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private AnalyticsManager? _replaced;
-
     /// <summary>The events this manager has sent, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Sent => _sent;
 
@@ -86,8 +83,7 @@ public sealed class AnalyticsManager : Component
 
     protected override void OnCreate()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<AnalyticsManager>.Publish(Instance, this);
         _mainThreadId = Environment.CurrentManagedThreadId;
         if (Scene.Platform.DataFolder is { } folder) _file = new AnalyticsFile(Path.Combine(folder, FileName), Log);
     }
@@ -100,14 +96,9 @@ public sealed class AnalyticsManager : Component
         SendQueued();
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<AnalyticsManager>.Withdraw(Instance, this);
     }
 
     private void SendQueued()

@@ -25,8 +25,6 @@ public sealed class RemoteConfig : Component
 
     private readonly Dictionary<string, string> _entries = new(StringComparer.Ordinal);
 
-    // The one this replaced, published again if this one goes while it still lives.
-    private RemoteConfig? _replaced;
     private bool _holdNotice;
 
     public RemoteConfigStatus LastStatus { get; private set; } = RemoteConfigStatus.Failure;
@@ -89,8 +87,7 @@ public sealed class RemoteConfig : Component
 
     protected override void OnCreate()
     {
-        _replaced = Instance;
-        Instance = this;
+        Instance = SystemInstance<RemoteConfig>.Publish(Instance, this);
         // The in-game advert loop takes its interval when first activated, so the file's timings
         // must be in place before that; the listeners hear of the fetch a frame later.
         if (!_fetchOnStart) return;
@@ -110,14 +107,9 @@ public sealed class RemoteConfig : Component
         if (_fetchOnStart) StartRoutine(AnnounceSoon());
     }
 
-    // A scene switch builds the next scene before the old one goes, so the old one must not take
-    // the new one's place away; a switch that fails destroys the half-built scene instead, and the
-    // scene that stays gets its own system back. Links are cut so no old scene is kept in memory.
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = _replaced is { IsDestroyed: false } kept && kept != this ? kept : null;
-        else if (Instance != null && Instance._replaced == this) Instance._replaced = null;
-        _replaced = null;
+        Instance = SystemInstance<RemoteConfig>.Withdraw(Instance, this);
     }
 
     // Listeners that subscribe while the scene is being brought to life must not miss the first fetch.
