@@ -1,0 +1,46 @@
+using Desktop.Hosting;
+
+namespace Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData("--nonsense", "unknown argument '--nonsense'")]
+    [InlineData("--seconds", "--seconds needs a positive number of seconds")]
+    [InlineData("--seconds -3", "--seconds needs a positive number of seconds")]
+    [InlineData("--seconds NaN", "--seconds needs a positive number of seconds")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--screenshot shot.jpg", "--screenshot needs a file name ending in .png")]
+    [InlineData("--screenshot --headless", "--screenshot needs a file name ending in .png")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--bench 3", "--bench takes a number of frames, at least 10")]
+    [InlineData("--headless --bench", "--bench draws frames and cannot run --headless")]
+    public void A_bad_command_line_is_refused_with_a_reason(string line, string reason)
+    {
+        var options = LaunchOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(options);
+        Assert.Equal(reason, error);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        string[] args = ["--headless", "--seconds", "2.5", "--screenshot", "/tmp/a b.png", "--data-dir", "/tmp/data",
+            "--seed", "-7", "--scene", "demo", "--no-ads"];
+        var o = LaunchOptions.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions
+        {
+            Headless = true, Seconds = 2.5, Screenshot = "/tmp/a b.png", DataDir = "/tmp/data", Seed = -7, Scene = "demo", NoAds = true,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--bench" }, 600)]
+    [InlineData(new[] { "--bench", "120" }, 120)]
+    public void Bench_frames_default_to_600(string[] args, int? frames)
+    {
+        Assert.Equal(frames, LaunchOptions.Parse(args, out _)!.BenchFrames);
+    }
+}
