@@ -20,11 +20,9 @@ namespace Engine.Core;
 public sealed class Scene
 {
     private readonly List<GameObject> _objects = [];
-    private readonly List<Component> _live = [];
-    private readonly List<Component> _startQueue = [];
     private readonly List<GameObject> _pendingBuild = [];
     private readonly List<object> _destroyQueue = [];
-    private readonly List<Component> _snapshot = [];
+    private readonly ComponentLifecycle _lifecycle;
     private int _buildDepth;
     private GameObject? _prototypeRoot;
     private float _physicsAccumulator;
@@ -39,6 +37,7 @@ public sealed class Scene
         Navigation = new NavigationWorld(this);
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(platform.AudioOutput);
+        _lifecycle = new ComponentLifecycle(this);
     }
 
     public string Name { get; }
@@ -116,12 +115,12 @@ public sealed class Scene
     public GameObject? Find(string name) => _objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
     /// <summary>The first live component of this type on an active object.</summary>
-    public T? FindComponent<T>() where T : class => _live.OfType<T>().FirstOrDefault(c => ((Component)(object)c).GameObject.ActiveInHierarchy);
+    public T? FindComponent<T>() where T : class => _lifecycle.Live.OfType<T>().FirstOrDefault(c => ((Component)(object)c).GameObject.ActiveInHierarchy);
 
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class =>
         includeInactive
             ? _objects.Where(o => !o.IsDestroyed && !o.IsPrototype).SelectMany(o => o.GetComponents<T>())
-            : _live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
+            : _lifecycle.Live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
 
     /// <summary>Advances the scene by one frame of <paramref name="realDeltaSeconds"/> (clamped to 0..0.25).</summary>
     public void Step(float realDeltaSeconds)
@@ -129,14 +128,14 @@ public sealed class Scene
         if (float.IsNaN(realDeltaSeconds) || realDeltaSeconds < 0) realDeltaSeconds = 0;
         if (realDeltaSeconds > 0.25f) realDeltaSeconds = 0.25f;
         Time.BeginFrame(realDeltaSeconds);
-        RunPendingStarts();
+        _lifecycle.RunPendingStarts();
         RunPhysics();
-        RunPendingStarts();
-        CallHook(static c => c.OnFrame());
+        _lifecycle.RunPendingStarts();
+        _lifecycle.CallHook(static c => c.OnFrame());
         Routines.ResumeFramePhase();
         Navigation.Update(Time.FrameDelta);
         Tweens.Update();
-        CallHook(static c => c.OnLateFrame());
+        _lifecycle.CallHook(static c => c.OnLateFrame());
         ProcessDestroyQueue();
         Routines.ResumeEndOfFramePhase();
         ProcessDestroyQueue();
@@ -146,14 +145,14 @@ public sealed class Scene
     /// <summary>Tells every live component that the application was paused or resumed.</summary>
     public void NotifyPause(bool paused)
     {
-        foreach (var c in SnapshotLive()) Guard(c, () => c.OnPause(paused));
+        _lifecycle.Notify(c => c.OnPause(paused));
         if (paused) Platform.Store.Flush();
     }
 
     /// <summary>Tells every live component that the application is quitting, then flushes the store.</summary>
     public void NotifyQuit()
     {
-        foreach (var c in SnapshotLive()) Guard(c, c.OnQuit);
+        _lifecycle.Notify(static c => c.OnQuit());
         Platform.Store.Flush();
     }
 
@@ -200,20 +199,20 @@ public sealed class Scene
         foreach (var obj in built) obj.IsBuilding = false;
         foreach (var obj in built)
         {
-            if (!obj.IsDestroyed) RefreshComponents(obj);
+            if (!obj.IsDestroyed) _lifecycle.RefreshComponents(obj);
         }
     }
 
     internal void OnComponentAdded(Component component)
     {
         if (component.GameObject.IsBuilding || component.GameObject.IsPrototype) return;
-        RefreshComponent(component, component.GameObject.ActiveInHierarchy);
+        _lifecycle.Refresh(component, component.GameObject.ActiveInHierarchy);
     }
 
     internal void OnEnabledChanged(Component component)
     {
         if (component.GameObject.IsBuilding) return;
-        RefreshComponent(component, component.GameObject.ActiveInHierarchy);
+        _lifecycle.Refresh(component, component.GameObject.ActiveInHierarchy);
     }
 
     internal void OnActivationChanged(GameObject obj)
@@ -224,68 +223,8 @@ public sealed class Scene
 
     private void RefreshTree(GameObject obj)
     {
-        RefreshComponents(obj);
+        _lifecycle.RefreshComponents(obj);
         foreach (var child in obj.Transform.Children.ToArray()) RefreshTree(child.GameObject);
-    }
-
-    private void RefreshComponents(GameObject obj)
-    {
-        bool active = obj.ActiveInHierarchy;
-        if (active)
-        {
-            // Creation hooks of all the object's components come before its enable hooks.
-            foreach (var c in obj.Components.ToArray())
-            {
-                if (!c.IsCreated && !c.IsDestroyed) Create(c);
-            }
-        }
-        foreach (var c in obj.Components.ToArray()) RefreshComponent(c, active);
-    }
-
-    private void Create(Component c)
-    {
-        c.IsCreated = true;
-        _live.Add(c);
-        Guard(c, c.OnCreate);
-    }
-
-    private void RefreshComponent(Component c, bool objectActive)
-    {
-        if (c.IsDestroyed) return;
-        if (objectActive && !c.IsCreated) Create(c);
-        bool shouldBeActive = objectActive && c.Enabled && c.IsCreated && !c.IsDestroyed && !c.GameObject.IsDestroyed;
-        if (shouldBeActive == c.IsActive) return;
-        c.IsActive = shouldBeActive;
-        if (shouldBeActive)
-        {
-            Guard(c, c.OnEnable);
-            if (!c.IsStarted && !c.StartQueued && c.IsActive)
-            {
-                c.StartQueued = true;
-                _startQueue.Add(c);
-            }
-        }
-        else
-        {
-            Routines.StopAll(c);
-            Guard(c, c.OnDisable);
-        }
-    }
-
-    private void RunPendingStarts()
-    {
-        while (_startQueue.Count > 0)
-        {
-            var batch = _startQueue.ToArray();
-            _startQueue.Clear();
-            foreach (var c in batch)
-            {
-                c.StartQueued = false;
-                if (!c.IsActive || c.IsStarted) continue;
-                c.IsStarted = true;
-                Guard(c, c.OnFirstActivate);
-            }
-        }
     }
 
     private void RunPhysics()
@@ -301,7 +240,7 @@ public sealed class Scene
             Time.InPhysicsStep = true;
             try
             {
-                CallHook(static c => c.OnPhysicsStep());
+                _lifecycle.CallHook(static c => c.OnPhysicsStep());
                 Physics.Step(step);
             }
             finally
@@ -316,22 +255,6 @@ public sealed class Scene
         Physics.AfterSteps(_physicsAccumulator / step);
     }
 
-    private void CallHook(Action<Component> hook)
-    {
-        foreach (var c in SnapshotLive())
-        {
-            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
-        }
-    }
-
-    private List<Component> SnapshotLive()
-    {
-        _live.RemoveAll(static c => c.IsDestroyed);
-        _snapshot.Clear();
-        _snapshot.AddRange(_live);
-        return _snapshot;
-    }
-
     private void ProcessDestroyQueue()
     {
         while (_destroyQueue.Count > 0)
@@ -341,7 +264,7 @@ public sealed class Scene
             foreach (var item in batch)
             {
                 if (item is GameObject obj) DestroyTree(obj);
-                else if (item is Component c) DestroyComponent(c);
+                else if (item is Component c) _lifecycle.Destroy(c);
             }
         }
         _objects.RemoveAll(static o => o.IsDestroyed);
@@ -351,49 +274,9 @@ public sealed class Scene
     {
         if (obj.IsDestroyed) return;
         foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in obj.Components.ToArray()) DestroyComponent(c);
+        foreach (var c in obj.Components.ToArray()) _lifecycle.Destroy(c);
         obj.MarkDestroyed();
         obj.Transform.DetachFromParent();
-    }
-
-    private void DestroyComponent(Component c)
-    {
-        if (c.IsDestroyed) return;
-        if (c.IsActive)
-        {
-            c.IsActive = false;
-            Routines.StopAll(c);
-            Guard(c, c.OnDisable);
-        }
-        Routines.StopAll(c);
-        if (c.IsCreated) Guard(c, c.OnDestroy);
-        c.IsDestroyed = true;
-        c.GameObject.RemoveComponent(c);
-    }
-
-    // Frame hooks take the component as an argument so the hot path makes no closure per call.
-    private void Guard(Component c, Action<Component> hook)
-    {
-        try
-        {
-            hook(c);
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"{c}: {ex}");
-        }
-    }
-
-    private void Guard(Component c, Action hook)
-    {
-        try
-        {
-            hook();
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"{c}: {ex}");
-        }
     }
 
     private sealed class BuildBatch(Scene scene) : IDisposable

@@ -1,14 +1,5 @@
 namespace Engine.Diagnostics;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-public readonly record struct LogLine(LogLevel Level, string Text);
-
 /// <summary>
 /// The engine's log: info, warning and error lines, kept in a short history and passed to every
 /// listener (the desktop prints them; tests read <see cref="Lines"/>).

@@ -2,14 +2,6 @@ using Engine.Core;
 
 namespace Engine.Routines;
 
-public enum RoutineState
-{
-    Waiting,
-    Running,
-    Done,
-    Stopped,
-}
-
 /// <summary>
 /// One started routine. The handle keeps its state after the routine ends, so stopping a finished
 /// routine through an old handle does nothing.

@@ -39,14 +39,3 @@ public sealed class Wait
     public static Wait For(IWaitable target) => new(WaitKind.Target) { Target = target };
 }
 
-internal enum WaitKind
-{
-    NextFrame,
-    EndOfFrame,
-    PhysicsStep,
-    ScaledSeconds,
-    RealSeconds,
-    While,
-    Until,
-    Target,
-}

@@ -8,11 +8,4 @@ public sealed partial class ResourcesSystem
         Banknotes = 0,
         BanknotesForPreview = 1,
     }
-
-    /// <summary>Which counter shows which type.</summary>
-    public struct ResourceSettings
-    {
-        public ResourceType Type;
-        public ResourceCounter? Counter;
-    }
 }

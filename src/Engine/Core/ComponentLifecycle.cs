@@ -1,0 +1,143 @@
+namespace Engine.Core;
+
+/// <summary>
+/// The scene's bookkeeping of component hooks: which components are live, which wait for their
+/// first activation, and calling hooks so that one failing component is logged and the others
+/// carry on. The order rules themselves are described on <see cref="Component"/>.
+/// </summary>
+internal sealed class ComponentLifecycle(Scene scene)
+{
+    private readonly List<Component> _live = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<Component> _snapshot = [];
+
+    /// <summary>Created, not yet destroyed components, in creation order.</summary>
+    public IEnumerable<Component> Live => _live.Where(static c => !c.IsDestroyed);
+
+    /// <summary>Brings every component of an object up to date with the object's activation.</summary>
+    public void RefreshComponents(GameObject obj)
+    {
+        bool active = obj.ActiveInHierarchy;
+        if (active)
+        {
+            // Creation hooks of all the object's components come before its enable hooks.
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (!c.IsCreated && !c.IsDestroyed) Create(c);
+            }
+        }
+        foreach (var c in obj.Components.ToArray()) Refresh(c, active);
+    }
+
+    /// <summary>Creates, enables or disables one component as its switch and its object's activation say.</summary>
+    public void Refresh(Component c, bool objectActive)
+    {
+        if (c.IsDestroyed) return;
+        if (objectActive && !c.IsCreated) Create(c);
+        bool shouldBeActive = objectActive && c.Enabled && c.IsCreated && !c.GameObject.IsDestroyed;
+        if (shouldBeActive == c.IsActive) return;
+        c.IsActive = shouldBeActive;
+        if (shouldBeActive)
+        {
+            Guard(c, c.OnEnable);
+            if (!c.IsStarted && !c.StartQueued && c.IsActive)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+        }
+        else
+        {
+            scene.Routines.StopAll(c);
+            Guard(c, c.OnDisable);
+        }
+    }
+
+    /// <summary>Runs the first activation of every component waiting for it, including ones those activations make.</summary>
+    public void RunPendingStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            var batch = _startQueue.ToArray();
+            _startQueue.Clear();
+            foreach (var c in batch)
+            {
+                c.StartQueued = false;
+                if (!c.IsActive || c.IsStarted) continue;
+                c.IsStarted = true;
+                Guard(c, c.OnFirstActivate);
+            }
+        }
+    }
+
+    /// <summary>Calls a per-frame or per-step hook on every active, started component.</summary>
+    public void CallHook(Action<Component> hook)
+    {
+        foreach (var c in Snapshot())
+        {
+            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
+        }
+    }
+
+    /// <summary>Calls an application notification on every live component.</summary>
+    public void Notify(Action<Component> hook)
+    {
+        foreach (var c in Snapshot()) Guard(c, hook);
+    }
+
+    /// <summary>Disables (if active) and destroys one component.</summary>
+    public void Destroy(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsActive)
+        {
+            c.IsActive = false;
+            scene.Routines.StopAll(c);
+            Guard(c, c.OnDisable);
+        }
+        scene.Routines.StopAll(c);
+        if (c.IsCreated) Guard(c, c.OnDestroy);
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+    }
+
+    private void Create(Component c)
+    {
+        c.IsCreated = true;
+        _live.Add(c);
+        Guard(c, c.OnCreate);
+    }
+
+    private List<Component> Snapshot()
+    {
+        _live.RemoveAll(static c => c.IsDestroyed);
+        _snapshot.Clear();
+        _snapshot.AddRange(_live);
+        return _snapshot;
+    }
+
+    // Hooks take the component as an argument so the hot path makes no closure per call.
+    private void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception ex)
+        {
+            scene.Log.Error($"{c}: {ex}");
+        }
+    }
+
+    private void Guard(Component c, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception ex)
+        {
+            scene.Log.Error($"{c}: {ex}");
+        }
+    }
+}
