@@ -10,7 +10,7 @@ dotnet build BurgerRestaurant.slnx -c Release -warnaserror -nologo -v quiet
 
 results="$(mktemp -d)"
 status=0
-dotnet test BurgerRestaurant.slnx -c Release --no-build --nologo --logger "trx" --results-directory "$results" || status=$?
+dotnet test BurgerRestaurant.slnx -c Release --no-build --nologo --logger "trx" --results-directory "$results" --blame-hang-timeout 10m || status=$?
 
 py_status=0
 python3 - "$results" <<'PY' || py_status=$?

@@ -34,9 +34,13 @@ internal sealed class GameFixture
         for (int i = 0; i < frames; i++) Scene.Step(dt);
     }
 
-    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
+    /// <summary>
+    /// Steps frames until <paramref name="seconds"/> of game time have passed. Frozen time (time
+    /// scale 0) would never get there, so that fails the test instead of hanging it.
+    /// </summary>
     public void StepSeconds(float seconds, float dt = Frame)
     {
+        if (Scene.Time.TimeScale <= 0) throw new InvalidOperationException("Game time is frozen: step frames, not seconds.");
         float end = Scene.Time.Now + seconds - 1e-4f;
         while (Scene.Time.Now < end) Scene.Step(dt);
     }
