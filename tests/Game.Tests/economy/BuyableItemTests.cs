@@ -10,7 +10,7 @@ public class BuyableItemTests
     [InlineData(120, 1, 70)]
     public void Pressing_the_button_buys_only_when_the_balance_covers_the_price(int balance, int bought, int balanceAfter)
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         ButtonBuy buy = null!;
         BuyableItem item = null!;
@@ -35,7 +35,7 @@ public class BuyableItemTests
     [Fact]
     public void Without_a_buy_button_it_reports_the_fault_and_carries_on()
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         f.BuildCore(extra: g => g.Add<BuyableItem>("Buyable"));
         f.Step(3);

@@ -14,7 +14,7 @@ public class DropZoneBuilderTests
     [Fact]
     public void A_player_walking_onto_a_built_zone_pays_it_off_and_the_zone_disappears()
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         UnlockableItem item = null!;
         GameObject player = null!;
@@ -48,7 +48,7 @@ public class DropZoneBuilderTests
     [Fact]
     public void Only_the_player_sets_a_built_zone_going()
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         UnlockableItem item = null!;
         f.BuildCore(extra: g =>
@@ -68,7 +68,7 @@ public class DropZoneBuilderTests
     [Fact]
     public void Two_zones_given_one_save_key_are_reported()
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         DropZoneBuilder.Build(f.Scene, "Table 1", new Vector3(0, 0, 0), 30, 21, "tables_zone");
         DropZoneBuilder.Build(f.Scene, "Table 2", new Vector3(5, 0, 0), 60, 22, "tables_zone");

@@ -11,7 +11,7 @@ public class EconomyChecksTests
     [InlineData(false, 0f, true, true, "", "")]
     public void Placement_reports_a_zero_delay_and_a_missing_bar(bool useDelay, float delay, bool useBar, bool hasBar, string error, string warning)
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         using (f.Scene.BeginBuild())
         {
@@ -35,7 +35,7 @@ public class EconomyChecksTests
     public void UnlockableItem_reports_each_missing_part_it_is_set_to_use(
         bool usePlacement, bool hasPlacement, bool useButton, bool hasButton, bool usePriceText, bool hasPriceText, string error)
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         f.BuildCore(extra: g =>
         {
@@ -57,7 +57,7 @@ public class EconomyChecksTests
     [InlineData(true, false, false, "")]
     public void UpgradableItem_reports_under_the_unlockable_title(bool hasButton, bool useBar, bool hasBar, string error)
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         f.BuildCore(extra: g =>
         {
@@ -76,7 +76,7 @@ public class EconomyChecksTests
     [InlineData(true, true, "")]
     public void ButtonBuy_reports_its_missing_label_and_icon(bool hasText, bool hasIcon, string errors)
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         using (f.Scene.BeginBuild())
         {
@@ -91,7 +91,7 @@ public class EconomyChecksTests
     [Fact]
     public void Checks_stay_silent_when_warnings_are_off()
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture(showWarnings: false);
         using (f.Scene.BeginBuild())
         {

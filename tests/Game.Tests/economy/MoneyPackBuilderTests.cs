@@ -57,7 +57,7 @@ public class MoneyPackBuilderTests
     [Fact]
     public void A_bare_pile_reports_each_missing_reference()
     {
-        MoneyPackFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         f.BuildCore(extra: g => g.Add<MoneyPack>("Pile")._noteSpawnPoints = [g.Scene.CreateObject("Slot").Transform]);
         f.Step();

@@ -23,11 +23,11 @@ internal sealed class MoneyPackFixture
     public MoneyPackFixture(MoneyAtPlace place = MoneyAtPlace.CashCounter, KeyValueStore? store = null,
         Action<MoneyPack>? configure = null, bool withPicker = true, bool withBody = false)
     {
-        ResetStatics();
+        TestSystems.ResetStatics();
         F = new GameFixture(store);
         F.BuildCore(extra: g =>
         {
-            Sound = MakeSoundManager(g);
+            Sound = TestSystems.MakeSoundManager(g);
             var panel = g.Scene.CreateObject("Hint Panel");
             HintText = g.Scene.CreateObject("Hint", panel.Transform).AddComponent<Text>();
             panel.SetActive(false);
@@ -84,17 +84,6 @@ internal sealed class MoneyPackFixture
     public Vector3 RestingPlace(int note) =>
         FloorSlots[note % 8] + new Vector3(0, note / 8 * (Pile.noteHeight + MoneyPack.LayerGap), 0);
 
-    public static void ResetStatics()
-    {
-        SaveSystem.Instance = null;
-        ResourcesSystem.Instance = null;
-        SoundManager.instance = null;
-        SoundManager.SoundCheckState = true;
-        Tutorial.Instance = null;
-        PlayerController.Instance = null;
-        AdsManager.Instance = null;
-    }
-
     private GameObject MakePlayer(Scene scene, bool withPicker, bool withBody)
     {
         var player = scene.CreateObject("Player");
@@ -121,17 +110,5 @@ internal sealed class MoneyPackFixture
             sphere.Radius = 0.3f;
         }
         return player;
-    }
-
-    private static AudioSource MakeSoundManager(GameFixture f)
-    {
-        var obj = f.Scene.CreateObject("Sounds");
-        var source = obj.AddComponent<AudioSource>();
-        var manager = obj.AddComponent<SoundManager>();
-        manager.Sound = source;
-        manager.PickDrop = source;
-        string[] names = ["click", "purchased", "coinpick", "trash", "pickup", "drop", "horn"];
-        manager.Sfx = [.. names.Select(n => new AudioClip(n, new float[8], 8000))];
-        return source;
     }
 }

@@ -10,7 +10,7 @@ public class UpgradeButtonBuilderTests
     [Fact]
     public void A_built_row_sells_levels_for_money_and_for_a_rewarded_advert()
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         var f = new GameFixture();
         var network = new UpgradeFixture.TestNetwork();
         UpgradableItem item = null!;

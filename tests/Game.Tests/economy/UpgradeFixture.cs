@@ -15,11 +15,11 @@ internal sealed class UpgradeFixture
     public UpgradeFixture(int price = 100, int maxLevel = 3, UpgradableItem.IncreaseType type = UpgradableItem.IncreaseType.Multiply,
         float value = 1.5f, bool increase = true, KeyValueStore? store = null, int pips = 3)
     {
-        ZoneFixture.ResetStatics();
+        TestSystems.ResetStatics();
         F = new GameFixture(store);
         F.BuildCore(extra: f =>
         {
-            ZoneFixture.MakeSoundManager(f);
+            TestSystems.MakeSoundManager(f);
             var ads = f.Add<AdsManager>("Ads");
             ads.Networks.Add(Network);
 

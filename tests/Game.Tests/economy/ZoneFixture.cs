@@ -20,12 +20,12 @@ internal sealed class ZoneFixture
     public ZoneFixture(int price = 100, KeyValueStore? store = null, bool toStore = false, int id = 7,
         Action<Placement, UnlockableItem>? configure = null, Action<GameFixture>? extra = null)
     {
-        ResetStatics();
+        TestSystems.ResetStatics();
         F = new GameFixture(store);
         Note = new Template("Note", _ => { });
         F.BuildCore(extra: f =>
         {
-            Sound = MakeSoundManager(f);
+            Sound = TestSystems.MakeSoundManager(f);
             f.Add<Tutorial>("Tutorial");
             // Made before the zone, so whatever it adds is first activated before the zone's parts.
             extra?.Invoke(f);
@@ -116,28 +116,5 @@ internal sealed class ZoneFixture
             last = Zone.resourcesInHand;
         }
         return frames - still;
-    }
-
-    public static void ResetStatics()
-    {
-        SaveSystem.Instance = null;
-        ResourcesSystem.Instance = null;
-        SoundManager.instance = null;
-        SoundManager.SoundCheckState = true;
-        Tutorial.Instance = null;
-        PlayerController.Instance = null;
-        AdsManager.Instance = null;
-    }
-
-    public static AudioSource MakeSoundManager(GameFixture f)
-    {
-        var obj = f.Scene.CreateObject("Sounds");
-        var source = obj.AddComponent<AudioSource>();
-        var manager = obj.AddComponent<SoundManager>();
-        manager.Sound = source;
-        manager.PickDrop = source;
-        string[] names = ["click", "purchased", "coinpick", "trash", "pickup", "drop", "horn"];
-        manager.Sfx = [.. names.Select(n => new AudioClip(n, new float[8], 8000))];
-        return source;
     }
 }
