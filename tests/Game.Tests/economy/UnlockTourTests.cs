@@ -19,11 +19,10 @@ public class UnlockTourTests
 
         var trace = u.RecordTour(Dt);
         if (shownAtOnce) return;
-        int back = Index(trace, 0, f => f.Confetti) is var celebration && celebration >= 0
-            ? Index(trace, celebration, f => f.At(UnlockFixture.Home) && f.Facing(UnlockFixture.HomeRotation))
-            : -1;
+        int celebration = Index(trace, 0, f => f.Confetti);
+        int back = Index(trace, celebration, f => f.At(UnlockFixture.Home) && f.Facing(UnlockFixture.HomeRotation));
         int shown = Index(trace, 0, f => f.ShownActive);
-        Assert.True(back > 0 && shown > back, $"objects shown at frame {shown}, camera back at frame {back}");
+        Assert.True(celebration > 0 && back > celebration && shown > back, $"objects shown at frame {shown}, camera back at frame {back}");
         Assert.InRange(trace[shown].Time - trace[back].Time, 0.25f - Slack, 0.25f + Slack);
     }
 
