@@ -13,7 +13,7 @@ namespace Velmora.SimpleGame;
 /// the capacity of the saved level, and hands burgers one flight at a time, from the top of the rack
 /// down, to the player and to burger-carrying employees that walk into it. The player's first visit
 /// shows the "Put them on the counter!" hint; every sixth visit opens with an interstitial once the
-/// in-game advert loop has started. The employees' side lives in HamBurgerMachineEmployees.cs.
+/// in-game advert loop has started. The player's and the employees' sides have files of their own.
 /// </summary>
 public sealed partial class HamBurgerMachine : Component
 {
@@ -191,7 +191,7 @@ public sealed partial class HamBurgerMachine : Component
     {
         if (other == null) return;
         if (other.Tag == "Player") playerTriggered = false;
-        // Only the employee being served counts: one sent on from the door walking out must not cancel its burger.
+        // Only the employee being served counts: another one sent on and walking out must not cancel its burger.
         else if (other.Tag == "Employee" && employeeTriggered && other == employee) employeeTriggered = false;
     }
 
@@ -206,55 +206,6 @@ public sealed partial class HamBurgerMachine : Component
             waited += Time.FrameDelta;
         }
         onComplete();
-    }
-
-    public void ManageItemsByPlayer()
-    {
-        var stack = player.IsAlive() ? player!.GetComponent<PlayerPicker>()?._specialBackpack : null;
-        if (stack == null) return;
-        if (stack.ItemsCount > 0 && stack.ShowedItemsType != BurgerType) return;
-        StartRoutine(AddItemsToPlayerPack());
-    }
-
-    /// <summary>The player visit: burgers fly one at a time until the rack is empty, the player is at capacity or has left.</summary>
-    public IEnumerator AddItemsToPlayerPack()
-    {
-        ShowAddBurgerHint();
-        var picker = player.IsAlive() ? player!.GetComponent<PlayerPicker>() : null;
-        var stack = picker?._specialBackpack;
-        if (picker == null || stack == null) yield break;
-        playerCapacity = picker.PlayerCapacityCount();
-        playerHandling = true;
-        count++;
-        while (SpawnBurgerCount > 0 && !stack.IsBackpackFull() && stack.ItemsCount < playerCapacity && playerTriggered)
-        {
-            // At or past the count: a sixth visit that moved nothing must not end the adverts for good.
-            if (count >= VisitsPerAdvert && ShowAds.isAdStart)
-            {
-                count = 0;
-                StartRoutine(ShowAd());
-            }
-            _animationState = AnimationState.Running;
-            ChangePitch(PitchStep);
-            picker.HideMaxText();
-            var flying = MakeFlyingBurger();
-            OnPickup(_spawnedBurger[^1]);
-            var receiver = player!.GetComponent<Trigger>();
-            StationFlight.Launch(_Animation, flying, RackPoint(SpawnBurgerCount), stack.SpawnPoint(), () =>
-            {
-                if (flying != null) receiver?.OnEnterTrigger.Invoke(flying);
-                _animationState = AnimationState.Complete;
-                flying?.Destroy();
-                SoundManager.instance?.PlaySoundOneShot("pickup");
-            });
-            yield return Wait.Until(() => _animationState == AnimationState.Complete);
-            yield return Wait.EndOfFrame;
-        }
-        if (stack.ItemsCount == playerCapacity) picker.ShowMaxText();
-        yield return Wait.ForSeconds(VisitEndSeconds);
-        playerTriggered = false;
-        playerHandling = false;
-        SetPitch(1f);
     }
 
     /// <summary>Takes a burger off the rack; one already gone only leaves the list.</summary>
@@ -274,28 +225,7 @@ public sealed partial class HamBurgerMachine : Component
 
     public IEnumerator ShowAd() => StationAdvert.Show(loadingAdPanel, AdPlacement);
 
-    // Before the fourth tutorial step the player is noticed but gets nothing until it walks in again.
-    private void PlayerArrived(GameObject other)
-    {
-        playerTriggered = true;
-        if ((SaveSystem.Instance?.Data.TutorialNumber ?? 0) < TutorialStepToCollect) return;
-        player = other;
-        StartRoutine(WaitDelay(ManageItemsByPlayer));
-    }
-
     private bool RackIsFull() => SpawnBurgerCount == _burgerSpawnPoints.Length || SpawnBurgerCount >= burgerFactoryCapacity;
-
-    private void ShowAddBurgerHint()
-    {
-        if (SaveSystem.Instance is not { } save) return;
-        pickupBurgerTextShown = save.Data.PickupBurgerTextShown;
-        if (!pickupBurgerTextShown || save.Data.AddBurgerTextShown) return;
-        Tutorial.Instance?.ShowTutorialText(AddBurgerText);
-        SetActive(_burgerFactoryArrow, false);
-        SetActive(_burgerCounterArrow, true);
-        save.Data.AddBurgerTextShown = true;
-        save.SaveData();
-    }
 
     private void SetBaking(bool baking)
     {
@@ -311,16 +241,6 @@ public sealed partial class HamBurgerMachine : Component
         if (_burgerSpawnPoints.Length == 0) return Transform;
         if (index >= _burgerSpawnPoints.Length) index = _burgerSpawnPoints.Length - 1;
         return _burgerSpawnPoints[index] ?? Transform;
-    }
-
-    private static void ChangePitch(float step)
-    {
-        if (SoundManager.instance?.PickDrop is { } source) source.Pitch += step;
-    }
-
-    private static void SetPitch(float pitch)
-    {
-        if (SoundManager.instance?.PickDrop is { } source) source.Pitch = pitch;
     }
 
     private static void SetActive(GameObject? obj, bool active)
