@@ -10,8 +10,8 @@ public static class RestaurantTuning
     public const int MainDoorPrice = 20;
 
     // The player: speed factor per speed level and burgers carried per capacity level.
-    public static readonly float[] PlayerSpeedByLevel = [6.0f, 7.0f, 8.0f, 9.0f, 10.0f];
-    public static readonly int[] PlayerCapacityByLevel = [4, 6, 8, 10, 12];
+    public static readonly IReadOnlyList<float> PlayerSpeedByLevel = [6.0f, 7.0f, 8.0f, 9.0f, 10.0f];
+    public static readonly IReadOnlyList<int> PlayerCapacityByLevel = [4, 6, 8, 10, 12];
     public const int PlayerStackAnchors = 12;
     public const float PlayerTurnDegreesPerStep = 6f;
 
