@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Scenes;
+using Game.Core.Building;
 using Velmora;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;

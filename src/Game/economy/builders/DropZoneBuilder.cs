@@ -5,7 +5,7 @@ using Engine.Interface;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Interface.Hud;
-using Game.Scenes;
+using Game.Core.Building;
 using Velmora;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;

@@ -4,7 +4,7 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Rendering;
 using static Game.Scenes.Restaurant.RestaurantLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant;
 

@@ -9,7 +9,7 @@ using Engine.Rendering;
 using Engine.Rendering.Figures;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant;
 
