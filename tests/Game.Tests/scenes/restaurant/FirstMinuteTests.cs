@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Persistence;
 using Game.Scenes.Restaurant;
 
-namespace Game.Tests.scenes.restaurant;
+namespace Game.Tests.Scenes.Restaurant;
 
 public class FirstMinuteTests
 {

@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Game.Economy.Builders;
 using Game.Scenes.Restaurant;
 
-namespace Game.Tests.scenes.restaurant;
+namespace Game.Tests.Scenes.Restaurant;
 
 public class ProgressionTests
 {

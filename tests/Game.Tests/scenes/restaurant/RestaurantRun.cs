@@ -5,7 +5,7 @@ using Game.Scenes.Restaurant;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.scenes.restaurant;
+namespace Game.Tests.Scenes.Restaurant;
 
 /// <summary>
 /// One run of the restaurant scene, built as the game builds it, over a store that survives to the
