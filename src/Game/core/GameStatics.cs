@@ -20,6 +20,7 @@ public static class GameStatics
         AnalyticsManager.Instance = null;
         RemoteConfig.Instance = null;
         JoyStickOnOff.instance = null;
+        SimpleGame.CustomerManager.instance = null;
 
         SystemInstance<SaveSystem>.Forget();
         SystemInstance<ResourcesSystem>.Forget();
@@ -29,6 +30,7 @@ public static class GameStatics
         SystemInstance<AdsManager>.Forget();
         SystemInstance<AnalyticsManager>.Forget();
         SystemInstance<RemoteConfig>.Forget();
+        SystemInstance<SimpleGame.CustomerManager>.Forget();
 
         SoundManager.SoundCheckState = true;
         SoundManager.MusicCheckState = true;

@@ -1,4 +1,5 @@
 using Game.Economy.Builders;
+using Velmora;
 
 namespace Game.Scenes.Restaurant;
 
@@ -14,18 +15,18 @@ public static class RestaurantProgression
     /// <summary>The hint of the main door's cash pile, shown with the new player's starting cash.</summary>
     public const string StartingCashHint = "Collect your starting cash!";
 
-    public static UnlockStepRow MainDoor { get; } = new("MainDoor", "Main Door Step", 20, 0, "MainDoorPaid", "Stand on the square to open the door!");
-    public static UnlockStepRow Table1 { get; } = new("Table", "Table 1 Step", 30, 1, "Table1Paid", "Buy a table for your guests!");
-    public static UnlockStepRow BurgerMachine { get; } = new("BurgerMachine", "Burger Machine Step", 40, 2, "BurgerMachinePaid", "Buy the burger machine!");
-    public static UnlockStepRow Counter { get; } = new("Counter", "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!");
-    public static UnlockStepRow Cashier { get; } = new("Cashier", "Cashier Step", 120, 4, "CashierPaid");
-    public static UnlockStepRow Table2 { get; } = new("Table", "Table 2 Step", 150, 5, "Table2Paid");
-    public static UnlockStepRow Table3 { get; } = new("Table", "Table 3 Step", 250, 6, "Table3Paid");
-    public static UnlockStepRow Table4 { get; } = new("Table", "Table 4 Step", 400, 7, "Table4Paid");
-    public static UnlockStepRow HrOffice { get; } = new("HR_Office", "HR Office Step", 300, 8, "HROfficePaid");
-    public static UnlockStepRow UpgradeOffice { get; } = new("Upgrade_Office", "Upgrade Office Step", 400, 9, "UpgradeOfficePaid");
-    public static UnlockStepRow PackageMaker { get; } = new("Delivery_Package_Maker", "Package Maker Step", 600, 10, "PackageMakerPaid");
-    public static UnlockStepRow OutdoorCounter { get; } = new("OutDoor_Counter", "Outdoor Counter Step", 800, 11, "OutdoorCounterPaid");
+    public static UnlockStepRow MainDoor { get; } = new(UnlockItemAt.MainDoor, "Main Door Step", 20, 0, "MainDoorPaid", "Stand on the square to open the door!");
+    public static UnlockStepRow Table1 { get; } = new(UnlockItemAt.Table, "Table 1 Step", 30, 1, "Table1Paid", "Buy a table for your guests!");
+    public static UnlockStepRow BurgerMachine { get; } = new(UnlockItemAt.BurgerMachine, "Burger Machine Step", 40, 2, "BurgerMachinePaid", "Buy the burger machine!");
+    public static UnlockStepRow Counter { get; } = new(UnlockItemAt.Counter, "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!");
+    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid");
+    public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 150, 5, "Table2Paid");
+    public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 250, 6, "Table3Paid");
+    public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 400, 7, "Table4Paid");
+    public static UnlockStepRow HrOffice { get; } = new(UnlockItemAt.HR_Office, "HR Office Step", 300, 8, "HROfficePaid");
+    public static UnlockStepRow UpgradeOffice { get; } = new(UnlockItemAt.Upgrade_Office, "Upgrade Office Step", 400, 9, "UpgradeOfficePaid");
+    public static UnlockStepRow PackageMaker { get; } = new(UnlockItemAt.Delivery_Package_Maker, "Package Maker Step", 600, 10, "PackageMakerPaid");
+    public static UnlockStepRow OutdoorCounter { get; } = new(UnlockItemAt.OutDoor_Counter, "Outdoor Counter Step", 800, 11, "OutdoorCounterPaid");
 
     public static IReadOnlyList<UnlockStepRow> UnlockSteps { get; } =
         [MainDoor, Table1, BurgerMachine, Counter, Cashier, Table2, Table3, Table4, HrOffice, UpgradeOffice, PackageMaker, OutdoorCounter];

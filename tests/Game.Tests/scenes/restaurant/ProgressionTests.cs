@@ -1,20 +1,18 @@
 using Engine.Diagnostics;
 using Game.Economy.Builders;
 using Game.Scenes.Restaurant;
+using Velmora;
 
 namespace Game.Tests.Scenes.Restaurant;
 
 public class ProgressionTests
 {
-    private static readonly string[] _stepKinds =
-        ["MainDoor", "Table", "BurgerMachine", "Counter", "Cashier", "HR_Office", "Upgrade_Office", "Delivery_Package_Maker", "OutDoor_Counter"];
-
     [Fact]
     public void The_table_has_a_row_for_every_step_and_upgrade_and_keeps_the_ids_saves_already_use()
     {
         var steps = RestaurantProgression.UnlockSteps;
-        Assert.Equal(_stepKinds, steps.Select(s => s.Step).Distinct());
-        Assert.Equal(4, steps.Count(s => s.Step == "Table"));
+        Assert.Equal(Enum.GetValues<UnlockItemAt>(), steps.Select(s => s.Step).Distinct().Order());
+        Assert.Equal(4, steps.Count(s => s.Step == UnlockItemAt.Table));
         Assert.Equal((0, "MainDoorPaid"), (RestaurantProgression.MainDoor.Id, RestaurantProgression.MainDoor.SaveKey));
         Assert.Equal(100, RestaurantProgression.PlayerSpeed.Id);
         Assert.Equal(101, RestaurantProgression.PlayerCapacity.Id);
@@ -32,7 +30,7 @@ public class ProgressionTests
     [InlineData(8, "Table 2Paid", 100, "Restaurant Progression: \"Carry more\" has the upgrade id 100 of \"Walking speed\"; both would share one saved state.")]
     public void Rows_that_would_share_saved_state_are_reported_as_errors(int secondId, string secondKey, int secondUpgrade, string error)
     {
-        UnlockStepRow[] steps = [new("Table", "Table 1", 30, 7, "Table 1Paid"), new("Table", "Table 2", 60, secondId, secondKey)];
+        UnlockStepRow[] steps = [new(UnlockItemAt.Table, "Table 1", 30, 7, "Table 1Paid"), new(UnlockItemAt.Table, "Table 2", 60, secondId, secondKey)];
         UpgradeRowSettings[] upgrades = [new("Walking speed", 100, 50, 4), new("Carry more", secondUpgrade, 60, 4)];
         var log = new Log();
 
