@@ -4,7 +4,10 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// Where things stand, in metres, seen from above with north (+Z) at the top of the screen. The
-/// restaurant's front wall with the main door runs along z = 0; the street lies south of it.
+/// restaurant's front wall with the main door runs along z = 0; the street lies south of it. The
+/// kitchen is along the back wall, the sales counter runs across the room with its kitchen side to
+/// the north, the customers queue on a lane from the door straight up to the counter, and the
+/// tables stand to both sides of that lane, so nobody eating sits in the way of the queue.
 /// </summary>
 public static class RestaurantLayout
 {
@@ -18,8 +21,46 @@ public static class RestaurantLayout
     public const float SidewalkDepth = 3.2f;
     public const float RoadDepth = 6f;
 
+    /// <summary>How far the walkable street reaches to each side of the door.</summary>
+    public const float StreetHalfWidth = 18f;
+
+    // The street.
     public static readonly Vector3 PlayerStart = new(0, 0, -2.4f);
     public static readonly Vector3 MainDoorZone = new(3.0f, 0, -1.5f);
     public static readonly Vector3 GiftPile = new(-3.0f, 0, -1.5f);
     public static readonly Vector3 CameraOffset = new(0, 12f, -10.5f);
+
+    /// <summary>Customers come along the pavement from the west and leave to the east, where they are removed.</summary>
+    public static readonly Vector3 CustomerSpawn = new(-14f, 0, -1.4f);
+    public static readonly Vector3 CustomerExit = new(14f, 0, -1.4f);
+
+    // The kitchen along the back wall.
+    public static readonly Vector3 BurgerMachine = new(-4.5f, 0, 16.4f);
+    public static readonly Vector3 TrashBox = new(4.5f, 0, 16.8f);
+    public static readonly Vector3 SleepingPoint = new(-10f, 0, 16.5f);
+
+    // The sales counter across the room, its customers' side facing the door.
+    public static readonly Vector3 SalesCounter = new(-0.6f, 0, 12f);
+    public static readonly Vector3 CashierSpot = new(3.0f, 0, 12.9f);
+
+    /// <summary>The queue, front first: straight down the lane from the counter towards the door.</summary>
+    public static readonly IReadOnlyList<Vector3> QueueSpots =
+    [
+        new(0, 0, 10.5f),
+        new(0, 0, 9.3f),
+        new(0, 0, 8.1f),
+        new(0, 0, 6.9f),
+    ];
+
+    /// <summary>The tables in the order they are bought: two by the windows first, then two nearer the counter.</summary>
+    public static readonly IReadOnlyList<Vector3> Tables =
+    [
+        new(-5.5f, 0, 4.5f),
+        new(5.5f, 0, 4.5f),
+        new(-5.5f, 0, 9.0f),
+        new(5.5f, 0, 9.0f),
+    ];
+
+    /// <summary>The main door's second tour point: high over the room, looking at the first table's step.</summary>
+    public static readonly Vector3 RoomOverview = new(-2f, 14f, -3f);
 }

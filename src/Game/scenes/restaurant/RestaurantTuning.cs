@@ -27,6 +27,19 @@ public static class RestaurantTuning
     // Camera.
     public const float CameraFollowSpeed = 14f;
 
+    // Unlock tours: the camera's speed in metres per second on the way out (the way back is
+    // faster by the tour's own steps) and, on the main door's tour, the rate of its turn; the scale
+    // a bought thing bounces up from.
+    public const float TourMoveSpeed = 5f;
+    public const float TourRotationSpeed = 6f;
+    public const float RevealStartScale = 0.2f;
+
+    // The main door's ribbon: how many pieces fall one after another, and the confetti's pieces
+    // and the seconds they take to fall.
+    public const int RibbonPieces = 8;
+    public const int ConfettiPieces = 60;
+    public const float ConfettiFallSeconds = 1.6f;
+
     // Adverts: seconds of play before the break panel.
     public const float BreakPanelDelay = 600f;
 }

@@ -25,7 +25,11 @@ internal sealed class RestaurantRun
     public Scene Scene => F.Scene;
     public Transform Player => Scene.FindWithTag("Player")!.Transform;
     public PlayerCamera Camera => Scene.FindComponent<PlayerCamera>()!;
-    public ClosedEntrance Entrance => Scene.FindComponents<ClosedEntrance>(includeInactive: true).Single();
+    /// <summary>The step of <paramref name="row"/>, found by its save id as a player's progress is.</summary>
+    public UnlockableItem Step(UnlockStepRow row) => Scene.FindComponents<UnlockableItem>(includeInactive: true).Single(i => i._id == row.Id);
+
+    /// <summary>True once the main door is bought and its barrier gone, so people can walk through.</summary>
+    public bool DoorIsOpen => Step(RestaurantProgression.MainDoor).IsUnlocked && Scene.Find("Shut Door Barrier") == null;
     public MoneyPack Gift => Scene.FindComponents<MoneyPack>(includeInactive: true).Single(p => p.moneyAtPlace == MoneyAtPlace.MainDoor);
     public int Money => ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
 

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Mathematics;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+using Velmora;
+using Velmora.SimpleGame;
+using static Game.Core.Building.SceneKit;
+using static Game.Scenes.Restaurant.RestaurantLayout;
+
+namespace Game.Scenes.Restaurant;
+
+/// <summary>
+/// The restaurant's double door and the step on the pavement that opens it. Until the step is
+/// bought the door is shut: a barrier stands in the doorway and a ribbon hangs across it. Buying it
+/// takes the barrier away, flies the camera to the ribbon, lets its pieces fall one after another
+/// in a shower of confetti, hangs out the "OPEN" sign and switches on the door's volumes, so from
+/// then on the leaves swing open away from whoever walks up and shut behind them with a bounce.
+/// </summary>
+public static class MainDoorBuilder
+{
+    public static readonly IReadOnlyList<string> DoorUsers = ["Player", "Customer", "CustomerStack", "Employee"];
+
+    private static readonly Color DoorColor = Rgb(150, 96, 64);
+    private static readonly Color GlassColor = Rgb(170, 220, 240);
+    private static readonly Color RibbonColor = Rgb(220, 40, 60);
+    private static readonly IReadOnlyList<Color> ConfettiColors =
+        [Rgb(250, 70, 80), Rgb(255, 200, 40), Rgb(70, 200, 120), Rgb(70, 150, 250), Rgb(200, 90, 230), Rgb(255, 255, 255)];
+
+    // The volumes: where the door is walked up to from either side, and where it is shut behind
+    // whoever went through; the closing ones lie past the opening ones on both sides.
+    private const float VolumeHalfWidth = 1.4f;
+    private const float OpenFrom = 0.5f;
+    private const float OpenTo = 2.0f;
+    private const float CloseFrom = 2.6f;
+    private const float CloseTo = 3.4f;
+
+    public static BuildingBuilder.Parts Build(RestaurantSite site, Transform building)
+    {
+        var scene = site.Scene;
+        var door = Node(scene, "Main Door", building, new Vector3(0, 0, -WallThickness / 2f));
+        var state = door.AddComponent<DoorObject>();
+        state.doorState = DoorState.Close;
+        var left = Leaf(scene, door.Transform, -1f);
+        var right = Leaf(scene, door.Transform, 1f);
+        var volumes = BuildVolumes(scene, door.Transform, state, left, right);
+        var barrier = BuildBarrier(scene, door.Transform);
+        var (ribbon, pieces) = BuildRibbon(scene, door.Transform);
+        var confetti = BuildConfetti(scene, door.Transform);
+        var sign = BuildOpenSign(scene, door.Transform);
+
+        var step = UnlockStepBuilder.Build(site, RestaurantProgression.MainDoor, MainDoorZone, building, sign);
+        step._itemsToHide = [.. step._itemsToHide, barrier];
+        step._toActiveObjects = [volumes, .. step._toActiveObjects];
+        step._ribbonAnimation = true;
+        step._ribbon = ribbon;
+        step._ribbonObjects = pieces;
+        step._particlesConfetti = confetti;
+        return new BuildingBuilder.Parts(state, left, right, barrier, step);
+    }
+
+    /// <summary>A leaf on its hinge at one side of the doorway, reaching to the middle; the hinge is what turns.</summary>
+    private static GameObject Leaf(Scene scene, Transform door, float side)
+    {
+        var hinge = Node(scene, side < 0 ? "Door Left" : "Door Right", door, new Vector3(side * DoorHalfWidth, 0, 0));
+        var leaf = Piece(scene, "Leaf", hinge.Transform, MeshShape.Box, DoorColor, new Vector3(-side * DoorHalfWidth / 2f, 0, 0),
+            new Vector3(DoorHalfWidth - 0.05f, 2.1f, 0.12f));
+        Shape(leaf, MeshShape.Box, GlassColor, new Vector3(0, 1.35f, -0.07f), new Vector3(DoorHalfWidth * 0.6f, 0.8f, 0.02f), shadow: false);
+        Shape(leaf, MeshShape.Box, GlassColor, new Vector3(0, 1.35f, 0.07f), new Vector3(DoorHalfWidth * 0.6f, 0.8f, 0.02f), shadow: false);
+        Shape(leaf, MeshShape.Box, Rgb(240, 200, 90), new Vector3(-side * (DoorHalfWidth / 2f - 0.2f), 1.0f, -0.1f), new Vector3(0.06f, 0.3f, 0.06f), shadow: false);
+        return hinge;
+    }
+
+    private static GameObject BuildVolumes(Scene scene, Transform door, DoorObject state, GameObject left, GameObject right)
+    {
+        var volumes = Node(scene, "Door Volumes", door, Vector3.Zero);
+        volumes.SetActive(false);
+        Volume(scene, volumes.Transform, "Outside", EnteringFrom.Outside, -(OpenFrom + OpenTo) / 2f, OpenTo - OpenFrom, state, left, right);
+        Volume(scene, volumes.Transform, "Inside", EnteringFrom.Inside, (OpenFrom + OpenTo) / 2f, OpenTo - OpenFrom, state, left, right);
+        Volume(scene, volumes.Transform, "Close Outside", EnteringFrom.ToClose, -(CloseFrom + CloseTo) / 2f, CloseTo - CloseFrom, state, left, right);
+        Volume(scene, volumes.Transform, "Close Inside", EnteringFrom.ToClose, (CloseFrom + CloseTo) / 2f, CloseTo - CloseFrom, state, left, right);
+        return volumes;
+    }
+
+    private static void Volume(Scene scene, Transform parent, string name, EnteringFrom from, float z, float depth,
+        DoorObject state, GameObject left, GameObject right)
+    {
+        var volume = Node(scene, $"Door {name}", parent, new Vector3(0, 0, z));
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0, 1f, 0);
+        box.Size = new Vector3(VolumeHalfWidth * 2f, 2f, depth);
+        var trigger = volume.AddComponent<Trigger>();
+        trigger._useTagsLimit = true;
+        trigger._allowedTags = [.. DoorUsers];
+        var door = volume.AddComponent<MainDoor>();
+        door._doorObject = state;
+        door._enteringFrom = from;
+        door._doorLeft = left;
+        door._doorRight = right;
+    }
+
+    /// <summary>Keeps everyone out, walking or finding their way, until the door is bought.</summary>
+    private static GameObject BuildBarrier(Scene scene, Transform door)
+    {
+        var barrier = Node(scene, "Shut Door Barrier", door, Vector3.Zero);
+        var size = new Vector3(DoorHalfWidth * 2f, WallHeight, WallThickness);
+        var box = barrier.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, size.Y / 2f, 0);
+        box.Size = size;
+        var obstacle = barrier.AddComponent<NavObstacle>();
+        obstacle.Center = box.Center;
+        obstacle.Size = size;
+        return barrier;
+    }
+
+    /// <summary>The ribbon across the shut door, in pieces that hang still until the opening lets them fall.</summary>
+    private static (GameObject Ribbon, Rigidbody?[] Pieces) BuildRibbon(Scene scene, Transform door)
+    {
+        var ribbon = Node(scene, "Ribbon", door, new Vector3(0, 1.0f, -0.3f));
+        int count = RestaurantTuning.RibbonPieces;
+        float width = DoorHalfWidth * 2f + 0.5f;
+        float pieceWidth = width / count;
+        var pieces = new Rigidbody?[count];
+        for (int i = 0; i < count; i++)
+        {
+            float x = -width / 2f + pieceWidth * (i + 0.5f);
+            var piece = Node(scene, "Ribbon Piece", ribbon.Transform, new Vector3(x, 0, 0));
+            Shape(piece, MeshShape.Box, RibbonColor, Vector3.Zero, new Vector3(pieceWidth * 0.98f, 0.16f, 0.04f), shadow: false);
+            var body = piece.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.UseGravity = false;
+            // Once let go, each piece springs a little out towards the street before it drops.
+            body.Velocity = new Vector3(x * 0.4f, 1.2f, -1.0f);
+            pieces[i] = body;
+        }
+        var bow = Node(scene, "Bow", ribbon.Transform, new Vector3(0, 0, -0.04f));
+        Shape(bow, MeshShape.Sphere, RibbonColor, Vector3.Zero, new Vector3(0.34f, 0.3f, 0.1f), shadow: false);
+        return (ribbon, pieces);
+    }
+
+    private static GameObject BuildConfetti(Scene scene, Transform door)
+    {
+        var shower = Node(scene, "Confetti", door, new Vector3(0, 0, -1.4f));
+        var confetti = shower.AddComponent<ConfettiShower>();
+        confetti._fallSeconds = RestaurantTuning.ConfettiFallSeconds;
+        confetti._spread = new Vector3(DoorHalfWidth * 3.5f, 1.2f, 2.2f);
+        for (int i = 0; i < RestaurantTuning.ConfettiPieces; i++)
+        {
+            var piece = Node(scene, "Confetti Piece", shower.Transform, Vector3.Zero);
+            Shape(piece, MeshShape.Box, ConfettiColors[i % ConfettiColors.Count], Vector3.Zero, new Vector3(0.12f, 0.02f, 0.08f), shadow: false);
+            confetti._pieces.Add(piece.Transform);
+        }
+        shower.SetActive(false);
+        return shower;
+    }
+
+    /// <summary>The sign hung out by the door once it is open: what bounces up when the door is bought.</summary>
+    private static GameObject BuildOpenSign(Scene scene, Transform door)
+    {
+        var sign = Node(scene, "Open Sign", door, new Vector3(DoorHalfWidth + 1.3f, 1.5f, -0.3f));
+        Shape(sign, MeshShape.Box, Rgb(40, 150, 80), Vector3.Zero, new Vector3(1.3f, 0.55f, 0.08f));
+        Shape(sign, MeshShape.Box, Rgb(250, 248, 240), new Vector3(0, 0, -0.045f), new Vector3(1.18f, 0.43f, 0.01f), shadow: false);
+        var board = Node(scene, "Sign Text", sign.Transform, new Vector3(0, 0, -0.06f));
+        var canvas = board.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldSize = new Vector2(118, 43);
+        var text = scene.CreateObject("Letters", board.Transform).AddComponent<Text>();
+        text.Value = "OPEN";
+        text.FontSize = 34;
+        text.Bold = true;
+        text.Color = Rgb(40, 150, 80);
+        text.Alignment = TextAlignment.MiddleCentre;
+        return sign;
+    }
+}
