@@ -133,10 +133,11 @@ public static class MainDoorBuilder
             body.IsKinematic = true;
             body.UseGravity = false;
             // Once let go, each piece springs a little out towards the street before it drops.
-            body.Velocity = new Vector3(x * 0.4f, 1.2f, -1.0f);
+            body.Velocity = new Vector3(x * 0.15f, 0.5f, -0.35f);
             pieces[i] = body;
         }
-        var bow = Node(scene, "Bow", ribbon.Transform, new Vector3(0, 0, -0.04f));
+        // The bow drops with the middle piece.
+        var bow = Node(scene, "Bow", pieces[count / 2]!.Transform, new Vector3(-pieceWidth / 2f, 0, -0.04f));
         Shape(bow, MeshShape.Sphere, RibbonColor, Vector3.Zero, new Vector3(0.34f, 0.3f, 0.1f), shadow: false);
         return (ribbon, pieces);
     }
