@@ -5,6 +5,7 @@ using Desktop.Hosting;
 using Desktop.Rendering;
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Scenes.Restaurant;
 using Raylib_cs;
 
 namespace Desktop.Bench;
@@ -23,10 +24,19 @@ internal static class Benchmark
         using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
-        // The stress scene by default; --scene NAME measures a game scene instead (on an in-memory store).
-        var scene = new Scene(new Platform { Log = log, Seed = options.Seed ?? 1 }, options.Scene ?? "stress");
+        // The stress scene by default; --scene NAME measures a game scene instead (on an in-memory
+        // store). The restaurant is measured busy: its first room bought and running for a while.
+        var platform = new Platform { Log = log, Seed = options.Seed ?? 1 };
+        bool busyRoom = options.Scene == RestaurantScene.Name;
+        if (busyRoom) RestaurantBusyRoom.Seed(platform.Store);
+        var scene = new Scene(platform, options.Scene ?? "stress");
         if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);
         else StressScene.Build(scene);
+        if (busyRoom)
+        {
+            RestaurantBusyRoom.WarmUp(scene);
+            Console.Out.WriteLine($"bench: the restaurant's first room, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
+        }
         using var drawer = new FrameDrawer(log);
 
         var times = new List<double>(frames);
