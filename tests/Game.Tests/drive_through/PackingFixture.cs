@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.drive_through;
@@ -34,10 +33,11 @@ internal sealed class PackingFixture
             SleepPoint = Walking.Point(F, "Sleeping Point", SleepAt);
             BurgerMachine = Walking.Point(F, "Burger Machine", BurgerMachineAt);
             SalesCounter = Walking.Point(F, "Sales Counter", SalesCounterAt);
-            Counter = BuildCounter(slots, boxPlaces);
-            Maker = BuildMaker(shelfPlaces);
-            Counter._packageMaker = Maker;
-            Maker._burgerPackageCounter = Counter;
+            var stations = new PackingStations(F, CounterAt, MakerAt, slots, boxPlaces, shelfPlaces,
+                new PackingStations.Places(BurgerMachine, SalesCounter, SleepPoint, Gateway));
+            Counter = stations.Counter;
+            Maker = stations.Maker;
+            Worker = stations.Worker;
             Player = Carriers.Player(F.Scene, PlayerHome, playerCapacity);
             Counter.playerCapacity = playerCapacity;
             Counter.GameObject.SetActive(open);
@@ -51,7 +51,7 @@ internal sealed class PackingFixture
     public BurgerPackageCounter Counter { get; }
     public PackageMaker Maker { get; }
     public PlayerPicker Player { get; }
-    public Animator Worker { get; private set; } = null!;
+    public Animator Worker { get; }
     public Transform Gateway { get; }
     public Transform SleepPoint { get; }
     public Transform BurgerMachine { get; }
@@ -89,50 +89,5 @@ internal sealed class PackingFixture
         var employee = Carriers.Employee(F.Scene, type, at, workplace, SleepPoint, capacity);
         F.Step();
         return employee;
-    }
-
-    private BurgerPackageCounter BuildCounter(int slots, int boxPlaces)
-    {
-        var zone = Walking.Zone(F, "Package Counter", CounterAt, 2f, "Player", "Employee");
-        zone.AddComponent<AnimateBurgers>();
-        var counter = zone.AddComponent<BurgerPackageCounter>();
-        counter._burgerSpawnPoints = [.. Enumerable.Range(0, slots).Select(i => Node($"Slot{i}", zone.Transform, new Vector3(-0.7f + 0.4f * (i % 4), 1f, 0.5f + 0.4f * (i / 4))))];
-        var hands = F.Scene.CreateObject("Packing Hands", zone.Transform);
-        counter._AnimationToPackageBox = hands.AddComponent<AnimateBurgers>();
-        var worker = F.Scene.CreateObject("Worker", zone.Transform);
-        Worker = worker.AddComponent<Animator>();
-        counter.workerAnimation = Worker;
-        counter.sleepingParticles = F.Scene.CreateObject("Zzz", worker.Transform);
-        counter._burgerPrefab = ItemTemplates.Burger;
-        counter._burgerPrefabToAnimate = ItemTemplates.Burger;
-        counter._packageBox = ItemTemplates.PackageBox;
-        var box = Node("Box Spot", zone.Transform, new Vector3(0, 1f, -0.8f));
-        counter._boxTransfrom = box;
-        counter._packageBoxPositions = [.. Enumerable.Range(0, boxPlaces).Select(i => Node($"Box Place {i}", box, ItemTemplates.PackageBoxPlaces[i % 4]))];
-        counter._burgerMachine = BurgerMachine;
-        counter._burgerCounter = SalesCounter;
-        counter._sleepingPoint = SleepPoint;
-        return counter;
-    }
-
-    private PackageMaker BuildMaker(int shelfPlaces)
-    {
-        var zone = Walking.Zone(F, "Package Maker", MakerAt, 2f, "Player", "Employee");
-        zone.AddComponent<AnimateBurgers>();
-        var maker = zone.AddComponent<PackageMaker>();
-        maker._packagePrefab = ItemTemplates.Package;
-        maker._packagePrefabToAnimate = ItemTemplates.Package;
-        maker._startPoint = Counter._boxTransfrom;
-        maker._packagePlacePoints = [.. Enumerable.Range(0, shelfPlaces).Select(i => Node($"Shelf {i}", zone.Transform, new Vector3(0, 1f, 0.5f + 0.35f * i)))];
-        maker._sleepingPoint = SleepPoint;
-        maker._counterGatewayTransform = Gateway;
-        return maker;
-    }
-
-    private Transform Node(string name, Transform parent, Vector3 local)
-    {
-        var node = F.Scene.CreateObject(name, parent).Transform;
-        node.LocalPosition = local;
-        return node;
     }
 }
