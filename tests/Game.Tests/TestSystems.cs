@@ -16,6 +16,7 @@ internal static class TestSystems
         Tutorial.Instance = null;
         PlayerController.Instance = null;
         AdsManager.Instance = null;
+        Velmora.SimpleGame.CustomerManager.instance = null;
     }
 
     /// <summary>A sound manager whose effects all play on one source with short silent clips, named as the game names them.</summary>

@@ -1,0 +1,46 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// A sleeping zone at a sleeping point: a worker that walks in stops, sleeps a few seconds and is
+/// sent back to work. The zone's collider comes on half a second after the zone does, so a worker
+/// standing there when it opens is not caught at once.
+/// </summary>
+public sealed class EmployeeSleeping : Component
+{
+    public const float ColliderDelaySeconds = 0.5f;
+
+    protected override void OnFirstActivate()
+    {
+        var trigger = GetComponent<Trigger>();
+        if (trigger != null)
+        {
+            trigger.OnEnterTrigger.AddListener(OnEmployeeEnter);
+            trigger.OnExitTrigger.AddListener(OnEmployeeExit);
+        }
+        StartRoutine(EnableColliderLater(this));
+    }
+
+    public void OnEmployeeEnter(GameObject employee)
+    {
+        var worker = employee.IsAlive() ? employee.GetComponent<Employee>() : null;
+        if (worker == null) return;
+        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
+        worker.StopWalking();
+        worker.AwakeEmployee();
+    }
+
+    public void OnEmployeeExit(GameObject employee) { }
+
+    /// <summary>Waits half a second, then switches on the box collider on the zone's object.</summary>
+    internal static IEnumerator EnableColliderLater(Component zone)
+    {
+        yield return Wait.ForSeconds(ColliderDelaySeconds);
+        var box = zone.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = true;
+    }
+}

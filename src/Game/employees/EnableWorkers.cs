@@ -1,0 +1,25 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>Activates one worker object a second after this component is first active.</summary>
+public sealed class EnableWorkers : Component
+{
+    public const float DelaySeconds = 1f;
+
+    public GameObject? _worker;
+
+    protected override void OnFirstActivate()
+    {
+        if (ConfigurationCheck.IsOn(this) && _worker == null) ConfigurationCheck.Error(this, "Enable Workers: worker is null.");
+        StartRoutine(EnableWorker());
+    }
+
+    public IEnumerator EnableWorker()
+    {
+        yield return Wait.ForSeconds(DelaySeconds);
+        if (_worker.IsAlive()) _worker!.SetActive(true);
+    }
+}
