@@ -28,6 +28,19 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void An_open_panel_covers_the_HUD_built_after_it()
+    {
+        var rig = new PanelsRig();
+        var staffButton = rig.Staff.Opener.GetComponent<Button>()!;
+        var at = rig.RectOf(staffButton.GetComponent<Image>()!).Center;
+        Assert.Same(staffButton, rig.Ui.HitTest(at, PanelsRig.Screen));
+
+        rig.Settings.Panel.ShowElement();
+        Assert.Null(rig.Ui.HitTest(at, PanelsRig.Screen));
+        Assert.Single(rig.F.Scene.FindComponents<Canvas>(), c => c.Name.EndsWith("Panels", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Sound_switched_off_stays_off_after_a_restart_from_the_panels_first_activation_on()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());

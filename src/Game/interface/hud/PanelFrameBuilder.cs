@@ -10,7 +10,9 @@ namespace Game.Interface.Hud;
 /// Builds the frame every full-screen panel shares: a dimmed backdrop that takes the pointer (so
 /// clicks beside the dialog do not steer the player), a centred dialog with a title and a round
 /// close cross. The frame starts hidden through its fading group, so the panel component on it
-/// is active from the start and its owner shows it with ShowElement.
+/// is active from the start and its owner shows it with ShowElement. Frames go on a screen canvas
+/// of their own drawn above the HUD canvas they are built for, so an open panel covers every HUD
+/// piece whatever order the scene builds them in.
 /// </summary>
 public static class PanelFrameBuilder
 {
@@ -18,10 +20,12 @@ public static class PanelFrameBuilder
     public static readonly Vector2 CloseSize = new(80f, 80f);
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.45f);
     public static readonly Color CloseColor = Color.FromBytes(220, 60, 50);
+    /// <summary>How far above the HUD canvas the panels' canvas is drawn.</summary>
+    public const int PanelSortOffset = 10;
 
     public static PanelFrame Build(Transform canvas, string name, string title, Vector2 dialogSize)
     {
-        var root = HudFactory.Stretched(canvas, name).GameObject;
+        var root = HudFactory.Stretched(PanelLayer(canvas), name).GameObject;
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         group.Interactable = false;
@@ -62,6 +66,24 @@ public static class PanelFrameBuilder
         var opener = button.GameObject.AddComponent<PanelOpener>();
         opener._panel = panel;
         return opener;
+    }
+
+    /// <summary>The canvas the panels of a HUD canvas go on, made the first time it is asked for.</summary>
+    public static Transform PanelLayer(Transform canvas)
+    {
+        var hud = canvas.GameObject.GetComponent<Canvas>() ?? canvas.GameObject.GetComponentInParent<Canvas>();
+        string name = $"{canvas.Root.Name} Panels";
+        var scene = canvas.GameObject.Scene;
+        var layer = scene.FindComponents<Canvas>(includeInactive: true).FirstOrDefault(c => c.Name == name && c.Transform.Parent == null);
+        if (layer != null) return layer.Transform;
+        layer = scene.CreateObject(name).AddComponent<Canvas>();
+        layer.Mode = CanvasMode.Screen;
+        if (hud != null)
+        {
+            layer.ReferenceHeight = hud.ReferenceHeight;
+            layer.SortOrder = hud.SortOrder + PanelSortOffset;
+        }
+        return layer.Transform;
     }
 
     private static Button CloseButton(Transform dialog) =>
