@@ -11,9 +11,6 @@ namespace Velmora;
 /// </summary>
 public sealed class SettingsPanel : UIElement
 {
-    /// <summary>Present once the burger machine has opened the trail choice.</summary>
-    public const string TrailsUnlockedKey = "TrailsUnlocked";
-
     public Button? _close;
     public Button? _sounds;
     public Button? _vibration;
@@ -45,7 +42,7 @@ public sealed class SettingsPanel : UIElement
         SoundManager.instance?.PlaySoundOneShot("click");
         PlayerController.Instance?.StartPlayer();
         bool rolling = roller != null && roller.isRolling;
-        if (Scene.Platform.Store.HasKey(TrailsUnlockedKey) && !rolling) trails?.SetActive(true);
+        if (Scene.Platform.Store.HasKey(HamBurgerMachine.TrailsUnlockedKey) && !rolling) trails?.SetActive(true);
     }
 
     public void UpdateSprites()

@@ -34,7 +34,7 @@ public sealed class UpgradesPanel : UIElement
         settingsBtn?.SetActive(true);
         bool rolling = roller != null && roller.isRolling;
         // Before the burger machine opens the trail choice there is no trail button to bring back.
-        if (!rolling && Scene.Platform.Store.HasKey(SettingsPanel.TrailsUnlockedKey)) TrailsBtn?.SetActive(true);
+        if (!rolling && Scene.Platform.Store.HasKey(HamBurgerMachine.TrailsUnlockedKey)) TrailsBtn?.SetActive(true);
     }
 
     private void CheckForErrors()

@@ -25,7 +25,7 @@ internal sealed class PanelsRig
     {
         TestSystems.ResetStatics();
         F = new GameFixture(store);
-        if (trailsUnlocked) F.Store.SetInt(SettingsPanel.TrailsUnlockedKey, 1);
+        if (trailsUnlocked) F.Store.SetInt(HamBurgerMachine.TrailsUnlockedKey, 1);
         F.BuildCore(extra: f =>
         {
             Sound = TestSystems.MakeSoundManager(f);
