@@ -55,6 +55,10 @@ public class HiringTests
         Assert.Equal(3, next.Office.employeeNumber);
         Assert.Equal(EmployeeType.ToPickBurgers, next.Roles.Last());
         Assert.Equal(3, next.SavedCount);
+        next.Employees[2].Transform.Position = new Vector3(6, 0, 6);
+        next.F.Scene.NotifyPause(true);
+        Assert.Equal(6f, store.GetFloat("ObjectPositionX2", -1));
+        Assert.False(store.HasKey("ObjectPositionX3"));
         next.Hire();
         Assert.Equal(EmployeeType.ToPickPackages, next.Roles.Last());
         Assert.Equal(4, next.Employees.Count);
