@@ -50,6 +50,7 @@ public sealed partial class BurgerPackageCounter : Component
     public PackageMaker? _packageMaker;
     public List<Fruit> _spawnedBurger = [];
     public List<Fruit> _spawnedBurgerInBox = [];
+    public Cashier? cashier;
     public RoutineHandle? addItemsToPackageBox;
 
     private RoutineHandle? _playerDelivery;
@@ -66,9 +67,10 @@ public sealed partial class BurgerPackageCounter : Component
         addItemsToPackageBox ??= StartRoutine(AddItemsToPackageBox());
     }
 
-    /// <summary>The sales counter's cashier lookup; this counter has no cashier spot of its own to find.</summary>
+    /// <summary>A counter that takes drops looks for a cashier spot among its children.</summary>
     public void OnUnlock()
     {
+        if (_itemType == AnimationType.DropItem) cashier = GetComponentInChildren<Cashier>(includeInactive: true);
     }
 
     public void SubscribeEvents()
@@ -162,13 +164,13 @@ public sealed partial class BurgerPackageCounter : Component
 
     // One burger from a carrier's stack toward the next free slot; slots already promised to
     // burgers in the air count as taken, so two runs side by side never overfill the counter.
-    private StationFlight DeliverBurger(SpecialBackpack stack, Transform from, bool sound)
+    private TrackedFlight DeliverBurger(SpecialBackpack stack, Transform from, bool sound)
     {
         _animationState = AnimationState.Running;
         var flying = NewFlyingBurger();
         stack.RemoveItems(1);
         _burgersOnTheWay++;
-        return StationFlight.Launch(_Animation, flying, from, SlotAt(_burgerSpawnPoints, SpawnBurgerCount + _burgersOnTheWay - 1), () =>
+        return TrackedFlight.Launch(_Animation, flying, from, SlotAt(_burgerSpawnPoints, SpawnBurgerCount + _burgersOnTheWay - 1), () =>
         {
             _burgersOnTheWay--;
             SpawnBurger();

@@ -60,13 +60,13 @@ public sealed partial class BurgerPackageCounter
         OpenBox.SetActive(true);
     }
 
-    private StationFlight BoxBurger()
+    private TrackedFlight BoxBurger()
     {
         var flying = NewFlyingBurger();
         RemoveBurgerFormCounter(_spawnedBurger[^1]);
         var from = SlotAt(_burgerSpawnPoints, SpawnBurgerCount);
         var to = SlotAt(_packageBoxPositions, _spawnedBurgerInBox.Count);
-        return StationFlight.Launch(_AnimationToPackageBox ?? _Animation, flying, from, to, () =>
+        return TrackedFlight.Launch(_AnimationToPackageBox ?? _Animation, flying, from, to, () =>
         {
             SpawnBurgerInBox();
             if (flying.IsAlive()) flying!.Destroy();

@@ -44,6 +44,7 @@ public sealed partial class GatewayPackageCounter : Component
     public Transform? _packageMakingPoint;
     public BoxCollider? _boxCollider;
     public List<Fruit> _spawnedPackage = [];
+    public Cashier? cashier;
     public bool employeeHandling;
     public bool playerTriggered;
     public GameObject? loadingAdPanel;
@@ -178,13 +179,13 @@ public sealed partial class GatewayPackageCounter : Component
 
     // One package from a carrier's stack to the landing point; slots promised to packages in the
     // air count as taken, so two runs side by side never overfill the counter.
-    private StationFlight DeliverPackage(SpecialBackpack stack, Transform from, bool sound)
+    private TrackedFlight DeliverPackage(SpecialBackpack stack, Transform from, bool sound)
     {
         _animationState = AnimationState.Running;
         var flying = NewFlyingPackage();
         stack.RemoveItems(1);
         _packagesOnTheWay++;
-        return StationFlight.Launch(_Animation, flying, from, _animationPoint ?? Transform, () =>
+        return TrackedFlight.Launch(_Animation, flying, from, _animationPoint ?? Transform, () =>
         {
             _packagesOnTheWay--;
             SpawnPackage();

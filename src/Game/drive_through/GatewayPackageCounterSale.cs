@@ -68,12 +68,12 @@ public sealed partial class GatewayPackageCounter
         package.GameObject.Destroy();
     }
 
-    private StationFlight SellPackage(VehicleDriveThrough car)
+    private TrackedFlight SellPackage(VehicleDriveThrough car)
     {
         _animationState = AnimationState.Running;
         OnSale(car.GameObject, _spawnedPackage[^1]);
         var flying = NewFlyingPackage();
-        return StationFlight.Launch(_AnimationToPackageBox ?? _Animation, flying, _animationPoint ?? Transform, car.Transform, () =>
+        return TrackedFlight.Launch(_AnimationToPackageBox ?? _Animation, flying, _animationPoint ?? Transform, car.Transform, () =>
         {
             if (car.IsAlive()) car.PurchaseItem(flying.IsAlive() ? flying! : PackagePrototype());
             _animationState = AnimationState.Complete;

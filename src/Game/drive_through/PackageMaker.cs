@@ -74,7 +74,7 @@ public sealed partial class PackageMaker : Component
         var flying = NewFlyingPackage();
         flying?.SetActive(true);
         _packagesOnTheWay++;
-        var flight = StationFlight.Launch(_Animation, flying, _startPoint ?? Transform, PlaceAt(SpawnPackageCount + _packagesOnTheWay - 1), () =>
+        var flight = TrackedFlight.Launch(_Animation, flying, _startPoint ?? Transform, PlaceAt(SpawnPackageCount + _packagesOnTheWay - 1), () =>
         {
             _packagesOnTheWay--;
             SpawnPackageOnCounter();
@@ -136,7 +136,7 @@ public sealed partial class PackageMaker : Component
             OnPickup(_spawnedPackage[^1]);
             picker.HideMaxText();
             var flying = NewFlyingPackage();
-            var flight = StationFlight.Launch(_Animation, flying, PlaceAt(SpawnPackageCount), stack.SpawnPoint(), () =>
+            var flight = TrackedFlight.Launch(_Animation, flying, PlaceAt(SpawnPackageCount), stack.SpawnPoint(), () =>
             {
                 HandOver(trigger, flying);
                 SoundManager.instance?.PlaySoundOneShot("drop");

@@ -43,7 +43,7 @@ public sealed partial class PackageMaker
             OnPickupByEmployee(_spawnedPackage[^1]);
             var flying = NewFlyingPackage();
             var trigger = worker.GetComponent<Trigger>();
-            var flight = StationFlight.Launch(_Animation, flying, PlaceAt(SpawnPackageCount), worker.Transform, () => HandOver(trigger, flying));
+            var flight = TrackedFlight.Launch(_Animation, flying, PlaceAt(SpawnPackageCount), worker.Transform, () => HandOver(trigger, flying));
             yield return Wait.Until(() => flight.Landed);
             if (worker.IsAlive())
             {

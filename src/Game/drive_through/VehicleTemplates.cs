@@ -28,7 +28,7 @@ public static class VehicleTemplates
 
     public static readonly Vector3 BodySize = new(1.3f, 1.3f, 2.4f);
 
-    public static readonly Color[] BodyColours =
+    public static readonly IReadOnlyList<Color> BodyColours =
     [
         Color.FromBytes(220, 70, 60),
         Color.FromBytes(60, 130, 220),
@@ -49,7 +49,7 @@ public static class VehicleTemplates
         var scene = root.Scene;
         root.Tag = VehicleTag;
         var figure = root.AddComponent<VehicleFigure>();
-        figure.Body = body ?? BodyColours[scene.Random.Range(0, BodyColours.Length)];
+        figure.Body = body ?? BodyColours[scene.Random.Range(0, BodyColours.Count)];
 
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = DriveSpeed;

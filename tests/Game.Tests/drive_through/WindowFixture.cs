@@ -28,8 +28,6 @@ internal sealed class WindowFixture
 
     public WindowFixture(int queueSize = 1, int[]? orderSizes = null, int slots = 6, int tutorial = 4, bool open = true, bool packing = false, int spots = 3)
     {
-        AnalyticsManager.DiscardQueued();
-        ShowAds.isAdStart = false;
         Lane = new LaneFixture(queueSize, orderSizes, spots: spots, extra: lane =>
         {
             var f = lane.F;

@@ -76,7 +76,7 @@ public static class ItemTemplates
     /// Where four burgers sit inside the open box, two by two, in the box's space: give the packing
     /// counter box places at these offsets from where it puts its boxes.
     /// </summary>
-    public static readonly Vector3[] PackageBoxPlaces =
+    public static readonly IReadOnlyList<Vector3> PackageBoxPlaces =
     [
         new(-0.19f, BoxWall, 0.19f), new(0.19f, BoxWall, 0.19f), new(-0.19f, BoxWall, -0.19f), new(0.19f, BoxWall, -0.19f),
     ];
