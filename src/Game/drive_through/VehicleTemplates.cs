@@ -24,7 +24,7 @@ public static class VehicleTemplates
     public const float TurnSpeed = 180f;
     public const float PersonalSpace = 0.9f;
     public const int RoofSlots = 4;
-    public const float BoardHeight = 2.3f;
+    public const float BoardHeight = 2.9f;
 
     public static readonly Vector3 BodySize = new(1.3f, 1.3f, 2.4f);
 
@@ -99,7 +99,7 @@ public static class VehicleTemplates
         var canvas = board.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(280, 150);
-        canvas.UnitsPerPixel = 0.01f;
+        canvas.UnitsPerPixel = 0.008f;
 
         var top = new Vector2(0.5f, 1f);
         var orderPanel = HudFactory.Panel(board.Transform, "Order", top, new Vector2(270, 76), Vector2.Zero, HudStyle.CounterFill);

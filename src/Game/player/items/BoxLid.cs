@@ -10,7 +10,7 @@ namespace Velmora.SimpleGame;
 /// </summary>
 public sealed class BoxLid : Component
 {
-    public const float OpenDegrees = -115f;
+    public const float OpenDegrees = 115f;
     public const float CloseSeconds = 0.3f;
 
     public Transform? _hinge;

@@ -90,18 +90,19 @@ public static class ItemTemplates
         float half = BoxWidth / 2f;
         float wallMiddle = BoxWallHeight / 2f;
         ItemParts.Add(root, "Bottom", MeshShape.Box, _kraftFold, new Vector3(0, BoxWall / 2f, 0), new Vector3(BoxWidth, BoxWall, BoxWidth), shadow: true);
-        ItemParts.Add(root, "Front", MeshShape.Box, _kraft, new Vector3(0, wallMiddle, half - BoxWall / 2f), new Vector3(BoxWidth, BoxWallHeight, BoxWall));
-        ItemParts.Add(root, "Back", MeshShape.Box, _kraft, new Vector3(0, wallMiddle, -half + BoxWall / 2f), new Vector3(BoxWidth, BoxWallHeight, BoxWall));
+        // The printed face looks toward -Z, where the camera is; the lid is hinged on the far wall so it never hides the burgers.
+        ItemParts.Add(root, "Front", MeshShape.Box, _kraft, new Vector3(0, wallMiddle, -half + BoxWall / 2f), new Vector3(BoxWidth, BoxWallHeight, BoxWall));
+        ItemParts.Add(root, "Back", MeshShape.Box, _kraft, new Vector3(0, wallMiddle, half - BoxWall / 2f), new Vector3(BoxWidth, BoxWallHeight, BoxWall));
         ItemParts.Add(root, "Left", MeshShape.Box, _kraft, new Vector3(-half + BoxWall / 2f, wallMiddle, 0), new Vector3(BoxWall, BoxWallHeight, BoxWidth));
         ItemParts.Add(root, "Right", MeshShape.Box, _kraft, new Vector3(half - BoxWall / 2f, wallMiddle, 0), new Vector3(BoxWall, BoxWallHeight, BoxWidth));
-        ItemParts.Add(root, "Seal", MeshShape.Box, _logo, new Vector3(0, wallMiddle, half + 0.002f), new Vector3(0.16f, 0.1f, 0.004f));
+        ItemParts.Add(root, "Seal", MeshShape.Box, _logo, new Vector3(0, wallMiddle, -half - 0.002f), new Vector3(0.16f, 0.1f, 0.004f));
 
         // The lid turns about the top of the back wall; shut, it lies flat over the whole box.
         var hinge = root.Scene.CreateObject("Lid Hinge", root.Transform);
-        hinge.Transform.LocalPosition = new Vector3(0, BoxWallHeight, -half);
+        hinge.Transform.LocalPosition = new Vector3(0, BoxWallHeight, half);
         hinge.Transform.LocalRotation = BoxLid.OpenRotation;
-        ItemParts.Add(hinge, "Lid", MeshShape.Box, _kraft, new Vector3(0, BoxWall / 2f, half), new Vector3(BoxWidth + 0.02f, BoxWall, BoxWidth + 0.02f));
-        ItemParts.Add(hinge, "Lid Seal", MeshShape.Cylinder, _logo, new Vector3(0, BoxWall + 0.002f, half), new Vector3(0.2f, 0.004f, 0.2f));
+        ItemParts.Add(hinge, "Lid", MeshShape.Box, _kraft, new Vector3(0, BoxWall / 2f, -half), new Vector3(BoxWidth + 0.02f, BoxWall, BoxWidth + 0.02f));
+        ItemParts.Add(hinge, "Lid Seal", MeshShape.Cylinder, _logo, new Vector3(0, BoxWall + 0.002f, -half), new Vector3(0.2f, 0.004f, 0.2f));
         root.AddComponent<BoxLid>()._hinge = hinge.Transform;
     });
 
