@@ -180,8 +180,12 @@ public sealed class EatingTable : Component
 
     public void ChangeAnimationState() => _animationState = AnimationState.Complete;
 
-    /// <summary>Starts the player's plate routine and keeps its handle so that leaving stops it.</summary>
-    internal void StartPlayerPlates() => pickPlatesRoutine = StartRoutine(Plates.PickEmptyPlatesFromTableByPlayer());
+    /// <summary>Starts the player's plate routine, never next to another, and keeps its handle so that leaving stops it.</summary>
+    internal void StartPlayerPlates()
+    {
+        StopRoutine(pickPlatesRoutine);
+        pickPlatesRoutine = StartRoutine(Plates.PickEmptyPlatesFromTableByPlayer());
+    }
 
     internal IEnumerator EmployeePlates() => Plates.PickEmptyPlatesFromTableByEmployee();
 
