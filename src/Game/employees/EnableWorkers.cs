@@ -11,7 +11,11 @@ public sealed class EnableWorkers : Component
 
     public GameObject? _worker;
 
-    protected override void OnFirstActivate() => StartRoutine(EnableWorker());
+    protected override void OnFirstActivate()
+    {
+        if (ConfigurationCheck.IsOn(this) && _worker == null) ConfigurationCheck.Error(this, "Enable Workers: worker is null.");
+        StartRoutine(EnableWorker());
+    }
 
     public IEnumerator EnableWorker()
     {
