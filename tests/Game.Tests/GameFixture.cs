@@ -7,7 +7,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// A game scene on a manual clock with an in-memory store that survives "restarts": a new fixture
-/// over the same store plays the next run.
+/// over the same store plays the next run. Every fixture starts from fresh statics
+/// (<see cref="GameStatics.Reset"/>), so no system of an earlier test or run is still published.
 /// </summary>
 internal sealed class GameFixture
 {
@@ -15,6 +16,7 @@ internal sealed class GameFixture
 
     public GameFixture(KeyValueStore? store = null, bool showWarnings = true)
     {
+        GameStatics.Reset();
         Store = store ?? new KeyValueStore(new MemoryStoreBackend());
         Platform = new Platform { Store = Store };
         Platform.Settings.Register(Settings.AssetName, new Settings { ShowWarnings = showWarnings });
