@@ -189,7 +189,7 @@ public sealed class EatingTable : Component
 
     internal IEnumerator EmployeePlates() => Plates.PickEmptyPlatesFromTableByEmployee();
 
-    /// <summary>The chair numbered <paramref name="chairNumber"/>: element n of the chair list, by the scene's rule.</summary>
+    /// <summary>The chair numbered <paramref name="chairNumber"/> (the scene puts it at that place in the chair list).</summary>
     internal EatingChair? ChairAt(int chairNumber) =>
         _eatingChairs.FirstOrDefault(c => c != null && c.properties.chairNumber == chairNumber);
 

@@ -174,9 +174,14 @@ internal sealed class TablePlates(EatingTable table)
         bool nothingToTake = false;
         for (int i = 0; i < table._eatingChairs.Length; i++)
         {
+            if (table.isSleeping)
+            {
+                // Someone fell asleep meanwhile: as on arriving then, nothing is cleared until it is woken.
+                if (!taken) SendTo(agent, table._burgerMachine);
+                yield break;
+            }
             var chair = table._eatingChairs[i];
-            // A sleeper's plate stays until it has been woken, as for a worker arriving then.
-            if (chair == null || table.isSleeping) continue;
+            if (chair == null) continue;
             var status = chair.properties.chairStatus;
             if (status == ChairStatus.Trashed && !taken)
             {

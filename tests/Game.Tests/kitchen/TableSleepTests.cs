@@ -130,6 +130,26 @@ public class TableSleepTests
         Assert.Equal(0, worker.EmployeeItemsCount());
     }
 
+    [Fact]
+    public void A_worker_waiting_for_the_player_takes_nothing_once_someone_has_fallen_asleep()
+    {
+        var t = new TableFixture();
+        t.FinishedMeal(1);
+        t.PlayerStack.AddItems(1, SpecialBackpack.ResourceType.Burger);
+        t.PlayerEnters();
+        var worker = t.Employee(new Vector3(-6, 0, 0));
+        Walking.StepUntil(t.F, () => t.Table.employeeHandling, 10f);
+        Asleep(t);
+
+        t.PlayerLeaves();
+        Walking.StepUntil(t.F, () => !t.Table.employeeHandling, 5f);
+
+        Assert.Equal(2, t.Plates);
+        Assert.Equal(0, worker.EmployeeItemsCount());
+        Assert.Equal(TableFixture.BurgerMachineAt, worker.employeeNavmeshAgent!.Destination);
+        Assert.Equal([ChairStatus.Trashed, ChairStatus.Trashed, ChairStatus.Vaccant, ChairStatus.Vaccant], t.Chairs);
+    }
+
     private static Customer Asleep(TableFixture t)
     {
         var guest = t.Seat(1)[0];
