@@ -14,7 +14,7 @@ namespace Game.Scenes.Restaurant;
 /// <summary>
 /// The restaurant's shell: tiled floor, walls (low along the front so the room stays in view),
 /// the door posts with the sign, and the main door with the step on the pavement that opens it
-/// (<see cref="MainDoorBuilder"/>). The floor is where people find their way.
+/// (<see cref="EntranceBuilder"/>). The floor is where people find their way.
 /// </summary>
 public static class BuildingBuilder
 {
@@ -37,7 +37,7 @@ public static class BuildingBuilder
         BuildFloor(scene, building.Transform);
         BuildWalls(scene, building.Transform);
         BuildSign(scene, building.Transform);
-        var parts = MainDoorBuilder.Build(site, building.Transform);
+        var parts = EntranceBuilder.Build(site, building.Transform);
         site.MainDoor = parts.Step.GetComponent<UnlockableItem>();
         return parts;
     }

@@ -19,7 +19,7 @@ namespace Game.Scenes.Restaurant;
 /// in a shower of confetti, hangs out the "OPEN" sign and switches on the door's volumes, so from
 /// then on the leaves swing open away from whoever walks up and shut behind them with a bounce.
 /// </summary>
-public static class MainDoorBuilder
+public static class EntranceBuilder
 {
     public static readonly IReadOnlyList<string> DoorUsers = ["Player", "Customer", "CustomerStack", "Employee"];
 
