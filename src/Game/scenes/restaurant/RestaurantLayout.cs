@@ -61,6 +61,15 @@ public static class RestaurantLayout
         new(5.5f, 0, 9.0f),
     ];
 
+    /// <summary>Where the speed roller may turn up: free floor in the dining room, off the queue lane and clear of the tables.</summary>
+    public static readonly IReadOnlyList<Vector3> RollerPlaces =
+    [
+        new(-2.6f, 0, 2.4f),
+        new(2.6f, 0, 2.4f),
+        new(-2.6f, 0, 7.2f),
+        new(2.6f, 0, 7.2f),
+    ];
+
     /// <summary>The main door's second tour point: high over the room, looking at the first table's step.</summary>
     public static readonly Vector3 RoomOverview = new(-2f, 14f, -3f);
 }

@@ -21,7 +21,9 @@ public static class RestaurantScene
         KitchenBuilder.Build(site);
         OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
+        RollerBuilder.Build(site);
         UnlockSequence.Link(site);
+        OpeningTourBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);
     }
 }

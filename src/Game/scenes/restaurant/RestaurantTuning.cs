@@ -34,11 +34,18 @@ public static class RestaurantTuning
     public const float TourRotationSpeed = 6f;
     public const float RevealStartScale = 0.2f;
 
+    // The opening tour at each start: the camera's speed to the next step to buy and back.
+    public const float OpeningTourSpeed = 12f;
+
     // The main door's ribbon: how many pieces fall one after another, and the confetti's pieces
     // and the seconds they take to fall.
     public const int RibbonPieces = 8;
     public const int ConfettiPieces = 60;
     public const float ConfettiFallSeconds = 1.6f;
+
+    // The speed roller: seconds it waits away before it turns up, and seconds it stays out untouched.
+    public const float RollerAwaySeconds = 40f;
+    public const float RollerOutSeconds = 30f;
 
     // Adverts: seconds of play before the break panel.
     public const float BreakPanelDelay = 600f;

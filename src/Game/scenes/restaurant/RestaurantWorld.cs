@@ -5,8 +5,9 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// What every area hooks into, wired together: the interface, the systems, the player, its camera
-/// and the trail chooser. The camera comes after the systems, so the tutorial has put a returning
-/// player back in its place before the camera first looks for it.
+/// and the trail chooser, whose button the panels hide while they are open. The camera comes after
+/// the systems, so the tutorial has put a returning player back in its place before the camera
+/// first looks for it.
 /// </summary>
 public static class RestaurantWorld
 {
@@ -19,7 +20,8 @@ public static class RestaurantWorld
         systems.Controller._playerAnimator = player.Animator;
         systems.Tutorial._playreTransform = player.Player.Transform;
         var camera = CameraBuilder.Build(scene, player.Player.Transform);
-        TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker);
+        var trails = TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker, hud.Settings.Opener.GameObject);
+        HudBuilder.WireTrailButton(hud, trails.IconButton.GameObject);
         return new RestaurantSite(scene, hud, systems, player, camera);
     }
 }
