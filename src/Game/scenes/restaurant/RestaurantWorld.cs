@@ -5,9 +5,9 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// What every area hooks into, wired together: the interface, the systems, the player, its camera
-/// and the trail chooser, whose button the panels hide while they are open. The camera comes after
-/// the systems, so the tutorial has put a returning player back in its place before the camera
-/// first looks for it.
+/// and the trail chooser (its button hidden until the burger machine shows it; the panels hide it
+/// too while they are open). The camera comes after the systems, so the tutorial has put a
+/// returning player back in its place before the camera first looks for it.
 /// </summary>
 public static class RestaurantWorld
 {
@@ -21,7 +21,9 @@ public static class RestaurantWorld
         systems.Tutorial._playreTransform = player.Player.Transform;
         var camera = CameraBuilder.Build(scene, player.Player.Transform);
         var trails = TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker, hud.Settings.Opener.GameObject);
+        // The trail chooser opens with the burger machine, which shows its button.
+        trails.IconButton.GameObject.SetActive(false);
         HudBuilder.WireTrailButton(hud, trails.IconButton.GameObject);
-        return new RestaurantSite(scene, hud, systems, player, camera);
+        return new RestaurantSite(scene, hud, systems, player, camera, trails);
     }
 }

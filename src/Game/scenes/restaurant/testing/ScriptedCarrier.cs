@@ -12,15 +12,19 @@ namespace Game.Scenes.Restaurant;
 /// For tests and the benchmark only: does the player's rounds in a running restaurant without
 /// anyone at the keys. It steps the player into one station's volume after another, as a player
 /// walking there would, and waits there as long as a player would: burgers from the machine to the
-/// counter, plates from every table that has some to the trash box (waking whoever fell asleep
+/// counter (and, until the cashier is hired, a stand at the cashier spot), plates from every table that has some to the trash box (waking whoever fell asleep
 /// there), and the notes from every pile that holds any. Stations are found by their components, so it works on whatever the scene built.
 /// </summary>
 public sealed class ScriptedCarrier : Component
 {
     public const float LongestWaitSeconds = 8f;
     public const float PileVisitSeconds = 1.8f;
+    public const float CashierVisitSeconds = 12f;
 
     public GameObject? _player;
+
+    /// <summary>Whether the counter, once filled, is served from the cashier spot, for a restaurant whose cashier is not hired yet.</summary>
+    public bool _serveAtCashier;
 
     /// <summary>How many rounds were finished.</summary>
     public int Rounds { get; private set; }
@@ -45,6 +49,14 @@ public sealed class ScriptedCarrier : Component
             foreach (var counter in Scene.FindComponents<BurgerCounter>())
             {
                 if (Carries(SpecialBackpack.ResourceType.Burger)) yield return Visit(counter, () => _stack!.ItemsCount == 0);
+            }
+            if (_serveAtCashier)
+            {
+                foreach (var cashier in Scene.FindComponents<Cashier>())
+                {
+                    var counter = Scene.FindComponents<BurgerCounter>().FirstOrDefault();
+                    yield return Visit(cashier, () => counter == null || counter.SpawnBurgerCount == 0, CashierVisitSeconds);
+                }
             }
             foreach (var table in Scene.FindComponents<EatingTable>())
             {
@@ -85,7 +97,7 @@ public sealed class ScriptedCarrier : Component
     }
 
     /// <summary>The floor under the middle of the station's own trigger volume (its object's place when it has none).</summary>
-    private static Vector3 FloorPointOf(Component station)
+    public static Vector3 FloorPointOf(Component station)
     {
         foreach (var box in station.GameObject.GetComponents<BoxCollider>())
         {
