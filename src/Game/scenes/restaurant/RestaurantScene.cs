@@ -19,9 +19,10 @@ public static class RestaurantScene
         StreetBuilder.Build(site);
         MainRoomBuilder.Build(site);
         KitchenBuilder.Build(site);
-        OfficesBuilder.Build(site);
+        var offices = OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
         RollerBuilder.Build(site);
+        OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
         OpeningTourBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);

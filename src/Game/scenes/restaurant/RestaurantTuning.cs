@@ -18,8 +18,12 @@ public static class RestaurantTuning
     public static readonly IReadOnlyList<int> MachineCapacityByLevel = [6, 8, 10, 12];
     public static readonly IReadOnlyList<int> MachineGrowTimeByLevel = [7, 6, 5, 4];
 
-    // The hiring upgrade: one employee per level, five at most.
+    // The hiring upgrade: one employee per level, five at most. Each worker draws how many items
+    // it carries from the choices; its stack has room for the most, and it walks at this speed.
     public const int EmployeesToHire = 5;
+    public static readonly IReadOnlyList<int> StaffCapacityChoices = [3, 4, 5];
+    public const int StaffStackSize = 5;
+    public const float StaffWalkSpeed = 3.4f;
 
     // Drop zones: seconds between two flying notes while money flows.
     public const float DropZoneNoteInterval = 0.08f;
