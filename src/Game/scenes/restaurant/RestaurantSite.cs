@@ -39,6 +39,9 @@ public sealed class RestaurantSite
     /// <summary>The main door's unlock step, once the building has been built.</summary>
     public UnlockableItem? MainDoor { get; set; }
 
+    /// <summary>The first room's stations, once it has been built; the kitchen connects its own to them.</summary>
+    public MainRoomBuilder.Parts? MainRoom { get; set; }
+
     /// <summary>The unlock steps built so far, by their row of the progression table.</summary>
     public IReadOnlyDictionary<UnlockStepRow, UnlockItem> Steps => _steps;
 

@@ -85,6 +85,9 @@ internal sealed class RestaurantRun
         WaitFor(() => Carried == 0);
     }
 
+    /// <summary>How many rounds the last carrier let loose by <see cref="EarnUntil"/> did.</summary>
+    public int LastCarrierRounds { get; private set; }
+
     /// <summary>The notes the counter's sales have put on its pile (5 a sale), while nobody collects them.</summary>
     public int CounterNotes(BurgerCounter counter) => counter.moneyPack!.notePrefabList.Count;
 
@@ -94,6 +97,7 @@ internal sealed class RestaurantRun
         var carrier = Scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
         carrier._serveAtCashier = true;
         bool earned = WaitFor(() => Money >= money, seconds);
+        LastCarrierRounds = carrier.Rounds;
         carrier.GameObject.Destroy();
         F.Step();
         return earned;

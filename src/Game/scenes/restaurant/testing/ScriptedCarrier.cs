@@ -23,6 +23,9 @@ public sealed class ScriptedCarrier : Component
 
     public GameObject? _player;
 
+    /// <summary>Where the player waits between two visits: a corner of the first room that no volume reaches.</summary>
+    public Vector3 _aside = new(10f, 0, 1.5f);
+
     /// <summary>Whether the counter, once filled, is served from the cashier spot, for a restaurant whose cashier is not hired yet.</summary>
     public bool _serveAtCashier;
 
@@ -42,34 +45,40 @@ public sealed class ScriptedCarrier : Component
     {
         while (true)
         {
-            foreach (var machine in Scene.FindComponents<HamBurgerMachine>())
+            // No more burgers than the counter has room for, as a careful player does: nothing else
+            // takes them, and hands full of burgers cannot clear the plates that free the seats.
+            // One more may still be in flight when the player steps away.
+            int room = Scene.FindComponents<BurgerCounter>().Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount);
+            foreach (var machine in Scene.FindComponents<HamBurgerMachine>().ToList())
             {
-                yield return Visit(machine, () => _stack!.IsBackpackFull() || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
+                if (room < 2 || _stack!.ItemsCount > 0) break;
+                yield return Visit(machine, () => _stack!.IsBackpackFull() || _stack.ItemsCount >= room - 1
+                    || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
             }
-            foreach (var counter in Scene.FindComponents<BurgerCounter>())
+            foreach (var counter in Scene.FindComponents<BurgerCounter>().ToList())
             {
                 if (Carries(SpecialBackpack.ResourceType.Burger)) yield return Visit(counter, () => _stack!.ItemsCount == 0);
             }
             if (_serveAtCashier)
             {
-                foreach (var cashier in Scene.FindComponents<Cashier>())
+                foreach (var cashier in Scene.FindComponents<Cashier>().ToList())
                 {
                     var counter = Scene.FindComponents<BurgerCounter>().FirstOrDefault();
                     yield return Visit(cashier, () => counter == null || counter.SpawnBurgerCount == 0, CashierVisitSeconds);
                 }
             }
-            foreach (var table in Scene.FindComponents<EatingTable>())
+            foreach (var table in Scene.FindComponents<EatingTable>().ToList())
             {
                 // A customer asleep at a table is woken by someone standing there.
                 if (table.isSleeping) yield return Visit(table, () => !table.isSleeping);
                 if (table._spawnedPlate.Count == 0 || _stack!.ItemsCount > 0 && !Carries(SpecialBackpack.ResourceType.Plate)) continue;
                 yield return Visit(table, () => table._spawnedPlate.Count == 0 || _stack!.IsBackpackFull());
             }
-            foreach (var trash in Scene.FindComponents<TrashBox>())
+            foreach (var trash in Scene.FindComponents<TrashBox>().ToList())
             {
                 if (Carries(SpecialBackpack.ResourceType.Plate)) yield return Visit(trash, () => _stack!.ItemsCount == 0);
             }
-            foreach (var pile in Scene.FindComponents<MoneyPack>())
+            foreach (var pile in Scene.FindComponents<MoneyPack>().ToList())
             {
                 if (pile.notePrefabList.Count == 0) continue;
                 yield return Visit(pile, () => false, PileVisitSeconds);
@@ -91,8 +100,8 @@ public sealed class ScriptedCarrier : Component
         _player.Transform.Position = point;
         float end = Time.Now + seconds;
         yield return Wait.Until(() => done() || Time.Now >= end || !station.IsAlive());
-        // Out on the street again before the next one, so every visit is a new arrival.
-        _player.Transform.Position = RestaurantLayout.PlayerStart;
+        // Out of the volume before the next visit, so every visit is a new arrival.
+        _player.Transform.Position = _aside;
         yield return Wait.ForSeconds(0.1f);
     }
 
