@@ -12,7 +12,7 @@ public static class OfficesLayout
 {
     public const float WestX = -RestaurantLayout.HalfWidth;
     /// <summary>The centre line of the offices' east wall, the one with the doors.</summary>
-    public const float EastWallX = -8.3f;
+    public const float EastWallX = -8.5f;
     public const float WallThickness = 0.2f;
     public const float WallHeight = 2.4f;
     public const float DoorWidth = 1.2f;
