@@ -19,6 +19,13 @@ public static class RestaurantTestSave
         RestaurantProgression.Counter, RestaurantProgression.Cashier,
     ];
 
+    /// <summary>A restaurant with both offices open: the first room with all four tables, then the HR office and the upgrade office.</summary>
+    public static IReadOnlyList<UnlockStepRow> WithOffices { get; } =
+    [
+        .. FirstRoomWithCashier, RestaurantProgression.Table2, RestaurantProgression.Table3, RestaurantProgression.Table4,
+        RestaurantProgression.HrOffice, RestaurantProgression.UpgradeOffice,
+    ];
+
     /// <summary>The hints a player has dismissed on the way: the counter's, the cashier's, the table's and the trash box's.</summary>
     public const int HintsDismissedOnTheWay = 4;
 
@@ -39,6 +46,16 @@ public static class RestaurantTestSave
         };
         foreach (var row in bought) data.UnlockableItemsData.Add(new UnlockableItemData { Id = row.Id, IsUnlocked = true });
         store.SetString(SaveSystem.DataKey, Json.Serialize(data));
+        store.Flush();
+    }
+
+    /// <summary>Stores where the player stood when the game was last closed, as the tutorial keeps it, so the next run starts there.</summary>
+    public static void PlacePlayer(KeyValueStore store, System.Numerics.Vector3 position)
+    {
+        string prefix = new Tutorial().objectPositionKey;
+        store.SetFloat(prefix + "X", position.X);
+        store.SetFloat(prefix + "Y", position.Y);
+        store.SetFloat(prefix + "Z", position.Z);
         store.Flush();
     }
 }
