@@ -64,9 +64,11 @@ public static class RestaurantTuning
     public const int ConfettiPieces = 60;
     public const float ConfettiFallSeconds = 1.6f;
 
-    // The speed roller: seconds it waits away before it turns up, and seconds it stays out untouched.
+    // The speed roller: seconds it waits away before it turns up, seconds it stays out untouched,
+    // and how many times faster than walking the player rides it.
     public const float RollerAwaySeconds = 40f;
     public const float RollerOutSeconds = 30f;
+    public const float RollerSpeedFactor = 1.5f;
 
     // Adverts: seconds of play before the break panel.
     public const float BreakPanelDelay = 600f;
