@@ -67,7 +67,7 @@ public static class StationPieces
     }
 
     /// <summary>People's labels are smaller than the stations': several stand close together.</summary>
-    public const float PersonLabelScale = 0.0075f;
+    public const float PersonLabelScale = 0.0065f;
 
     /// <summary>A world label board of <paramref name="size"/> canvas units centred at <paramref name="at"/>.</summary>
     public static Canvas Board(Scene scene, string name, Transform parent, Vector3 at, Vector2 size, float scale = LabelScale)
