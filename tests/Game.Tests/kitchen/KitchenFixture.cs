@@ -27,12 +27,9 @@ internal sealed class KitchenFixture
     public KitchenFixture(KeyValueStore? store = null, int[]? playerCapacity = null, int tutorialStep = 4,
         Action<KitchenFixture>? build = null)
     {
-        TestSystems.ResetStatics();
-        AnalyticsManager.Instance = null;
-        AnalyticsManager.PlacementName = "";
-        AnalyticsManager.DiscardQueued();
-        ShowAds.isAdStart = true;
+        // The game fixture starts from a clean slate of statics; the advert loop counts as started here.
         F = new GameFixture(store);
+        ShowAds.isAdStart = true;
         // Every request reaches the network: the facade's own spacing of interstitials is not under test here.
         F.Platform.Settings.Register(AdsRemoteSettings.AssetName, new AdsRemoteSettings { NextInterstitialDelay = 0 });
         F.BuildCore(extra: g =>
