@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant.Stations;
 
@@ -18,7 +18,7 @@ public static class DoorVolumes
     public const float CloseAt = 2.6f;
 
     /// <summary>Everyone who walks through doors.</summary>
-    public static readonly string[] Walkers = ["Player", "Customer", "CustomerStack", "Employee"];
+    public static readonly IReadOnlyList<string> Walkers = ["Player", "Customer", "CustomerStack", "Employee"];
 
     /// <summary>The four volumes as (name, side, centre on Z, depth): outside, inside and the two closing ones.</summary>
     public static IEnumerable<(string Name, EnteringFrom From, float Z, float Depth)> Layout()
@@ -33,7 +33,7 @@ public static class DoorVolumes
     public static GameObject Make(Scene scene, Transform door, string name, float z, float depth, float width)
     {
         var volume = Node(scene, name, door, new Vector3(0, 0, z));
-        StationPieces.Volume(volume, new Vector3(0, 1f, 0), new Vector3(width, 2f, depth), enabled: true, Walkers);
+        StationPieces.Volume(volume, new Vector3(0, 1f, 0), new Vector3(width, 2f, depth), enabled: true, [.. Walkers]);
         return volume;
     }
 }

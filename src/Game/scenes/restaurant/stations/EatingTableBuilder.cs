@@ -8,7 +8,7 @@ using Engine.Rendering.Figures;
 using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;

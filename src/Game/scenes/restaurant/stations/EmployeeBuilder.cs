@@ -5,7 +5,7 @@ using Engine.Navigation;
 using Engine.Rendering;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant.Stations;
 

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;

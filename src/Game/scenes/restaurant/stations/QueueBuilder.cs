@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;

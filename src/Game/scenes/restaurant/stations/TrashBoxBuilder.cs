@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
