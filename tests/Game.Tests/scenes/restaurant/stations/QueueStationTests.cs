@@ -22,7 +22,9 @@ public class QueueStationTests
             Assert.True(EngineMath.Angle(customers[i].Transform.Rotation, spots[i].Rotation) < 1f, $"customer {i} faces away");
             Assert.False(customers[i].customerNavmeshAgent!.Enabled);
         }
-        // The line runs straight back from the counter, a metre between spots.
+        // Lined up facing the counter, in a line running straight back from it a metre apart.
+        var towardCounter = -site.Counter.Root.Transform.Forward;
+        Assert.True(System.Numerics.Vector3.Dot(customers[0].Transform.Forward, towardCounter) > 0.99f, "the front customer faces the counter");
         Assert.Equal(1f, Walking.Ground(spots[0].Position, spots[1].Position), 3);
         Assert.True(Walking.Ground(spots[2].Position, site.Counter.Root.Transform.Position) > Walking.Ground(spots[0].Position, site.Counter.Root.Transform.Position));
         Assert.Equal(site.Queued[0], customers[0]);
