@@ -108,6 +108,29 @@ public class MoneyPackCollectionTests
     }
 
     [Fact]
+    public void After_leaving_and_coming_back_within_a_pass_the_old_loop_and_the_new_one_both_keep_collecting()
+    {
+        var p = new MoneyPackFixture();
+        p.Enter();
+        p.F.StepSeconds(0.5f);
+        p.Exit();
+        p.F.StepSeconds(0.2f);
+        p.Enter();
+        p.F.StepSeconds(0.1f);
+        p.Pile.SpawnNotesOnGround(2);
+
+        // The first loop's second pass comes 1.5 s after the first entry, well before the new loop's.
+        p.F.StepSeconds(1f);
+        Assert.Equal(2, p.Balance);
+        p.Pile.SpawnNotesOnGround(1);
+
+        // The new loop's pass, 1.5 s after coming back, takes what arrived since; the old one's next is half a second later.
+        p.F.StepSeconds(0.7f);
+        Assert.Equal(3, p.Balance);
+        Assert.Empty(p.Pile.notePrefabList);
+    }
+
+    [Fact]
     public void A_collector_without_a_picker_is_still_paid_but_no_notes_fly_and_no_sound_plays()
     {
         var p = new MoneyPackFixture(withPicker: false);

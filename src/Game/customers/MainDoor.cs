@@ -1,0 +1,46 @@
+using Engine.Core;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// One trigger volume of the restaurant's double door. Whoever the volume's trigger lets in opens
+/// the shut door away from this side, or, at the closing volume, swings the open door shut.
+/// </summary>
+public sealed class MainDoor : Component
+{
+    public DoorObject? _doorObject;
+    public EnteringFrom _enteringFrom;
+    public GameObject? _doorLeft;
+    public GameObject? _doorRight;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        SubscribeEvents();
+    }
+
+    public void SubscribeEvents() => GetComponent<Trigger>()?.OnEnterTrigger.AddListener(OnEnterTrigger);
+
+    public void OnEnterTrigger(GameObject other)
+    {
+        _ = other;
+        if (_doorObject == null || DoorSwing.Next(_doorObject.doorState, _enteringFrom) is not { } next) return;
+        float left = _enteringFrom switch
+        {
+            EnteringFrom.Inside => 90f,
+            EnteringFrom.Outside => -90f,
+            _ => 0f,
+        };
+        DoorSwing.Turn(Scene, _doorLeft, left, next);
+        DoorSwing.Turn(Scene, _doorRight, -left, next);
+        _doorObject.doorState = next;
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_doorObject == null) ConfigurationCheck.Error(this, "Main Door: door object is null.");
+        if (_doorLeft == null) ConfigurationCheck.Error(this, "Main Door: door left is null.");
+        if (_doorRight == null) ConfigurationCheck.Error(this, "Main Door: door right is null.");
+    }
+}
