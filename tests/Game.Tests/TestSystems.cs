@@ -17,6 +17,7 @@ internal static class TestSystems
         PlayerController.Instance = null;
         AdsManager.Instance = null;
         Velmora.SimpleGame.CustomerManager.instance = null;
+        Velmora.SimpleGame.Cashier._cashierAvailable = false;
     }
 
     /// <summary>A sound manager whose effects all play on one source with short silent clips, named as the game names them.</summary>
