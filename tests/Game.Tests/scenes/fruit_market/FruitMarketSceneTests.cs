@@ -18,11 +18,11 @@ public class FruitMarketSceneTests
     private static readonly Vector3 _atStand = FruitMarketLayout.Stand + new Vector3(0, 0, -1.2f);
     private static readonly Vector3 _onTill = FruitMarketLayout.StandCashier;
 
-    private static Tree AppleTree(MarketPlay play) =>
+    private static Tree AppleTree(ScenePlay play) =>
         play.Scene.FindComponents<Tree>().ToList().Single(t => t._itemType == AnimationType.PickItem && t.ItemType() == SpecialBackpack.ResourceType.Apple);
 
     // A visit picks what hangs there, so the player waits by the tree for the MAX sign and then walks in.
-    private static int PickApples(MarketPlay play)
+    private static int PickApples(ScenePlay play)
     {
         var tree = AppleTree(play);
         play.WalkTo(_besideAppleTree);
@@ -37,7 +37,7 @@ public class FruitMarketSceneTests
     [Fact]
     public void The_market_builds_with_every_configuration_check_passing()
     {
-        var play = new MarketPlay(showWarnings: true).Open(FruitMarketScene.Name);
+        var play = new ScenePlay(showWarnings: true).Open(FruitMarketScene.Name);
         play.StepSeconds(3f);
 
         var problems = play.Platform.Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToList();
@@ -48,7 +48,7 @@ public class FruitMarketSceneTests
     [Fact]
     public void Apples_grow_on_the_apple_tree_while_the_orange_tree_waits_grey_to_be_bought()
     {
-        var play = new MarketPlay().Open(FruitMarketScene.Name);
+        var play = new ScenePlay().Open(FruitMarketScene.Name);
         play.StepSeconds(FruitMarketTuning.TreeGrowTime);
 
         var trees = play.Scene.FindComponents<Tree>(includeInactive: true).Where(t => t._itemType == AnimationType.PickItem).ToList();
@@ -63,7 +63,7 @@ public class FruitMarketSceneTests
     [Fact]
     public void A_new_player_picks_apples_sells_them_on_the_square_and_buys_the_orange_tree()
     {
-        var play = new MarketPlay().Open(FruitMarketScene.Name);
+        var play = new ScenePlay().Open(FruitMarketScene.Name);
         int earned = 0;
         while (earned < FruitMarketTuning.OrangeTreePrice)
         {
@@ -86,7 +86,7 @@ public class FruitMarketSceneTests
     [Fact]
     public void Customers_buy_apples_at_the_stand_while_the_player_minds_the_till_and_pay_into_its_cash_pile()
     {
-        var play = new MarketPlay().Open(FruitMarketScene.Name);
+        var play = new ScenePlay().Open(FruitMarketScene.Name);
         int apples = PickApples(play);
         play.WalkTo(_atStand);
         var stand = play.Scene.FindComponents<Tree>().ToList().Single(t => t._itemType == AnimationType.DropItem);
@@ -111,7 +111,7 @@ public class FruitMarketSceneTests
     [Fact]
     public void Playing_the_market_leaves_the_restaurants_store_exactly_as_it_was()
     {
-        var play = new MarketPlay().Open(RestaurantScene.Name);
+        var play = new ScenePlay().Open(RestaurantScene.Name);
         play.StepSeconds(2f);
         play.Host.Pause(true);
         play.Host.Pause(false);

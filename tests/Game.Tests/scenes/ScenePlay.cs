@@ -4,21 +4,22 @@ using Engine.Persistence;
 using Engine.Scenes;
 using Game.Scenes.FruitMarket;
 using Game.Scenes.Restaurant;
+using Game.Scenes.Samples;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.Scenes.FruitMarket;
+namespace Game.Tests.Scenes;
 
 /// <summary>
-/// The fruit market and the restaurant on one platform, as the desktop runs them: the market in
-/// its own store, the restaurant in the shared one. The player is walked with the stick, like a
-/// person playing, one frame at a time on a manual clock.
+/// The restaurant and the kit's demo scenes on one platform, as the desktop runs them: the market
+/// in its own store, the samples in memory, the restaurant in the shared one. The player is walked
+/// with the stick, like a person playing, one frame at a time on a manual clock.
 /// </summary>
-internal sealed class MarketPlay
+internal sealed class ScenePlay
 {
     public const float Frame = 1f / 60f;
 
-    public MarketPlay(bool showWarnings = false)
+    public ScenePlay(bool showWarnings = false)
     {
         TestSystems.ResetStatics();
         Backend = new MemoryStoreBackend();
@@ -27,6 +28,7 @@ internal sealed class MarketPlay
         var catalog = new SceneCatalog();
         catalog.Register(RestaurantScene.Name, RestaurantScene.Build);
         catalog.Register(FruitMarketScene.Name, FruitMarketScene.Build, FruitMarketScene.Storage);
+        catalog.Register(SamplesScene.Name, SamplesScene.Build, SamplesScene.Storage);
         Host = new SceneHost(Platform, catalog);
     }
 
@@ -38,7 +40,7 @@ internal sealed class MarketPlay
     public SpecialBackpack Stack => Player.GameObject.GetComponent<SpecialBackpack>()!;
     public int Money => ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
 
-    public MarketPlay Open(string name)
+    public ScenePlay Open(string name)
     {
         Assert.True(Host.Load(name));
         Step(2);
