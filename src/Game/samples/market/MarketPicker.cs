@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Velmora.SimpleGame;
 
-/// <summary>Marks the object the market takes its goods to; it has no behaviour of its own.</summary>
+/// <summary>Marks a market's buying place in the scene, for scene tools; it has no behaviour of its own.</summary>
 public sealed class MarketPicker : Component
 {
 }

@@ -39,6 +39,7 @@ public static class MarketStallBuilder
         var trigger = zoneObject.AddComponent<Trigger>();
         trigger._useTagsLimit = true;
         trigger._allowedTags = ["Player"];
+        zoneObject.AddComponent<MarketPicker>();
         var zone = zoneObject.AddComponent<Placement>();
         Piece(scene, "Sell Pad", zoneObject.Transform, MeshShape.Box, _pad, new Vector3(0, 0.005f, 0), new Vector3(PadSize, 0.03f, PadSize), shadow: false);
         Piece(scene, "Sell Pad Rim", zoneObject.Transform, MeshShape.Box, _padBorder, new Vector3(0, 0.0f, 0), new Vector3(PadSize + 0.16f, 0.025f, PadSize + 0.16f), shadow: false);
@@ -71,10 +72,11 @@ public static class MarketStallBuilder
         {
             Piece(scene, "Pole", stall.Transform, MeshShape.Cylinder, Rgb(110, 76, 48), new Vector3(0.55f, 0, z), new Vector3(0.1f, 2.5f, 0.1f), isStatic: true);
         }
-        Piece(scene, "Canopy", stall.Transform, MeshShape.Box, _canvas, new Vector3(0.1f, 2.5f, 0), new Vector3(1.8f, 0.08f, 2.9f), isStatic: true);
+        // The canopy shades the trader's side only, so the table stays in view.
+        Piece(scene, "Canopy", stall.Transform, MeshShape.Box, _canvas, new Vector3(0.45f, 2.5f, 0), new Vector3(1.1f, 0.08f, 2.9f), isStatic: true);
 
         // The day's takings: a neat pile of notes on the table.
-        var takings = Node(scene, "Takings", stall.Transform, new Vector3(0.15f, 0.85f - ItemTemplates.CashNoteHeight, 0.8f));
+        var takings = Node(scene, "Takings", stall.Transform, new Vector3(-0.5f, 0.85f - ItemTemplates.CashNoteHeight, -0.55f));
         var pile = takings.AddComponent<InstantiateObjects>();
         pile.prefab = ItemTemplates.CashNote;
         pile.rows = 4;
