@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
+using Game.Core.Building;
 using Game.Interface.Hud;
 
 namespace Game.Scenes;

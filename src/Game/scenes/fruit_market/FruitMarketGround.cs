@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Rendering;
 using static Game.Scenes.FruitMarket.FruitMarketLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.FruitMarket;
 

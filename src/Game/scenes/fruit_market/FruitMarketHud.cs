@@ -42,11 +42,11 @@ public static class FruitMarketHud
         HudFactory.Label(titleRect.Transform, "Text", "Market upgrades", HudStyle.NumberFontSize);
         var rows = new (string Title, int Id, int Price, int MaxLevel)[]
         {
-            ("Apple price", FruitMarketTuning.ApplePriceUpgradeId, FruitMarketTuning.ApplePriceUpgradePrice, FruitMarketTuning.ApplePrices.Length - 1),
-            ("Orange price", FruitMarketTuning.OrangePriceUpgradeId, FruitMarketTuning.OrangePriceUpgradePrice, FruitMarketTuning.OrangePrices.Length - 1),
-            ("Tree harvest", FruitMarketTuning.HarvestUpgradeId, FruitMarketTuning.HarvestUpgradePrice, FruitMarketTuning.TreeCapacityByLevel.Length - 1),
-            ("Walking speed", FruitMarketTuning.SpeedUpgradeId, FruitMarketTuning.SpeedUpgradePrice, FruitMarketTuning.PlayerSpeedByLevel.Length - 1),
-            ("Carry more", FruitMarketTuning.CapacityUpgradeId, FruitMarketTuning.CapacityUpgradePrice, FruitMarketTuning.PlayerCapacityByLevel.Length - 1),
+            ("Apple price", FruitMarketTuning.ApplePriceUpgradeId, FruitMarketTuning.ApplePriceUpgradePrice, FruitMarketTuning.ApplePrices.Count - 1),
+            ("Orange price", FruitMarketTuning.OrangePriceUpgradeId, FruitMarketTuning.OrangePriceUpgradePrice, FruitMarketTuning.OrangePrices.Count - 1),
+            ("Tree harvest", FruitMarketTuning.HarvestUpgradeId, FruitMarketTuning.HarvestUpgradePrice, FruitMarketTuning.TreeCapacityByLevel.Count - 1),
+            ("Walking speed", FruitMarketTuning.SpeedUpgradeId, FruitMarketTuning.SpeedUpgradePrice, FruitMarketTuning.PlayerSpeedByLevel.Count - 1),
+            ("Carry more", FruitMarketTuning.CapacityUpgradeId, FruitMarketTuning.CapacityUpgradePrice, FruitMarketTuning.PlayerCapacityByLevel.Count - 1),
         };
         var items = new UpgradableItem[rows.Length];
         for (int i = 0; i < rows.Length; i++)

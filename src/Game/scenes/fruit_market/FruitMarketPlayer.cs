@@ -15,8 +15,8 @@ public static class FruitMarketPlayer
         var parts = PlayerBuilder.Build(scene, hud.Joystick, hud.Speed, hud.Capacity);
         var player = parts.Player;
         player.Transform.Position = FruitMarketLayout.PlayerStart;
-        parts.Movement._speeedLevel = FruitMarketTuning.PlayerSpeedByLevel;
-        parts.Picker._playerCapacity = FruitMarketTuning.PlayerCapacityByLevel;
+        parts.Movement._speeedLevel = [.. FruitMarketTuning.PlayerSpeedByLevel];
+        parts.Picker._playerCapacity = [.. FruitMarketTuning.PlayerCapacityByLevel];
 
         var stack = parts.Picker._specialBackpack!;
         stack._resources =

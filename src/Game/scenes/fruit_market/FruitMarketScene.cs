@@ -5,7 +5,7 @@ using Game.Scenes.Restaurant;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.FruitMarket;
 

@@ -5,7 +5,7 @@ public static class FruitMarketTuning
 {
     // The trees: seconds to grow a full set, and apples or oranges on the tree per harvest level.
     public const float TreeGrowTime = 9f;
-    public static readonly int[] TreeCapacityByLevel = [3, 4, 6];
+    public static readonly IReadOnlyList<int> TreeCapacityByLevel = [3, 4, 6];
     public const int TreeSpawnPoints = 6;
     public const float TreeRegrowDelay = 0.4f;
 
@@ -20,13 +20,13 @@ public static class FruitMarketTuning
     public const int StandNotesPerSale = 5;
 
     // The market's price per item at each price level.
-    public static readonly int[] ApplePrices = [3, 4, 5, 6];
-    public static readonly int[] OrangePrices = [5, 6, 8, 10];
-    public static readonly int[] BurgerPrices = [7];
+    public static readonly IReadOnlyList<int> ApplePrices = [3, 4, 5, 6];
+    public static readonly IReadOnlyList<int> OrangePrices = [5, 6, 8, 10];
+    public static readonly IReadOnlyList<int> BurgerPrices = [7];
 
     // Customers: queue length and apples per order.
     public const int QueueSize = 4;
-    public static readonly int[] OrderSizes = [1, 2, 3];
+    public static readonly IReadOnlyList<int> OrderSizes = [1, 2, 3];
     public const float CustomerSpeed = 2.2f;
     public const float CustomerSpawnDelay = 1.5f;
 
@@ -44,7 +44,7 @@ public static class FruitMarketTuning
     public const float UpgradeGrowth = 1.6f;
 
     // The player: speed factor and fruit carried per level.
-    public static readonly float[] PlayerSpeedByLevel = [6.0f, 7.0f, 8.0f, 9.0f];
-    public static readonly int[] PlayerCapacityByLevel = [5, 7, 9, 12];
+    public static readonly IReadOnlyList<float> PlayerSpeedByLevel = [6.0f, 7.0f, 8.0f, 9.0f];
+    public static readonly IReadOnlyList<int> PlayerCapacityByLevel = [5, 7, 9, 12];
     public const int PlayerStackAnchors = 12;
 }

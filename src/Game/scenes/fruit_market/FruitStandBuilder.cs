@@ -9,7 +9,7 @@ using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Scenes.FruitMarket.FruitMarketLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.FruitMarket;
 
@@ -166,7 +166,7 @@ public static class FruitStandBuilder
         }
         manager._customerDestinantion = destinations;
         manager._stoppingPoints = stops;
-        manager._customersPrefab = ShopperTemplates.All;
+        manager._customersPrefab = [.. ShopperTemplates.All];
         manager._Capacity = [spots];
         manager._delayTime = FruitMarketTuning.CustomerSpawnDelay;
 

@@ -6,7 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.FruitMarket;
 
@@ -46,7 +46,7 @@ public static class FruitTreeBuilder
         tree._itemType = AnimationType.PickItem;
         tree.GrowTime = FruitMarketTuning.TreeGrowTime;
         tree._delayTime = FruitMarketTuning.TreeRegrowDelay;
-        tree._capacity = FruitMarketTuning.TreeCapacityByLevel;
+        tree._capacity = [.. FruitMarketTuning.TreeCapacityByLevel];
         tree._capacityUpgradable = harvest;
         tree._fruitPrefab = restingFruit;
         tree._fruitPrefabToAnimate = fruit;
@@ -82,7 +82,7 @@ public static class FruitTreeBuilder
 
     // Spots over the crown's half that faces the camera, filled front first and then out to the
     // sides, so even a small harvest is spread over the tree.
-    private static readonly float[] _spotAngles = [270f, 228f, 312f, 250f, 290f, 205f, 335f, 270f];
+    private static readonly IReadOnlyList<float> _spotAngles = [270f, 228f, 312f, 250f, 290f, 205f, 335f, 270f];
 
     private static Transform?[] FruitSpots(Scene scene, Transform station, Color marker)
     {
@@ -90,7 +90,7 @@ public static class FruitTreeBuilder
         var spots = new Transform?[count];
         for (int i = 0; i < count; i++)
         {
-            float angle = _spotAngles[i % _spotAngles.Length] * EngineMath.Deg2Rad;
+            float angle = _spotAngles[i % _spotAngles.Count] * EngineMath.Deg2Rad;
             float up = i % 2 == 0 ? -0.45f : 0.3f;
             // Just inside the crown's surface, so the fruit pokes out of the leaves.
             float centre = CrownHeight - CrownRadius + CrownRadius * 0.925f;

@@ -10,7 +10,7 @@ using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Scenes.FruitMarket.FruitMarketLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.FruitMarket;
 
@@ -47,9 +47,9 @@ public static class MarketStallBuilder
 
         var market = zoneObject.AddComponent<Market>();
         market._placement = zone;
-        market.AppleSettings._prices = FruitMarketTuning.ApplePrices;
-        market.OrangeSettings._prices = FruitMarketTuning.OrangePrices;
-        market.BurgerSettings._prices = FruitMarketTuning.BurgerPrices;
+        market.AppleSettings._prices = [.. FruitMarketTuning.ApplePrices];
+        market.OrangeSettings._prices = [.. FruitMarketTuning.OrangePrices];
+        market.BurgerSettings._prices = [.. FruitMarketTuning.BurgerPrices];
         market._appleUpgradableItem = applePrice;
         market._orangeUpgradableItem = orangePrice;
 

@@ -10,7 +10,7 @@ using Engine.Rendering.Figures;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.FruitMarket;
 
@@ -21,7 +21,7 @@ namespace Game.Scenes.FruitMarket;
 /// </summary>
 public static class ShopperTemplates
 {
-    private static readonly (Color Shirt, Color Trousers, FigureHat Hat, Color HatColor)[] _looks =
+    private static readonly IReadOnlyList<(Color Shirt, Color Trousers, FigureHat Hat, Color HatColor)> _looks =
     [
         (Rgb(90, 160, 230), Rgb(60, 64, 90), FigureHat.None, Color.White),
         (Rgb(240, 170, 60), Rgb(80, 60, 50), FigureHat.Cap, Rgb(60, 120, 200)),
@@ -29,7 +29,7 @@ public static class ShopperTemplates
         (Rgb(100, 190, 120), Rgb(70, 70, 80), FigureHat.Cap, Rgb(230, 80, 70)),
     ];
 
-    public static Template[] All { get; } = [.. Enumerable.Range(0, _looks.Length).Select(i => new Template($"Shopper {i + 1}", root => Build(root, i)))];
+    public static IReadOnlyList<Template> All { get; } = [.. Enumerable.Range(0, _looks.Count).Select(i => new Template($"Shopper {i + 1}", root => Build(root, i)))];
 
     private static void Build(GameObject root, int look)
     {
@@ -63,7 +63,7 @@ public static class ShopperTemplates
         ];
         stack._spawnPoints = StackAnchors.Column(root.Transform, 3, 0.22f, forward: 0.34f, bottom: 0.5f);
         customer._specialBackpack = stack;
-        customer._Capacity = FruitMarketTuning.OrderSizes;
+        customer._Capacity = [.. FruitMarketTuning.OrderSizes];
         customer._endPoint = Node(scene, "Hands", root.Transform, new Vector3(0, 0.7f, 0.34f)).Transform;
 
         var labels = Node(scene, "Labels", root.Transform, new Vector3(0, 1.75f, 0));

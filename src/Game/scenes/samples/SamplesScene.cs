@@ -17,7 +17,7 @@ using Quorvane_Components.Scripts.Systems;
 using Velmora;
 using Velmora.Example;
 using static Game.Scenes.Samples.SamplesLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Samples;
 
