@@ -80,7 +80,16 @@ public class FirstRunTests
         var worker = cashierStep.GetComponent<UnlockItem>()!._itemToShow!;
         Assert.True(worker.ActiveInHierarchy, "the cashier's worker is not there");
 
-        // With the player away, the worker serves: the next customer gets its burgers.
+        // With the player away, the worker serves: the next customer gets its burgers. Whoever
+        // sits at the table eats up first, and the plates left behind go, so a seat is free.
+        Assert.True(run.WaitFor(() => table._allCustomers.Count == 0, 90f), "the customers at the table never left");
+        if (table._spawnedPlate.Count > 0)
+        {
+            run.StandIn(table);
+            Assert.True(run.WaitFor(() => table._spawnedPlate.Count == 0 || run.Stack.IsBackpackFull()), "the plates stayed on the table");
+            run.StandIn(run.Scene.FindComponent<TrashBox>()!);
+            Assert.True(run.WaitFor(() => run.Carried == 0), "the plates were not thrown away");
+        }
         run.Fill(machine, counter);
         run.LeaveStation();
         int notes = run.CounterNotes(counter);
