@@ -63,8 +63,8 @@ public static class RestaurantLayout
     /// </summary>
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(-6f, 0, 8.5f),
-        new(6f, 0, 8.5f),
+        new(-5.5f, 0, 9.5f),
+        new(5.5f, 0, 9.5f),
         new(-6f, 0, 3.5f),
         new(6f, 0, 3.5f),
     ];
