@@ -57,13 +57,16 @@ public static class RestaurantLayout
     /// <summary>The queue runs from the counter towards the door, this far between two customers.</summary>
     public const float QueueSpacing = 1.2f;
 
-    /// <summary>The tables in the order they are bought: two by the front windows first, then two nearer the counter.</summary>
+    /// <summary>
+    /// The tables in the order they are bought: the first two near the counter, where the player
+    /// serving from the cashier spot sees them, then two by the front windows.
+    /// </summary>
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(-6f, 0, 4.5f),
-        new(6f, 0, 4.5f),
-        new(-6f, 0, 9.5f),
-        new(6f, 0, 9.5f),
+        new(-5.5f, 0, 9.5f),
+        new(5.5f, 0, 9.5f),
+        new(-6f, 0, 3.5f),
+        new(6f, 0, 3.5f),
     ];
 
     /// <summary>Where the speed roller may turn up: free floor in the dining room, off the queue lane and clear of the tables.</summary>

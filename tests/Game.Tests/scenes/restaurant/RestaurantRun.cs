@@ -100,6 +100,7 @@ internal sealed class RestaurantRun
         LastCarrierRounds = carrier.Rounds;
         carrier.GameObject.Destroy();
         F.Step();
+        LeaveStation();
         return earned;
     }
 
