@@ -52,7 +52,7 @@ public sealed class CharacterFigure : Component
         {
             var look = Look;
             float h = FigureRig.HeightWithHat(look);
-            float w = look.Height * 0.42f;
+            float w = look.Height * 0.42f * FigureRig.BuildOf(look);
             return DrawBounds.Transformed(new Vector3(0, h / 2f, 0), new Vector3(w / 2f, h / 2f, w / 3f), Transform.LocalToWorld);
         }
     }
