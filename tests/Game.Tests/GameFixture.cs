@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
@@ -7,16 +8,18 @@ namespace Game.Tests;
 
 /// <summary>
 /// A game scene on a manual clock with an in-memory store that survives "restarts": a new fixture
-/// over the same store plays the next run.
+/// over the same store plays the next run. Every fixture starts from fresh statics
+/// (<see cref="GameStatics.Reset"/>), so no system of an earlier test or run is still published.
 /// </summary>
 internal sealed class GameFixture
 {
     public const float Frame = 1f / 60f;
 
-    public GameFixture(KeyValueStore? store = null, bool showWarnings = true)
+    public GameFixture(KeyValueStore? store = null, bool showWarnings = true, IAudioOutput? audio = null)
     {
+        GameStatics.Reset();
         Store = store ?? new KeyValueStore(new MemoryStoreBackend());
-        Platform = new Platform { Store = Store };
+        Platform = audio == null ? new Platform { Store = Store } : new Platform { Store = Store, AudioOutput = audio };
         Platform.Settings.Register(Settings.AssetName, new Settings { ShowWarnings = showWarnings });
         Scene = new Scene(Platform, "Test");
     }

@@ -6,18 +6,8 @@ namespace Game.Tests;
 /// <summary>Shared set-up for game tests that build systems by hand.</summary>
 internal static class TestSystems
 {
-    /// <summary>Forgets the systems an earlier test published, so each test starts from none.</summary>
-    public static void ResetStatics()
-    {
-        SaveSystem.Instance = null;
-        ResourcesSystem.Instance = null;
-        SoundManager.instance = null;
-        SoundManager.SoundCheckState = true;
-        Tutorial.Instance = null;
-        PlayerController.Instance = null;
-        AdsManager.Instance = null;
-        Velmora.SimpleGame.CustomerManager.instance = null;
-    }
+    /// <summary>The game's one statics reset (<see cref="GameStatics.Reset"/>); every <see cref="GameFixture"/> already runs it.</summary>
+    public static void ResetStatics() => GameStatics.Reset();
 
     /// <summary>A sound manager whose effects all play on one source with short silent clips, named as the game names them.</summary>
     public static AudioSource MakeSoundManager(GameFixture f)

@@ -11,13 +11,16 @@ namespace Engine.Input;
 /// </summary>
 public sealed class Joystick : Component
 {
+    /// <summary>Radius of the drawn stick as a share of the screen height, unless set otherwise.</summary>
+    public const float DefaultRadiusShare = 0.09f;
+
     private int _resetFrame = -1;
 
     /// <summary>Pushes shorter than this (0..1) count as zero.</summary>
     public float DeadZone { get; set; } = 0.1f;
 
     /// <summary>Radius of the drawn stick as a share of the screen height (the desktop also uses it to map drags).</summary>
-    public float RadiusShare { get; set; } = 0.09f;
+    public float RadiusShare { get; set; } = DefaultRadiusShare;
 
     /// <summary>The steering direction: x right, y up, each -1..1 and length at most 1.</summary>
     public Vector2 Direction
@@ -39,7 +42,7 @@ public sealed class Joystick : Component
     public bool IsHeld => IsActive && Scene.Platform.Input.IsDragging;
 
     /// <summary>Radius of the drawn stick for the current screen, in pixels.</summary>
-    public float RadiusPixels => Math.Max(1f, Scene.Platform.Input.ScreenSize.Y * RadiusShare);
+    public float RadiusPixels => StickMath.DragRadius(Scene.Platform.Input.ScreenSize.Y, RadiusShare);
 
     /// <summary>Zero input for the rest of this frame; the next frame's input is read as usual.</summary>
     public void ResetInput() => _resetFrame = Time.FrameCount;

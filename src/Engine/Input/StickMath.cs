@@ -30,6 +30,15 @@ public static class StickMath
     public static Vector2 FromKeys(bool left, bool right, bool up, bool down) =>
         ClampLength(new Vector2((right ? 1f : 0f) - (left ? 1f : 0f), (up ? 1f : 0f) - (down ? 1f : 0f)));
 
+    /// <summary>
+    /// The stick for a gamepad's left stick as the pad reports it (<paramref name="raw"/>, y down):
+    /// y turned up, pushes shorter than <paramref name="deadZone"/> (a worn stick's drift) as zero.
+    /// </summary>
+    public static Vector2 FromGamepad(Vector2 raw, float deadZone) => ApplyDeadZone(new Vector2(raw.X, -raw.Y), deadZone);
+
+    /// <summary>Radius of the floating stick in pixels: <paramref name="share"/> of the screen height, at least one pixel.</summary>
+    public static float DragRadius(float screenHeight, float share) => Math.Max(1f, screenHeight * share);
+
     /// <summary>The sources added together, length at most 1, so keys and a drag at once never go faster.</summary>
     public static Vector2 Combine(params ReadOnlySpan<Vector2> sources)
     {

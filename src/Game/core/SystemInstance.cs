@@ -29,4 +29,7 @@ public static class SystemInstance<T> where T : Component
         Replaced.Remove(self);
         return next;
     }
+
+    /// <summary>Forgets every remembered replacement, for a fresh start (<see cref="GameStatics.Reset"/>).</summary>
+    internal static void Forget() => Replaced.Clear();
 }

@@ -1,18 +1,170 @@
+using System.Collections;
 using Engine.Core;
+using Engine.Routines;
 
 namespace Velmora.SimpleGame;
 
 /// <summary>
-/// The eating table where customers sit and eat, leaving plates behind. These members are the
-/// table's side of the plate workers: the plates lying on it, and the workers sent to clear it.
+/// The eating table where customers sit and eat, leaving plates behind. The counter's table search
+/// reserves a seat here for every customer it sends, one per chair, and a seat is given back only
+/// when the plate left on it has been carried away. Seated customers put their burgers on the
+/// tabletop, the table eats one per <see cref="_eatingTime"/>, and when none is left everybody
+/// stands up together, pays into <see cref="moneyPack"/> and leaves a plate and a pushed-out chair.
+/// The player or a table worker carries the plates away; a customer that fell asleep here must
+/// first be woken by the player standing at the table for <see cref="TablePlates.WakeSeconds"/>.
+/// The meal lives in <see cref="TableMeal"/>, the clearing and waking in <see cref="TablePlates"/>.
 /// </summary>
 public sealed class EatingTable : Component
 {
+    /// <summary>The physics layer "CustomerFill" that leaving customers move to; what it touches is the scene's choice.</summary>
+    public const int CustomerFillLayer = 8;
+
+    public EatingChair?[] _eatingChairs = [];
+    public Transform?[] _chairs = [];
+    public Transform?[] _sittingPositions = [];
+    public Transform?[] _chairDisturbPositions = [];
+    public Transform?[] _chairNormalPositions = [];
+    public Transform?[] _placedPoints = [];
+    public Transform?[] _platePoints = [];
+    public Template? _burgerPrefab;
+    public Template? _burgerPrefabToAnimate;
+    public Template? _platePrefab;
+    public Template? _platePrefabToAnimate;
+    public float _eatingTime;
+    public MoneyPack? moneyPack;
+    public GameObject? _tableArrow;
+    public GameObject? _trashArrow;
+    public Transform? _trashBox;
+    public Transform? _burgerMachine;
+
     /// <summary>The dirty plates on the table, in plate-slot order.</summary>
     public List<GameObject> _spawnedPlate = [];
 
     /// <summary>Workers sent here to clear it that have not arrived yet; one entry per sending.</summary>
     public List<GameObject> _employeesToDealOnly = [];
+
+    /// <summary>Burgers on the tabletop, in slot order.</summary>
+    public List<Fruit> _spawnedBurger = [];
+
+    /// <summary>Seated customers, in the order they sat down.</summary>
+    public List<Customer> _allCustomers = [];
+
+    /// <summary>Customers sent here by the counter that have not arrived yet.</summary>
+    public List<GameObject> _customersToDealOnly = [];
+
+    /// <summary>Seats promised to customers and not yet given back by a cleared plate.</summary>
+    public int reservationCount;
+
+    public AnimationState _animationState = AnimationState.Complete;
+    public GameObject? player;
+    public GameObject? employee;
+    public GameObject? customer;
+    public PickDropAnimation? pickDropAnimation;
+    public AnimateBurgers? _Animation;
+
+    /// <summary>The player's plate routine while it runs, so that leaving the table stops it.</summary>
+    public RoutineHandle? pickPlatesRoutine;
+
+    public bool eatingStarted;
+    public bool finishingEating;
+    public bool restartAdding;
+    public bool playerStayed;
+    public bool employeeHandling;
+    public bool isSleeping;
+    public Customer? sleepingCustomer;
+    public bool canSleep;
+    public bool unlockedTabled;
+    public bool emptyTableTextShown;
+    public TableStatus tableStatus;
+
+    private TableMeal? _meal;
+    private TablePlates? _plates;
+    private RoutineHandle? _awakening;
+
+    internal TableMeal Meal => _meal ??= new TableMeal(this);
+
+    internal TablePlates Plates => _plates ??= new TablePlates(this);
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        SubscribeEvents();
+    }
+
+    /// <summary>Start-up: listens to the table's own volume; the table opens with no promised seats.</summary>
+    public void SubscribeEvents()
+    {
+        var trigger = GetComponent<Trigger>();
+        if (trigger != null)
+        {
+            trigger.OnEnterTrigger.AddListener(OnOtherEnter);
+            trigger.OnExitTrigger.AddListener(OnOtherExit);
+        }
+        pickDropAnimation = GetComponent<PickDropAnimation>() ?? pickDropAnimation;
+        _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
+        tableStatus = TableStatus.Vaccant;
+        unlockedTabled = true;
+        emptyTableTextShown = SaveSystem.Instance?.Data.EmptyTableTextShown ?? false;
+        reservationCount = 0;
+    }
+
+    public void OnOtherEnter(GameObject other)
+    {
+        if (!other.IsAlive()) return;
+        switch (other.Tag)
+        {
+            case "Player":
+                if (!employeeHandling) PlayerArrived(other);
+                break;
+            case "Employee":
+                if (CheckEmployeeToDeal(other)) EmployeeArrived(other);
+                break;
+            default:
+                CustomerArrived(other);
+                break;
+        }
+    }
+
+    /// <summary>Only the player's leaving matters: its plate routine stops with it.</summary>
+    public void OnOtherExit(GameObject other)
+    {
+        if (!other.IsAlive() || other.Tag != "Player") return;
+        playerStayed = false;
+        StopRoutine(pickPlatesRoutine);
+        pickPlatesRoutine = null;
+    }
+
+    /// <summary>Starts waking the sleeping customer while the player stands here; one waking at a time.</summary>
+    public void AwakeCustomer()
+    {
+        // A quick exit and re-entry must not start a second clock running next to the first.
+        if (_awakening is { IsFinished: false }) return;
+        _awakening = StartRoutine(Plates.Awakening());
+    }
+
+    /// <summary>
+    /// Promises a seat when fewer seats are promised than there are chairs, and answers whether a
+    /// chair is free now. A table that is not open yet still counts the promise; opening forgets it.
+    /// </summary>
+    public bool CheckAvailableChair()
+    {
+        if (reservationCount < _eatingChairs.Length)
+        {
+            reservationCount++;
+            return SeatNotOccupied();
+        }
+        tableStatus = unlockedTabled ? TableStatus.Vaccant : TableStatus.Occupied;
+        return false;
+    }
+
+    /// <summary>Promises a seat as <see cref="CheckAvailableChair"/> does, and is true only at an open table.</summary>
+    public bool SeatAvailable() => CheckAvailableChair() && unlockedTabled;
+
+    /// <summary>Expects <paramref name="newCustomer"/>, sent here by the counter; only expected customers sit down.</summary>
+    public void CustomersToDealOnly(GameObject newCustomer) => _customersToDealOnly.Add(newCustomer);
+
+    /// <summary>True when some chair is free.</summary>
+    public bool SeatNotOccupied() => _eatingChairs.Any(c => c != null && c.properties.chairStatus == ChairStatus.Vaccant);
 
     /// <summary>True when at least one plate lies on the table.</summary>
     public bool CheckTableIsTrashed() => _spawnedPlate.Count > 0;
@@ -22,4 +174,112 @@ public sealed class EatingTable : Component
 
     /// <summary>Uses up one announcement of this worker; false when it was not expected here.</summary>
     public bool CheckEmployeeToDeal(GameObject employee) => _employeesToDealOnly.Remove(employee);
+
+    /// <summary>Uses up the expectation of this customer; false when it was not sent here.</summary>
+    public bool CheckCustomerToDeal(GameObject arriving) => _customersToDealOnly.Remove(arriving);
+
+    public void ChangeAnimationState() => _animationState = AnimationState.Complete;
+
+    /// <summary>Starts the player's plate routine, never next to another, and keeps its handle so that leaving stops it.</summary>
+    internal void StartPlayerPlates()
+    {
+        StopRoutine(pickPlatesRoutine);
+        pickPlatesRoutine = StartRoutine(Plates.PickEmptyPlatesFromTableByPlayer());
+    }
+
+    internal IEnumerator EmployeePlates() => Plates.PickEmptyPlatesFromTableByEmployee();
+
+    /// <summary>The chair numbered <paramref name="chairNumber"/> (the scene puts it at that place in the chair list).</summary>
+    internal EatingChair? ChairAt(int chairNumber) =>
+        _eatingChairs.FirstOrDefault(c => c != null && c.properties.chairNumber == chairNumber);
+
+    /// <summary>Point n of one of the per-chair or per-slot lists, or null when the scene has none there.</summary>
+    internal static Transform? PointAt(Transform?[] points, int index) =>
+        index >= 0 && index < points.Length && points[index].IsAlive() ? points[index] : null;
+
+    private void PlayerArrived(GameObject arriving)
+    {
+        playerStayed = true;
+        player = arriving;
+        StopRoutine(pickPlatesRoutine);
+        pickPlatesRoutine = null;
+        if (isSleeping) AwakeCustomer();
+        else StartPlayerPlates();
+    }
+
+    private void EmployeeArrived(GameObject arriving)
+    {
+        var worker = arriving.GetComponent<Employee>();
+        if (worker == null) return;
+        var agent = worker.employeeNavmeshAgent;
+        if (employeeHandling)
+        {
+            if (agent != null) agent.Enabled = false;
+            worker.StopWalking();
+            worker.availableDestinations?.AssignAvailableDestination();
+            return;
+        }
+        if (isSleeping)
+        {
+            // Nothing to clear until the sleeper is woken; the worker goes back to the kitchen.
+            TablePlates.SendTo(agent, _burgerMachine);
+            return;
+        }
+        employeeHandling = true;
+        employee = arriving;
+        if (agent != null) agent.Enabled = false;
+        worker.StopWalking();
+        StartRoutine(EmployeePlates());
+    }
+
+    private void CustomerArrived(GameObject arriving)
+    {
+        // Only a customer the counter sent here sits down; passers-by are no guests.
+        if (!CheckCustomerToDeal(arriving)) return;
+        customer = arriving;
+        var guest = arriving.GetComponent<Customer>();
+        if (guest == null || !SeatNotOccupied() || guest.HungerStatus != CustomerHungerStatus.Holding) return;
+        if (guest.customerNavmeshAgent != null) guest.customerNavmeshAgent.Enabled = false;
+        Meal.AssignChairToCustomer(guest);
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        const string title = "Eating Table: ";
+        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, title + "trigger is null.");
+        if (GetComponent<PickDropAnimation>() == null) ConfigurationCheck.Error(this, title + "pick drop animation is null.");
+        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, title + "animate burgers is null.");
+        if (_eatingChairs.Length == 0) ConfigurationCheck.Error(this, title + "eating chairs is empty.");
+        if (_eatingChairs.Any(c => c == null)) ConfigurationCheck.Error(this, title + "an eating chair is null.");
+        for (int i = 0; i < _eatingChairs.Length; i++)
+        {
+            if (_eatingChairs[i] is { } chair && chair.properties.chairNumber != i)
+                ConfigurationCheck.Warning(this, $"{title}chair {i} has chair number {chair.properties.chairNumber}.");
+        }
+        CheckPerChair(_chairs, "chairs", title);
+        CheckPerChair(_sittingPositions, "sitting positions", title);
+        CheckPerChair(_chairDisturbPositions, "chair disturb positions", title);
+        CheckPerChair(_chairNormalPositions, "chair normal positions", title);
+        if (_platePoints.Length < _eatingChairs.Length)
+            ConfigurationCheck.Warning(this, $"{title}plate points has {_platePoints.Length} points for {_eatingChairs.Length} chairs.");
+        if (_placedPoints.Length == 0) ConfigurationCheck.Error(this, title + "placed points is empty.");
+        if (_burgerPrefab == null) ConfigurationCheck.Error(this, title + "burger prefab is null.");
+        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, title + "burger prefab to animate is null.");
+        if (_platePrefab == null) ConfigurationCheck.Error(this, title + "plate prefab is null.");
+        if (_platePrefabToAnimate == null) ConfigurationCheck.Error(this, title + "plate prefab to animate is null.");
+        else if (_platePrefabToAnimate.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, title + "plate prefab to animate has no fruit.");
+        if (_eatingTime <= 0) ConfigurationCheck.Warning(this, title + "eating time is 0.");
+        if (moneyPack == null) ConfigurationCheck.Error(this, title + "money pack is null.");
+        if (_tableArrow == null) ConfigurationCheck.Error(this, title + "table arrow is null.");
+        if (_trashArrow == null) ConfigurationCheck.Error(this, title + "trash arrow is null.");
+        if (_trashBox == null) ConfigurationCheck.Error(this, title + "trash box is null.");
+        if (_burgerMachine == null) ConfigurationCheck.Error(this, title + "burger machine is null.");
+    }
+
+    private void CheckPerChair(Transform?[] points, string name, string title)
+    {
+        if (points.Length < _eatingChairs.Length || points.Take(_eatingChairs.Length).Any(p => p == null))
+            ConfigurationCheck.Error(this, $"{title}{name} has no point for every chair.");
+    }
 }

@@ -11,7 +11,8 @@ namespace Velmora;
 /// chosen rotation angles at most <see cref="_rotationSpeed"/> degrees a step. Axes left off keep
 /// their own value. Following stops while there is no target. When the moved transform carries a
 /// kinematic body, it is moved through that body, so with interpolation on it glides between steps
-/// as smoothly as the player does.
+/// as smoothly as the player does. It starts on its goal: when first activated it stands at the
+/// target (plus the offset) on the followed axes, wherever the target was put back to.
 /// </summary>
 public sealed class PlayerCamera : Component
 {
@@ -36,6 +37,9 @@ public sealed class PlayerCamera : Component
         _mainTransform = _pivot ?? Transform;
         _body = _mainTransform.GameObject.GetComponent<Rigidbody>() is { IsKinematic: true } body ? body : null;
         Transform.LocalPosition = Offset;
+        // A continued game has already put the player back where it stood; starting from the bare
+        // offset would open on an empty street and sweep across to it.
+        if (Target.IsAlive()) _mainTransform.Position = PositionGoal(Target!, _mainTransform);
     }
 
     protected override void OnPhysicsStep()
@@ -54,17 +58,24 @@ public sealed class PlayerCamera : Component
     private void FollowPosition(Transform target, Transform moved)
     {
         var own = moved.Position;
-        var aim = target.Position;
-        // With a rig root the camera keeps its offset as its local position under the root.
-        var offset = _pivot == null ? Offset : Vector3.Zero;
-        var goal = new Vector3(
-            _followPositionX ? aim.X + offset.X : own.X,
-            _followPositionY ? aim.Y + offset.Y : own.Y,
-            _followPositionZ ? aim.Z + offset.Z : own.Z);
+        var goal = PositionGoal(target, moved);
         if (goal == own) return;
         var next = EngineMath.MoveTowards(own, goal, _movementSpeed * Time.PhysicsStep);
         if (_body != null) _body.MovePosition(next);
         else moved.Position = next;
+    }
+
+    /// <summary>Where the moved transform belongs: on the target (plus the offset without a rig root) on the followed axes.</summary>
+    private Vector3 PositionGoal(Transform target, Transform moved)
+    {
+        var own = moved.Position;
+        var aim = target.Position;
+        // With a rig root the camera keeps its offset as its local position under the root.
+        var offset = _pivot == null ? Offset : Vector3.Zero;
+        return new Vector3(
+            _followPositionX ? aim.X + offset.X : own.X,
+            _followPositionY ? aim.Y + offset.Y : own.Y,
+            _followPositionZ ? aim.Z + offset.Z : own.Z);
     }
 
     private void FollowRotation(Transform target, Transform moved)

@@ -23,6 +23,12 @@ public sealed class PlayerController : Component
     /// <summary>True while the player is frozen.</summary>
     public bool IsStopped { get; private set; }
 
+    /// <summary>
+    /// Whether the stick walks the player now: not while frozen, nor while an advert card has the
+    /// screen (the game runs on under the card, and the keys would walk the player behind it).
+    /// </summary>
+    public bool MayWalk => !IsStopped && AdsManager.Instance is not { IsShowingAdvert: true, IsDestroyed: false };
+
     protected override void OnCreate()
     {
         Instance = SystemInstance<PlayerController>.Publish(Instance, this);

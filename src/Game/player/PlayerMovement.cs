@@ -9,7 +9,8 @@ namespace Velmora;
 /// <summary>
 /// Turns the on-screen stick into the player's velocity and heading every physics step (stick
 /// right is world +X, stick up is world +Z), turning at most <see cref="_rotationSpeed"/> degrees a
-/// step, and reports the push to the animator. The speed comes from the saved speed level.
+/// step, and reports the push to the animator. The speed comes from the saved speed level. The
+/// stick counts only while the player controller lets the player walk (<see cref="PlayerController.MayWalk"/>).
 /// Switching it off (the player frozen) ends the walk: the body keeps only its fall.
 /// </summary>
 public sealed class PlayerMovement : Component
@@ -46,7 +47,7 @@ public sealed class PlayerMovement : Component
 
     protected override void OnPhysicsStep()
     {
-        var stick = _joystick != null ? _joystick.Direction : Vector2.Zero;
+        var stick = _joystick != null && MayWalk() ? _joystick.Direction : Vector2.Zero;
         float push = stick.Length();
         // Only a stick at rest stops the player: walking straight up or down has no sideways part.
         if (push == 0)
@@ -78,6 +79,9 @@ public sealed class PlayerMovement : Component
         }
         _movementSpeed = SpeedAt(speedLevel);
     }
+
+    /// <summary>The player controller decides whether the player may walk; without one the stick always walks.</summary>
+    private static bool MayWalk() => PlayerController.Instance is not { IsDestroyed: false } controller || controller.MayWalk;
 
     /// <summary>Takes the first joystick in the scene; a set-up aid for scene builders.</summary>
     public void TryFindJoystick() => _joystick = Scene.FindComponent<Joystick>();

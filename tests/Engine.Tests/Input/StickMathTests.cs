@@ -45,6 +45,27 @@ public class StickMathTests
         Assert.Equal(y, stick.Y, 5);
     }
 
+    [Theory]
+    [InlineData(0, -1, 0.15, 0, 1)]            // pads report up as negative
+    [InlineData(0.5, 0.5, 0.15, 0.5, -0.5)]
+    [InlineData(0.1, -0.05, 0.15, 0, 0)]       // drift of a worn stick
+    [InlineData(1, 1, 0.15, 0.70710677, -0.70710677)]
+    public void A_gamepad_stick_is_turned_up_and_its_drift_dropped(float x, float y, float deadZone, float ex, float ey)
+    {
+        var stick = StickMath.FromGamepad(new Vector2(x, y), deadZone);
+
+        Assert.Equal(ex, stick.X, 5);
+        Assert.Equal(ey, stick.Y, 5);
+    }
+
+    [Theory]
+    [InlineData(720, 0.09, 64.8)]
+    [InlineData(0, 0.09, 1)]                   // a window with no height still maps drags
+    public void The_drag_radius_is_a_share_of_the_screen_height_and_never_below_a_pixel(float height, float share, float radius)
+    {
+        Assert.Equal(radius, StickMath.DragRadius(height, share), 3);
+    }
+
     [Fact]
     public void Combined_sources_never_exceed_unit_length()
     {

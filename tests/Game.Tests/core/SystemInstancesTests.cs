@@ -7,7 +7,7 @@ namespace Game.Tests.core;
 
 public class SystemInstancesTests
 {
-    public SystemInstancesTests() => Game.Tests.services.AdvertFixture.ClearStatics();
+    public SystemInstancesTests() => GameStatics.Reset();
 
     private static readonly (string Name, Func<Component?> Published)[] _systems =
     [

@@ -14,10 +14,13 @@ namespace Game.Tests.economy;
 /// A started game with one built cash pile at the origin, a player 20 m away with a picker (one
 /// catch point and one cash point, so flights have a known target), a hint panel, a sound manager
 /// whose last clip tells which effect played, and one object for each of the pile's item lists.
+/// The main door's pile carries the starting-cash hint, as the restaurant builds it.
 /// A new fixture over the same store plays the next run.
 /// </summary>
 internal sealed class MoneyPackFixture
 {
+    public const string GiftHint = "Collect your starting cash!";
+
     public static readonly Vector3 PlayerHome = new(0, 0, 20);
 
     public MoneyPackFixture(MoneyAtPlace place = MoneyAtPlace.CashCounter, KeyValueStore? store = null,
@@ -40,7 +43,7 @@ internal sealed class MoneyPackFixture
             ShownAfter.SetActive(false);
             HiddenAfter = g.Scene.CreateObject("Hidden After Collection");
 
-            Pile = CashPileBuilder.Build(g.Scene, "Pile", Vector3.Zero, place);
+            Pile = CashPileBuilder.Build(g.Scene, "Pile", Vector3.Zero, place, hint: place == MoneyAtPlace.MainDoor ? GiftHint : "");
             Pile._itemsToShow = [ShownAfter];
             Pile._itemsToHide = [HiddenAfter];
             configure?.Invoke(Pile);

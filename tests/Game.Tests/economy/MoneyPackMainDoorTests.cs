@@ -20,7 +20,7 @@ public class MoneyPackMainDoorTests
         for (int i = 0; i < notes.Count; i++)
             Assert.True(Vector3.Distance(first.RestingPlace(i), notes[i].Transform.Position) < 1e-4f, $"note {i}");
         first.F.StepSeconds(1.7f);
-        Assert.Equal(CashPileBuilder.MainDoorHint, first.HintText.Value);
+        Assert.Equal(MoneyPackFixture.GiftHint, first.HintText.Value);
         Assert.True(first.HintText.GameObject.ActiveInHierarchy);
 
         first.Enter();

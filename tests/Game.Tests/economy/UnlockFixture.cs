@@ -30,8 +30,6 @@ internal sealed class UnlockFixture
     public UnlockFixture(UnlockItemAt step = UnlockItemAt.Table, bool tour = false, KeyValueStore? store = null,
         Action<UnlockItem>? configure = null)
     {
-        TestSystems.ResetStatics();
-        AdvertFixture.ClearStatics();
         F = new GameFixture(store);
         F.BuildCore(extra: g =>
         {

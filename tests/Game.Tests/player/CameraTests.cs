@@ -47,6 +47,31 @@ public class CameraTests
         Assert.Equal(new Vector3(3, height, -1), camera.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_whose_player_was_put_back_elsewhere_starts_on_the_player_in_the_first_frame(bool withPivot)
+    {
+        var offset = new Vector3(0, 12, -10.5f);
+        var (f, camera, target) = Build(c =>
+        {
+            c.Offset = offset;
+            c._movementSpeed = 14;
+            c._followPositionX = c._followPositionY = c._followPositionZ = true;
+            var body = c.GameObject.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.Interpolate = true;
+        }, withPivot);
+        // Where a continued game puts the player before the camera starts.
+        target.Position = new Vector3(5, 0, 8);
+
+        f.Step();
+        Assert.Equal(new Vector3(5, 12, -2.5f), camera.Transform.Position);
+        f.Step(30);
+        Assert.Equal(new Vector3(5, 12, -2.5f), camera.Transform.Position);
+        Assert.Equal(offset, camera.Transform.LocalPosition - (withPivot ? Vector3.Zero : target.Position));
+    }
+
     [Fact]
     public void Camera_moves_at_most_its_speed_per_step_and_then_sits_on_the_goal()
     {

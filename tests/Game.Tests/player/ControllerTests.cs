@@ -43,6 +43,26 @@ public class ControllerTests
     }
 
     [Fact]
+    public void An_advert_card_on_screen_holds_the_player_still_until_it_is_gone()
+    {
+        var rig = new MovementRig(speeds: [5f]);
+        var network = new PickerAdvertNetwork();
+        rig.F.Add<AdsManager>("Adverts").Networks.Add(network);
+        network.ShowRewarded("unit", () => { }, () => { });
+        rig.Push(0f, 1f);
+        rig.PhysicsSteps(10);
+
+        Assert.False(rig.Controller.MayWalk);
+        Assert.Equal(Vector3.Zero, rig.Walked());
+        Assert.Equal(0f, rig.SpeedMultiplier);
+
+        network.CloseEarly();
+        rig.PhysicsSteps(1);
+        Assert.True(rig.Controller.MayWalk);
+        Assert.Equal(5f * 0.02f, rig.Walked().Z, 4);
+    }
+
+    [Fact]
     public void While_rolling_the_walk_speed_stays_zero_though_the_player_moves()
     {
         var rig = new MovementRig(speeds: [5f]);

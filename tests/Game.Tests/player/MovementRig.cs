@@ -19,7 +19,6 @@ internal sealed class MovementRig
         PlayerMovement.MovementType style = PlayerMovement.MovementType.MoveAndRotate, bool withJoystick = true,
         bool showWarnings = true)
     {
-        PlayerController.Instance = null;
         F = new GameFixture(store, showWarnings);
         F.BuildCore(extra: f =>
         {

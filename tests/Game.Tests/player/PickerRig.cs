@@ -24,7 +24,6 @@ internal sealed class PickerRig
 
     public PickerRig(KeyValueStore? store = null, Action<PickerRig>? scene = null, int[]? capacity = null)
     {
-        ClearStatics();
         F = new GameFixture(store);
         F.BuildCore(extra: f =>
         {
@@ -139,14 +138,5 @@ internal sealed class PickerRig
         var obj = F.Scene.CreateObject(name, parent);
         obj.Transform.LocalPosition = local;
         return obj.Transform;
-    }
-
-    private static void ClearStatics()
-    {
-        PlayerController.Instance = null;
-        AdsManager.Instance = null;
-        AnalyticsManager.Instance = null;
-        AnalyticsManager.DiscardQueued();
-        SoundManager.instance = null;
     }
 }

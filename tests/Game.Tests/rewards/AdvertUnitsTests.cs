@@ -14,7 +14,7 @@ public sealed class AdvertUnitsTests : IDisposable
 
     public void Dispose()
     {
-        AdvertFixture.ClearStatics();
+        GameStatics.Reset();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
@@ -155,7 +155,7 @@ public sealed class AdvertUnitsTests : IDisposable
 
     private (Scene scene, Platform platform) SceneWithFolder()
     {
-        AdvertFixture.ClearStatics();
+        GameStatics.Reset();
         var platform = new Platform { DataFolder = _folder };
         return (new Scene(platform), platform);
     }

@@ -82,7 +82,7 @@ public class ShowAdsTests
     [Fact]
     public void Without_a_facade_the_loop_keeps_going_without_showing_anything()
     {
-        AdvertFixture.ClearStatics();
+        GameStatics.Reset();
         var g = new GameFixture();
         var showAds = g.Add<ShowAds>("ShowAds");
         showAds.delayTime = 5;

@@ -12,7 +12,6 @@ internal sealed class AdvertFixture
 {
     public AdvertFixture(AdvertSettings? adverts = null, AdsRemoteSettings? timings = null, Action<GameFixture>? before = null)
     {
-        ClearStatics();
         Game = new GameFixture();
         Adverts = adverts ?? new AdvertSettings();
         Timings = timings ?? new AdsRemoteSettings();
@@ -53,15 +52,4 @@ internal sealed class AdvertFixture
     }
 
     public bool PointerBlockedAtCentre() => InterfaceSystem.Of(Scene).IsPointerOverInterface(InterfaceSystem.Of(Scene).ScreenSize / 2);
-
-    public static void ClearStatics()
-    {
-        AdsManager.Instance = null;
-        AnalyticsManager.Instance = null;
-        AnalyticsManager.PlacementName = "";
-        AnalyticsManager.DiscardQueued();
-        RemoteConfig.Instance = null;
-        PlayerController.Instance = null;
-        ShowAds.isAdStart = false;
-    }
 }

@@ -9,11 +9,11 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "burger-analytics-" + Guid.NewGuid().ToString("N"));
 
-    public AnalyticsTests() => AdvertFixture.ClearStatics();
+    public AnalyticsTests() => GameStatics.Reset();
 
     public void Dispose()
     {
-        AdvertFixture.ClearStatics();
+        GameStatics.Reset();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 

@@ -15,8 +15,7 @@ internal static class JoystickPainter
         float radius = joystick.RadiusPixels;
         Raylib.DrawCircleV(input.DragOrigin, radius, new Color(255, 255, 255, 60));
         Raylib.DrawRing(input.DragOrigin, radius - 3f, radius, 0, 360, 48, new Color(255, 255, 255, 150));
-        var knob = input.DragCurrent - input.DragOrigin;
-        if (knob.Length() > radius) knob = System.Numerics.Vector2.Normalize(knob) * radius;
+        var knob = StickMath.ClampLength((input.DragCurrent - input.DragOrigin) / radius) * radius;
         Raylib.DrawCircleV(input.DragOrigin + knob, radius * 0.45f, new Color(255, 255, 255, 190));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Scenes;
+using Game.Core.Building;
 using Velmora;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;
@@ -13,12 +13,11 @@ namespace Game.Economy.Builders;
 /// Makes a cash pile on the floor in one call: a trigger volume that reports only the player, the
 /// pile itself with its 8 note slots (2 rows of 4, under one parent that rises layer by layer), the
 /// point arriving notes fly from (above and behind the pile, where its station stands), the point
-/// collected notes start from, and a faint floor marking so the player sees where to walk. The
-/// main door's pile also carries the starting-cash hint; its item lists are left to the scene.
+/// collected notes start from, and a faint floor marking so the player sees where to walk. A pile
+/// given a hint shows it when it hands out the starting cash; its item lists are left to the scene.
 /// </summary>
 public static class CashPileBuilder
 {
-    public const string MainDoorHint = "Collect your starting cash!";
     public const float SlotPitchX = 0.32f;
     public const float SlotPitchZ = 0.16f;
     public const float MarkingHeight = 0.004f;
@@ -32,9 +31,10 @@ public static class CashPileBuilder
     /// <summary>
     /// Builds the pile <paramref name="name"/> at <paramref name="position"/> (in <paramref name="parent"/>'s
     /// space, the world without one). Turn the returned pile's object to face its station: the
-    /// station stands behind it (towards local -Z).
+    /// station stands behind it (towards local -Z). A non-empty <paramref name="hint"/> is the
+    /// pile's hint (only the main door's pile shows one, with the starting cash).
     /// </summary>
-    public static MoneyPack Build(Scene scene, string name, Vector3 position, MoneyAtPlace place, Transform? parent = null)
+    public static MoneyPack Build(Scene scene, string name, Vector3 position, MoneyAtPlace place, Transform? parent = null, string hint = "")
     {
         using var batch = scene.BeginBuild();
         var pileObject = SceneKit.Node(scene, name, parent, position);
@@ -55,11 +55,8 @@ public static class CashPileBuilder
         pile._noteSpawnPoints = BuildSlots(scene, pileObject.Transform);
         pile._pointOne = SceneKit.Node(scene, "Point One", pileObject.Transform, PointOneOffset).Transform;
         pile._startPoint = SceneKit.Node(scene, "Start Point", pileObject.Transform, StartPointOffset).Transform;
-        if (place == MoneyAtPlace.MainDoor)
-        {
-            pile._useTutorialText = true;
-            pile._tutorialTextToDisplay = MainDoorHint;
-        }
+        pile._useTutorialText = hint.Length > 0;
+        pile._tutorialTextToDisplay = hint;
         BuildMarking(scene, pileObject.Transform);
         return pile;
     }

@@ -5,7 +5,7 @@ using Engine.Interface;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Interface.Hud;
-using Game.Scenes;
+using Game.Core.Building;
 using Velmora;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;
@@ -36,10 +36,11 @@ public static class DropZoneBuilder
     /// Builds the zone at <paramref name="position"/> (in <paramref name="parent"/>'s space, the
     /// world without one) for an item of <paramref name="price"/> with save id <paramref name="id"/>;
     /// the paid-in amount is kept under <paramref name="saveKey"/> (an empty key keeps nothing).
-    /// Notes are copies of <paramref name="notePrefab"/>, or the flat cash note when it is null.
+    /// Notes are copies of <paramref name="notePrefab"/>, or the flat cash note when it is null,
+    /// one every <paramref name="noteDelay"/> seconds while money flows.
     /// </summary>
     public static UnlockableItem Build(Scene scene, string name, Vector3 position, int price, int id, string saveKey,
-        Template? notePrefab = null, Transform? parent = null)
+        Template? notePrefab = null, Transform? parent = null, float noteDelay = NoteDelay)
     {
         using var batch = scene.BeginBuild();
         WarnOnSharedKey(scene, name, saveKey);
@@ -63,7 +64,7 @@ public static class DropZoneBuilder
         var (group, priceText, bar) = BuildLabel(scene, zoneObject.Transform, price);
         zone._canvasGroup = group;
         zone._useDelay = true;
-        zone._delayTime = NoteDelay;
+        zone._delayTime = noteDelay;
         zone._notePrefabToAnimate = notePrefab ?? ItemTemplates.CashNote;
         zone._endPoint = SceneKit.Node(scene, "Note Landing", zoneObject.Transform, new Vector3(0, 0.1f, 0)).Transform;
         zone._useProgressBar = true;

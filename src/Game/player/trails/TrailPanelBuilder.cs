@@ -22,8 +22,8 @@ public static class TrailPanelBuilder
     public static readonly Vector2 DialogSize = new(860f, 480f);
     public static readonly Vector2 ChoiceSize = new(220f, 280f);
 
-    private static readonly string[] _names = ["Smoke", "Stars", "Ice"];
-    private static readonly string[] _sprites = [BuiltInSprites.Smoke, BuiltInSprites.Star, BuiltInSprites.Ice];
+    private static readonly IReadOnlyList<string> _names = ["Smoke", "Stars", "Ice"];
+    private static readonly IReadOnlyList<string> _sprites = [BuiltInSprites.Smoke, BuiltInSprites.Star, BuiltInSprites.Ice];
     private static readonly Color _backdrop = new(0f, 0f, 0f, 0.45f);
     private static readonly Color _tick = Color.FromBytes(90, 190, 70);
     private static readonly Color _badge = Color.FromBytes(220, 60, 50);

@@ -4,30 +4,38 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Rendering;
 using static Game.Scenes.Restaurant.RestaurantLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// The restaurant's shell: tiled floor, walls (low along the front so the room stays in view),
-/// the door posts with the sign, and the closed entrance that the main-door purchase opens.
+/// the door posts with the sign, the closed entrance, and the main door's step on the pavement
+/// that opens it.
 /// </summary>
 public static class BuildingBuilder
 {
+    public const string AreaName = "Restaurant";
+
     private static readonly Color TileLight = Rgb(240, 226, 196);
     private static readonly Color TileDark = Rgb(222, 200, 160);
     private static readonly Color WallColor = Rgb(238, 120, 96);
     private static readonly Color WallTrim = Rgb(250, 236, 214);
     private static readonly Color DoorColor = Rgb(150, 96, 64);
 
-    /// <summary>Builds the shell and returns the closed entrance, to be opened by the main door's purchase.</summary>
-    public static ClosedEntrance Build(Scene scene)
+    /// <summary>Builds the shell and the main door's step (kept as the site's <see cref="RestaurantSite.MainDoor"/>); null once the start-up order is fixed.</summary>
+    public static ClosedEntrance? Build(RestaurantSite site)
     {
-        var building = scene.CreateObject("Restaurant");
+        var building = site.StartArea(AreaName);
+        if (building == null) return null;
+        var scene = site.Scene;
         BuildFloor(scene, building.Transform);
         BuildWalls(scene, building.Transform);
         BuildSign(scene, building.Transform);
-        return BuildEntrance(scene, building.Transform);
+        var entrance = BuildEntrance(scene, building.Transform);
+        site.MainDoor = UnlockStepBuilder.Build(scene, RestaurantProgression.MainDoor, MainDoorZone, building.Transform);
+        entrance._mainDoor = site.MainDoor;
+        return entrance;
     }
 
     private static void BuildFloor(Scene scene, Transform parent)

@@ -44,13 +44,9 @@ public static class HudBuilder
         var dialog = HudFactory.Panel(boardRect.Transform, "Dialog", new Vector2(0.5f, 0.5f), new Vector2(980, 620), Vector2.Zero);
         var titleRect = HudFactory.Element(dialog.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(700, 90), new Vector2(0, -14));
         HudFactory.Label(titleRect.Transform, "Text", "Upgrades", HudStyle.NumberFontSize);
-        var speed = UpgradeButtonBuilder.Build(dialog.Transform, "Speed Upgrade",
-            new UpgradeRowSettings("Walking speed", 100, RestaurantTuning.PlayerSpeedUpgradePrice, RestaurantTuning.PlayerSpeedByLevel.Length - 1,
-                IncreaseValue: RestaurantTuning.PlayerSpeedUpgradeGrowth),
+        var speed = UpgradeButtonBuilder.Build(dialog.Transform, "Speed Upgrade", RestaurantProgression.PlayerSpeed,
             new Vector2(0.5f, 0.5f), new Vector2(0, 110));
-        var capacity = UpgradeButtonBuilder.Build(dialog.Transform, "Capacity Upgrade",
-            new UpgradeRowSettings("Carry more", 101, RestaurantTuning.PlayerCapacityUpgradePrice, RestaurantTuning.PlayerCapacityByLevel.Length - 1,
-                IncreaseValue: RestaurantTuning.PlayerCapacityUpgradeGrowth),
+        var capacity = UpgradeButtonBuilder.Build(dialog.Transform, "Capacity Upgrade", RestaurantProgression.PlayerCapacity,
             new Vector2(0.5f, 0.5f), new Vector2(0, -60));
         var close = HudFactory.Button(dialog.Transform, "Close", "OK", new Vector2(0.5f, 0f), new Vector2(220, 80), new Vector2(0, 50));
         close.AddListener(board.HideElement);

@@ -9,7 +9,7 @@ using Engine.Rendering;
 using Engine.Rendering.Figures;
 using Velmora;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant;
 
@@ -55,7 +55,7 @@ public static class PlayerBuilder
         movement._movementType = PlayerMovement.MovementType.MoveAndRotate;
         movement._rotationSpeed = RestaurantTuning.PlayerTurnDegreesPerStep;
         movement._speedUpgradable = speed;
-        movement._speeedLevel = RestaurantTuning.PlayerSpeedByLevel;
+        movement._speeedLevel = [.. RestaurantTuning.PlayerSpeedByLevel];
 
         var stack = player.AddComponent<SpecialBackpack>();
         stack._resources =
@@ -68,7 +68,7 @@ public static class PlayerBuilder
 
         var picker = player.AddComponent<PlayerPicker>();
         picker._specialBackpack = stack;
-        picker._playerCapacity = RestaurantTuning.PlayerCapacityByLevel;
+        picker._playerCapacity = [.. RestaurantTuning.PlayerCapacityByLevel];
         picker._capacityUpgradable = capacity;
         picker._endPoint = Node(scene, "Catch Point", player.Transform, new Vector3(0, 1.1f, 0.2f)).Transform;
         picker._cashEndPoints =

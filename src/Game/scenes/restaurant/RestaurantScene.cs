@@ -10,8 +10,17 @@ public static class RestaurantScene
     public static void Build(Scene scene)
     {
         using var build = scene.BeginBuild();
-        StreetBuilder.Build(scene);
-        var entrance = BuildingBuilder.Build(scene);
-        RestaurantWorld.Build(scene, entrance);
+        ProgressionCheck.Report(scene.Log, RestaurantProgression.UnlockSteps, RestaurantProgression.Upgrades);
+        var site = RestaurantWorld.Build(scene);
+
+        // One builder per area, every one before the start-up order is fixed: an unlockable or
+        // upgradable item made later would miss the start-up list and its saved state.
+        BuildingBuilder.Build(site);
+        StreetBuilder.Build(site);
+        MainRoomBuilder.Build(site);
+        KitchenBuilder.Build(site);
+        OfficesBuilder.Build(site);
+        DriveThroughBuilder.Build(site);
+        SystemsBuilder.OrderStartUp(site);
     }
 }

@@ -1,15 +1,16 @@
 using Engine.Core;
-using Engine.Mathematics;
-using Velmora.SimpleGame;
-using Game.Economy.Builders;
 using Velmora;
 
 namespace Game.Scenes.Restaurant;
 
-/// <summary>The systems, interface, player, camera and purchases of the restaurant scene, wired together.</summary>
+/// <summary>
+/// What every area hooks into, wired together: the interface, the systems, the player, its camera
+/// and the trail chooser. The camera comes after the systems, so the tutorial has put a returning
+/// player back in its place before the camera first looks for it.
+/// </summary>
 public static class RestaurantWorld
 {
-    public static void Build(Scene scene, ClosedEntrance entrance)
+    public static RestaurantSite Build(Scene scene)
     {
         var hud = HudBuilder.Build(scene);
         var systems = SystemsBuilder.Build(scene, hud);
@@ -17,23 +18,8 @@ public static class RestaurantWorld
         systems.Controller._playerMovement = player.Movement;
         systems.Controller._playerAnimator = player.Animator;
         systems.Tutorial._playreTransform = player.Player.Transform;
-        CameraBuilder.Build(scene, player.Player.Transform);
+        var camera = CameraBuilder.Build(scene, player.Player.Transform);
         TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker);
-
-        var mainDoor = DropZoneBuilder.Build(scene, "Main Door Step", RestaurantLayout.MainDoorZone,
-            RestaurantTuning.MainDoorPrice, id: 0, saveKey: "MainDoorPaid");
-        mainDoor._useTutorialText = true;
-        mainDoor._tutorialTextToDisplay = "Stand on the square to open the door!";
-        entrance._mainDoor = mainDoor;
-
-        // The new player's starting cash, waiting by the door; its notes fly in from the restaurant side.
-        var gift = CashPileBuilder.Build(scene, "Starting Cash", RestaurantLayout.GiftPile, MoneyAtPlace.MainDoor);
-        gift.Transform.Rotation = EngineMath.FromEuler(0, 180, 0);
-        var hintAfterGift = scene.CreateObject("Door Hint After Gift", gift.Transform);
-        hintAfterGift.SetActive(false);
-        hintAfterGift.AddComponent<HintAfterGift>()._mainDoor = mainDoor;
-        gift._itemsToShow = [hintAfterGift];
-
-        SystemsBuilder.OrderStartUp(systems, scene);
+        return new RestaurantSite(scene, hud, systems, player, camera);
     }
 }

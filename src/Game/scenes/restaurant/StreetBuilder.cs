@@ -2,27 +2,38 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.Economy.Builders;
+using Velmora;
+using Velmora.SimpleGame;
 using static Game.Scenes.Restaurant.RestaurantLayout;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant;
 
-/// <summary>The ground, the street in front of the restaurant, and the sun.</summary>
+/// <summary>
+/// The ground, the street in front of the restaurant, the sun, and the new player's starting cash
+/// by the door. Built after the building: the cash pile's hint leads on to the main door's step.
+/// </summary>
 public static class StreetBuilder
 {
+    public const string AreaName = "Street";
+
     private static readonly Color Grass = Rgb(136, 196, 104);
     private static readonly Color Sidewalk = Rgb(214, 208, 198);
     private static readonly Color Curb = Rgb(180, 176, 168);
     private static readonly Color Road = Rgb(92, 96, 104);
     private static readonly Color Stripe = Rgb(245, 240, 220);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the street; null once the start-up order is fixed.</summary>
+    public static GameObject? Build(RestaurantSite site)
     {
+        var street = site.StartArea(AreaName);
+        if (street == null) return null;
+        var scene = site.Scene;
         var sun = scene.CreateObject("Sun");
         sun.Transform.Rotation = EngineMath.LookRotation(new Vector3(0.4f, -1f, 0.55f), Vector3.UnitY);
         sun.AddComponent<Sunlight>();
 
-        var street = scene.CreateObject("Street");
         Piece(scene, "Grass", street.Transform, MeshShape.Box, Grass, new Vector3(0, -0.2f, 6f), new Vector3(90f, 0.1f, 70f), isStatic: true, shadow: false);
 
         float sidewalkZ = -SidewalkDepth / 2f;
@@ -42,6 +53,20 @@ public static class StreetBuilder
         }
         Lamp(scene, street.Transform, new Vector3(-6f, 0, -2.6f));
         Lamp(scene, street.Transform, new Vector3(6f, 0, -2.6f));
+        BuildStartingCash(scene, street.Transform, site.MainDoor);
+        return street;
+    }
+
+    /// <summary>The new player's starting cash, waiting by the door; its notes fly in from the restaurant side.</summary>
+    private static void BuildStartingCash(Scene scene, Transform street, UnlockableItem? mainDoor)
+    {
+        var gift = CashPileBuilder.Build(scene, "Starting Cash", GiftPile, MoneyAtPlace.MainDoor, street, RestaurantProgression.StartingCashHint);
+        gift.Transform.Rotation = EngineMath.FromEuler(0, 180, 0);
+        // Once the cash is collected the door's hint comes back, so the player learns where to spend it.
+        var hintAfterGift = scene.CreateObject("Door Hint After Gift", gift.Transform);
+        hintAfterGift.SetActive(false);
+        hintAfterGift.AddComponent<HintAfterGift>()._mainDoor = mainDoor;
+        gift._itemsToShow = [hintAfterGift];
     }
 
     private static void Tree(Scene scene, Transform parent, Vector3 foot)

@@ -33,12 +33,23 @@ public static class SystemsBuilder
         return new Parts(root, save, resources, bootstrap, tutorial, controller);
     }
 
-    /// <summary>Fills the start-up lists: the save system first, then money, then every bought or levelled object.</summary>
-    public static void OrderStartUp(Parts systems, Scene scene)
+    /// <summary>
+    /// Fixes the start-up order, after every area is built: the save system first, then money,
+    /// then every bought or levelled object. Nothing is built after it (<see cref="RestaurantSite.StartArea"/>);
+    /// fixing it a second time is an error and changes nothing.
+    /// </summary>
+    public static void OrderStartUp(RestaurantSite site)
     {
+        if (site.IsStartUpFixed)
+        {
+            site.Scene.Log.Error($"{RestaurantSite.Title}: the start-up order is fixed once, after every area; it was asked for again.");
+            return;
+        }
+        var systems = site.Systems;
         var list = new List<Initializable?> { systems.Save, systems.Resources };
-        list.AddRange(scene.FindComponents<UnlockableItem>(includeInactive: true));
-        list.AddRange(scene.FindComponents<UpgradableItem>(includeInactive: true));
+        list.AddRange(site.Scene.FindComponents<UnlockableItem>(includeInactive: true));
+        list.AddRange(site.Scene.FindComponents<UpgradableItem>(includeInactive: true));
         systems.Bootstrap._scriptsToInitializeOnAwake = list;
+        site.FixStartUp();
     }
 }

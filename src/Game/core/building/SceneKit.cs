@@ -4,9 +4,12 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Core.Building;
 
-/// <summary>Small helpers the scene builders share to make pieces of scenery.</summary>
+/// <summary>
+/// Small helpers every builder shares to make pieces of scenery: the restaurant's areas, the
+/// economy's drop zones and cash piles, and the stations to come.
+/// </summary>
 public static class SceneKit
 {
     /// <summary>An empty object at a local position under a parent.</summary>

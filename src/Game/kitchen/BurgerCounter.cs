@@ -1,0 +1,245 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// The sales counter. The player and burger-carrying employees fill its slots from their stacks,
+/// one burger in flight at a time; customers queue at it and are sold burgers one by one while
+/// somebody stands on the <see cref="Cashier"/> spot (see the sale half of this type). It also
+/// starts the first-run hints "Pick up burgers!" and, at the first filling, "Sell burgers!".
+/// Nothing of the counter is saved: it is empty at every start.
+/// </summary>
+public sealed partial class BurgerCounter : Component
+{
+    public const string PickUpBurgersText = "Pick up burgers!";
+    public const float DefaultDelayTime = 0.1f;
+    public const float TriggerDelaySeconds = 0.5f;
+    public const float ReleaseDelaySeconds = 0.5f;
+    public const float PitchStep = 0.1f;
+
+    public Transform?[] _burgerSpawnPoints = [];
+    public float _delayTime = DefaultDelayTime;
+    public AnimationType _itemType;
+    public Animator? workerAnimation;
+    public Template? _burgerPrefab;
+    public Template? _burgerPrefabToAnimate;
+    public MoneyPack? moneyPack;
+    public Transform? _burgerMachine;
+    public Transform? _packageCounter;
+    public Transform? _sleepingPoint;
+    public GameObject? _burgerFactoryArrow;
+    public GameObject? _burgerCounterArrow;
+
+    public List<Fruit> _spawnedBurger = [];
+    public Queue<GameObject> customerQueue = new();
+    public CheckAvailableTables? checkAvailableTables;
+    public Cashier? cashier;
+    public AnimateBurgers? _Animation;
+    public AnimationState _animationState = AnimationState.Complete;
+    public GameObject? player;
+    public GameObject? customer;
+    public GameObject? employee;
+    public int spawnNotes = 5;
+    public bool _fillingStock;
+    public bool _sellingStock;
+    public bool _playerTriggered;
+    public bool employeeHandling;
+    public bool pickupBurgerTextShown;
+
+    /// <summary>Burgers on the counter now.</summary>
+    public int SpawnBurgerCount => _spawnedBurger.Count;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        checkAvailableTables = GetComponent<CheckAvailableTables>();
+        OnUnlock();
+        SubscribeEvents();
+    }
+
+    /// <summary>The first-run hint at the machine, and the cashier spot among the counter's children.</summary>
+    public void OnUnlock()
+    {
+        if (_itemType != AnimationType.DropItem) return;
+        var save = SaveSystem.Instance;
+        pickupBurgerTextShown = save?.Data.PickupBurgerTextShown ?? false;
+        if (!pickupBurgerTextShown && save != null)
+        {
+            Tutorial.Instance?.ShowTutorialText(PickUpBurgersText);
+            SetActive(_burgerFactoryArrow, true);
+            pickupBurgerTextShown = true;
+            save.Data.PickupBurgerTextShown = true;
+            save.SaveData();
+        }
+        cashier = GetComponentInChildren<Cashier>(includeInactive: true);
+    }
+
+    public void SubscribeEvents()
+    {
+        var trigger = GetComponent<Trigger>();
+        if (trigger != null)
+        {
+            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
+            trigger.OnExitTrigger.AddListener(OnPlayerExit);
+        }
+        _Animation = GetComponent<AnimateBurgers>();
+        StartRoutine(EnableTrigger());
+    }
+
+    /// <summary>Switches the counter's volume on half a second after start, so whoever already stands in it is noticed.</summary>
+    public IEnumerator EnableTrigger()
+    {
+        yield return Wait.ForSeconds(TriggerDelaySeconds);
+        var box = GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = true;
+    }
+
+    public void OnPlayerEnter(GameObject gameObject)
+    {
+        if (gameObject == null) return;
+        switch (gameObject.Tag)
+        {
+            case "Player":
+                if ((SaveSystem.Instance?.Data.TutorialNumber ?? 0) < 4) return;
+                player = gameObject;
+                ManageItemsByPlayer();
+                return;
+            case "Customer":
+                if (_sellingStock) return;
+                customer = gameObject;
+                StopWalkingCustomer();
+                return;
+            case "Employee":
+                OnEmployeeEnter(gameObject);
+                return;
+        }
+    }
+
+    public void OnPlayerExit(GameObject other)
+    {
+        if (other != null && other.Tag == "Player") _playerTriggered = false;
+    }
+
+    /// <summary>Puts one resting burger on the next free slot.</summary>
+    public void SpawnBurger()
+    {
+        if (_burgerPrefab == null) return;
+        var slot = SlotAt(SpawnBurgerCount);
+        var burger = Scene.Instantiate(_burgerPrefab, slot);
+        var fruit = burger.GetComponent<Fruit>() ?? burger.AddComponent<Fruit>();
+        _spawnedBurger.Add(fruit);
+    }
+
+    public void ManageItemsByPlayer()
+    {
+        var picker = player.IsAlive() ? player!.GetComponent<PlayerPicker>() : null;
+        var stack = picker?._specialBackpack;
+        if (stack == null || stack.ItemsCount == 0 || stack.ShowedItemsType != BurgerType()) return;
+        StartRoutine(AddItemsToCounterByPlayer());
+    }
+
+    public IEnumerator AddItemsToCounterByPlayer()
+    {
+        var picker = player.IsAlive() ? player!.GetComponent<PlayerPicker>() : null;
+        yield return Wait.While(() => _fillingStock);
+        var stack = picker?._specialBackpack;
+        if (picker == null || stack == null) yield break;
+
+        var save = SaveSystem.Instance;
+        if (save != null && !save.Data.BurgerSale)
+        {
+            save.Data.BurgerSale = true;
+            save.SaveData();
+            Tutorial.Instance?.HideTutorialText();
+            SetActive(_burgerCounterArrow, false);
+            cashier?.ShowTutorial();
+        }
+
+        int target = picker.PlayerItemsCount() + SpawnBurgerCount;
+        _playerTriggered = true;
+        // A sale landing during a flight frees a slot the target did not count; the stack running
+        // dry ends the run so that no burger is put down that the player never carried.
+        while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && _playerTriggered && stack.ItemsCount > 0)
+        {
+            _fillingStock = true;
+            _animationState = AnimationState.Running;
+            var flying = NewFlyingBurger();
+            stack.RemoveItems(1);
+            Fly(flying, stack.SpawnPoint(), SlotAt(SpawnBurgerCount), () =>
+            {
+                SpawnBurger();
+                _animationState = AnimationState.Complete;
+                flying?.Destroy();
+                SoundManager.instance?.PlaySoundOneShot("drop");
+            });
+            yield return Wait.Until(() => _animationState == AnimationState.Complete);
+            picker.HideMaxText();
+            var pickDrop = SoundManager.instance?.PickDrop;
+            if (pickDrop != null) pickDrop.Pitch += PitchStep;
+        }
+
+        if (picker.PlayerItemsCount() == 0) picker.PlayerAnimatorUpdate(false);
+        yield return Wait.ForSeconds(ReleaseDelaySeconds);
+        _fillingStock = false;
+        var source = SoundManager.instance?.PickDrop;
+        if (source != null) source.Pitch = 1f;
+    }
+
+    // The flying copy starts at the counter; its flight moves it to the start point at once.
+    private GameObject? NewFlyingBurger() =>
+        _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
+
+    private void Fly(GameObject? flying, Transform from, Transform to, Action onLanding)
+    {
+        if (flying == null || _Animation == null)
+        {
+            // Nothing to show the flight with: the burger arrives at once, so no run waits forever.
+            flying?.Destroy();
+            onLanding();
+            return;
+        }
+        _Animation.ParabolicAnimation(flying.Transform, from, to, onLanding, 0f);
+    }
+
+    private SpecialBackpack.ResourceType BurgerType() =>
+        _burgerPrefab?.Peek<Fruit>(Scene)?.resourceType ?? SpecialBackpack.ResourceType.Burger;
+
+    // A missing slot point falls back to the counter itself, so a burger always has a place.
+    private Transform SlotAt(int index)
+    {
+        if (_burgerSpawnPoints.Length == 0) return Transform;
+        index = Math.Clamp(index, 0, _burgerSpawnPoints.Length - 1);
+        return _burgerSpawnPoints[index] ?? Transform;
+    }
+
+    private static void SetActive(GameObject? obj, bool active)
+    {
+        if (obj.IsAlive()) obj!.SetActive(active);
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Burger Counter: burger spawn points is empty.");
+        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Counter: a burger spawn point is null.");
+        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Burger Counter: burger prefab is null.");
+        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Burger Counter: burger prefab to animate is null.");
+        if (workerAnimation == null) ConfigurationCheck.Error(this, "Burger Counter: worker animation is null.");
+        if (moneyPack == null) ConfigurationCheck.Error(this, "Burger Counter: money pack is null.");
+        if (_burgerMachine == null) ConfigurationCheck.Error(this, "Burger Counter: burger machine is null.");
+        if (_packageCounter == null) ConfigurationCheck.Error(this, "Burger Counter: package counter is null.");
+        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Burger Counter: sleeping point is null.");
+        if (_burgerFactoryArrow == null) ConfigurationCheck.Error(this, "Burger Counter: burger factory arrow is null.");
+        if (_burgerCounterArrow == null) ConfigurationCheck.Error(this, "Burger Counter: burger counter arrow is null.");
+        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Burger Counter: trigger is null.");
+        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Burger Counter: animate burgers is null.");
+        if (GetComponent<CheckAvailableTables>() == null) ConfigurationCheck.Error(this, "Burger Counter: check available tables is null.");
+        if (_itemType != AnimationType.DropItem) ConfigurationCheck.Warning(this, "Burger Counter: item type is not DropItem.");
+        else if (GetComponentInChildren<Cashier>(includeInactive: true) == null) ConfigurationCheck.Error(this, "Burger Counter: cashier is null.");
+        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Burger Counter: delay time is 0.");
+    }
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+// The employees' half of the counter: one burger-carrying employee at a time unloads here, and
+// every employee is sent on when the counter is done with it or has no use for it.
+public sealed partial class BurgerCounter
+{
+    public void StopWalkingEmployee()
+    {
+        var worker = EmployeeOf(employee);
+        if (worker == null) return;
+        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
+        worker.employeeAnimator?.SetBool("StackWalk", false);
+        worker.employeeAnimator?.SetBool("StackIdle", true);
+    }
+
+    public void ManageItemsByEmployee()
+    {
+        var worker = EmployeeOf(employee);
+        if (worker == null)
+        {
+            employeeHandling = false;
+            return;
+        }
+        var stack = worker._specialBackpack;
+        if (stack == null || stack.ItemsCount == 0)
+        {
+            worker.StartWalking();
+            SendToRestOrMachine(worker);
+            employeeHandling = false;
+            return;
+        }
+        if (SpawnBurgerCount < _burgerSpawnPoints.Length)
+        {
+            if (stack.ShowedItemsType == BurgerType())
+            {
+                StartRoutine(AddItemsToCounterByEmployee());
+                return;
+            }
+            // Nothing it carries belongs here; keeping it would lock the counter against every other employee.
+            worker.StartWalking();
+            SendToRestOrMachine(worker);
+            employeeHandling = false;
+            return;
+        }
+        SendTo(worker, _packageCounter);
+        worker.StartWalking();
+        employeeHandling = false;
+    }
+
+    public IEnumerator AddItemsToCounterByEmployee()
+    {
+        var worker = EmployeeOf(employee);
+        yield return Wait.While(() => _fillingStock);
+        var stack = worker?._specialBackpack;
+        if (worker == null || stack == null || !worker.IsAlive())
+        {
+            employeeHandling = false;
+            yield break;
+        }
+
+        int target = worker.EmployeeItemsCount() + SpawnBurgerCount;
+        while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && employeeHandling && stack.ItemsCount > 0)
+        {
+            _fillingStock = true;
+            EnableAgent(worker);
+            _animationState = AnimationState.Running;
+            var flying = NewFlyingBurger();
+            stack.RemoveItems(1);
+            Fly(flying, worker.Transform, SlotAt(SpawnBurgerCount), () =>
+            {
+                SpawnBurger();
+                _animationState = AnimationState.Complete;
+                flying?.Destroy();
+            });
+            yield return Wait.Until(() => _animationState == AnimationState.Complete);
+        }
+
+        SendToRestOrMachine(worker);
+        worker.StartWalking();
+        yield return Wait.ForSeconds(ReleaseDelaySeconds);
+        employeeHandling = false;
+        _fillingStock = false;
+    }
+
+    private void OnEmployeeEnter(GameObject other)
+    {
+        var worker = other.GetComponent<Employee>();
+        if (worker == null || worker._employeeType != EmployeeType.ToPickBurgers) return;
+        if (!employeeHandling)
+        {
+            employeeHandling = true;
+            employee = other;
+            StopWalkingEmployee();
+            ManageItemsByEmployee();
+            return;
+        }
+        SendTo(worker, _packageCounter);
+        worker.StartWalking();
+    }
+
+    private void SendToRestOrMachine(Employee worker) =>
+        SendTo(worker, Scene.Random.Value < 0.5f ? _sleepingPoint : _burgerMachine);
+
+    private static void SendTo(Employee worker, Transform? destination)
+    {
+        EnableAgent(worker);
+        if (destination.IsAlive()) worker.employeeNavmeshAgent?.SetDestination(destination!.Position);
+    }
+
+    private static void EnableAgent(Employee worker)
+    {
+        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = true;
+    }
+
+    private static Employee? EmployeeOf(GameObject? obj) => obj.IsAlive() ? obj!.GetComponent<Employee>() : null;
+}

@@ -1,0 +1,281 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Physics;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// The burger machine: bakes a burger onto its rack every <see cref="GrowTime"/> ÷ 3.5 seconds up to
+/// the capacity of the saved level, and hands burgers one flight at a time, from the top of the rack
+/// down, to the player and to burger-carrying employees that walk into it. The player's first visit
+/// shows the "Put them on the counter!" hint; every sixth visit opens with an interstitial once the
+/// in-game advert loop has started. The player's and the employees' sides have files of their own.
+/// </summary>
+public sealed partial class HamBurgerMachine : Component
+{
+    public const string TrailsUnlockedKey = "TrailsUnlocked";
+    public const string AddBurgerText = "Put them on the counter!";
+    public const string AdPlacement = "TrashBox";
+    public const string StartBakeParameter = "StartBake";
+    public const float BakeStepsPerGrowTime = 3.5f;
+    public const int VisitsPerAdvert = 6;
+    public const int TutorialStepToCollect = 4;
+    public const float VisitEndSeconds = 0.5f;
+    public const float TriggerDelaySeconds = 0.5f;
+    public const float PitchStep = 0.1f;
+
+    public float GrowTime;
+    public Transform?[] _burgerSpawnPoints = [];
+    public float _delayTime = 0.1f;
+    public int[] _capacity = [];
+    public CanvasGroup? _MaxText;
+    public UpgradableItem? _capacityUpgradable;
+    public Template? _burgerPrefab;
+    public Template? _burgerPrefabToAnimate;
+    public GameObject? _burgerFactoryArrow;
+    public GameObject? _burgerCounterArrow;
+    public Transform? _counterTransform;
+    public Transform? _packageCounterTransform;
+    public Transform? _sleepingPoint;
+    public Animator? _burgerMakingAnimator;
+    public GameObject? _smokeParticles;
+    public AudioSource? _fryingSound;
+    public GameObject? trails;
+    public GameObject? loadingAdPanel;
+
+    public List<Fruit> _spawnedBurger = [];
+    public int burgerFactoryCapacity;
+    public int playerCapacity;
+    public GameObject? player;
+    public GameObject? employee;
+    public AnimateBurgers? _Animation;
+    public AnimationState _animationState = AnimationState.Complete;
+    public bool playerTriggered;
+    public bool playerHandling;
+    public bool employeeTriggered;
+    public bool employeeHandling;
+    public bool bakingStarted;
+    public bool pickupBurgerTextShown;
+    public int count;
+
+    private int _reportedCapacityLevel = -1;
+
+    public int SpawnBurgerCount => _spawnedBurger.Count;
+
+    private SpecialBackpack.ResourceType BurgerType =>
+        _burgerPrefab?.Peek<Fruit>(Scene)?.resourceType ?? SpecialBackpack.ResourceType.Burger;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        OnUnlock();
+        SubscribeEvents();
+    }
+
+    public void OnUnlock()
+    {
+        var store = Scene.Platform.Store;
+        if (!store.HasKey(TrailsUnlockedKey)) store.SetInt(TrailsUnlockedKey, 1);
+        SetActive(trails, true);
+        StartRoutine(SpawnLoop());
+    }
+
+    public void SubscribeEvents()
+    {
+        var trigger = GetComponent<Trigger>();
+        if (trigger != null)
+        {
+            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
+            trigger.OnExitTrigger.AddListener(OnPlayerExit);
+        }
+        _Animation = GetComponent<AnimateBurgers>();
+        _capacityUpgradable?.OnUpgradeItem.AddListener(OnUpgradeProductionCapacity);
+        StartRoutine(EnableTrigger());
+    }
+
+    public IEnumerator EnableTrigger()
+    {
+        yield return Wait.ForSeconds(TriggerDelaySeconds);
+        var box = GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = true;
+    }
+
+    /// <summary>The baking routine, for the life of the machine. A new grow time is taken up at the next start of baking.</summary>
+    public IEnumerator SpawnLoop()
+    {
+        while (true)
+        {
+            float stepDelay = GrowTime / BakeStepsPerGrowTime;
+            // At the very first start the capacity is still 0, so the sign keeps the look the scene gave it.
+            if (SpawnBurgerCount < burgerFactoryCapacity) HideMaxText();
+            burgerFactoryCapacity = CapacityCount();
+            SetBaking(true);
+            if (!bakingStarted) _fryingSound?.Play();
+            while (!RackIsFull())
+            {
+                yield return Wait.ForSeconds(stepDelay);
+                SpawnFruit();
+            }
+            ShowMaxText();
+            SetBaking(false);
+            if (!bakingStarted)
+            {
+                _fryingSound?.Stop();
+                bakingStarted = true;
+            }
+            // A capacity above the number of slots must not restart baking every frame on a rack that cannot grow.
+            yield return Wait.Until(() => SpawnBurgerCount < burgerFactoryCapacity && SpawnBurgerCount < _burgerSpawnPoints.Length);
+        }
+    }
+
+    /// <summary>Puts one burger on the next free rack slot.</summary>
+    public void SpawnFruit()
+    {
+        if (_burgerPrefab == null || SpawnBurgerCount >= _burgerSpawnPoints.Length) return;
+        var burger = Scene.Instantiate(_burgerPrefab, _burgerSpawnPoints[SpawnBurgerCount] ?? Transform);
+        _spawnedBurger.Add(burger.GetComponent<Fruit>() ?? burger.AddComponent<Fruit>());
+    }
+
+    public void ShowMaxText()
+    {
+        if (_MaxText != null) _MaxText.Alpha = 1;
+    }
+
+    public void HideMaxText()
+    {
+        if (_MaxText != null) _MaxText.Alpha = 0;
+    }
+
+    /// <summary>The rack capacity at the saved level; a level past the end of the table takes its last entry.</summary>
+    public int CapacityCount()
+    {
+        int level = SaveSystem.Instance?.Data.BurgerFactoryCapacity ?? 0;
+        if (LevelTable.TryRead(_capacity, level, 0, out int capacity)) return capacity;
+        if (_reportedCapacityLevel != level)
+        {
+            _reportedCapacityLevel = level;
+            Log.Error($"Ham Burger Machine: capacity level {level} has no entry in the capacity list ({LevelTable.Count(_capacity)} entries); using capacity {capacity}.");
+        }
+        return capacity;
+    }
+
+    /// <summary>Saves the new level at once; a full rack with room again resumes baking in the next frame.</summary>
+    public void OnUpgradeProductionCapacity(int capacityLevel)
+    {
+        if (SaveSystem.Instance is { } save)
+        {
+            save.Data.BurgerFactoryCapacity = capacityLevel;
+            save.SaveData();
+        }
+        burgerFactoryCapacity = CapacityCount();
+    }
+
+    public void OnPlayerEnter(GameObject other)
+    {
+        if (other == null) return;
+        if (other.Tag == "Player")
+        {
+            if (!playerHandling) PlayerArrived(other);
+        }
+        else if (other.Tag == "Employee")
+        {
+            EmployeeArrived(other);
+        }
+    }
+
+    public void OnPlayerExit(GameObject other)
+    {
+        if (other == null) return;
+        if (other.Tag == "Player") playerTriggered = false;
+        // Only the employee being served counts: another one sent on and walking out must not cancel its burger.
+        else if (other.Tag == "Employee" && employeeTriggered && other == employee) employeeTriggered = false;
+    }
+
+    /// <summary>Waits the settling delay (the delay setting spread over the rack slots), then runs the action.</summary>
+    public IEnumerator WaitDelay(Action onComplete)
+    {
+        float wait = _delayTime / Math.Max(1, _burgerSpawnPoints.Length);
+        float waited = 0f;
+        while (waited < wait)
+        {
+            yield return Wait.EndOfFrame;
+            waited += Time.FrameDelta;
+        }
+        onComplete();
+    }
+
+    /// <summary>Takes a burger off the rack; one already gone only leaves the list.</summary>
+    public void OnPickup(Fruit? burger)
+    {
+        if (burger == null) return;
+        _spawnedBurger.Remove(burger);
+        if (burger.IsAlive()) burger.GameObject.Destroy();
+    }
+
+    /// <summary>Puts the interstitial routine on again with a fresh visit count.</summary>
+    public void ShowAdWithDelay()
+    {
+        count = 0;
+        StartRoutine(ShowAd());
+    }
+
+    public IEnumerator ShowAd() => StationAdvert.Show(loadingAdPanel, AdPlacement);
+
+    private bool RackIsFull() => SpawnBurgerCount == _burgerSpawnPoints.Length || SpawnBurgerCount >= burgerFactoryCapacity;
+
+    private void SetBaking(bool baking)
+    {
+        _burgerMakingAnimator?.SetBool(StartBakeParameter, baking);
+        SetActive(_smokeParticles, baking);
+    }
+
+    private GameObject? MakeFlyingBurger() => _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
+
+    // The slot the burger just left; the last slot when the index is past the rack.
+    private Transform RackPoint(int index)
+    {
+        if (_burgerSpawnPoints.Length == 0) return Transform;
+        if (index >= _burgerSpawnPoints.Length) index = _burgerSpawnPoints.Length - 1;
+        return _burgerSpawnPoints[index] ?? Transform;
+    }
+
+    private static void SetActive(GameObject? obj, bool active)
+    {
+        if (obj.IsAlive()) obj!.SetActive(active);
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Ham Burger Machine: burger spawn points is empty.");
+        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Ham Burger Machine: a burger spawn point is null.");
+        if (_capacity.Length == 0) ConfigurationCheck.Error(this, "Ham Burger Machine: capacity is empty.");
+        else if (_capacityUpgradable != null && _capacity.Length <= _capacityUpgradable._maxUpgradeLevel)
+            ConfigurationCheck.Warning(this, $"Ham Burger Machine: capacity has {_capacity.Length} entries but the capacity upgrade reaches level {_capacityUpgradable._maxUpgradeLevel}.");
+        if (_capacity.Any(c => c > _burgerSpawnPoints.Length))
+            ConfigurationCheck.Warning(this, $"Ham Burger Machine: a capacity is above the {_burgerSpawnPoints.Length} burger spawn points.");
+        if (GrowTime <= 0) ConfigurationCheck.Warning(this, "Ham Burger Machine: grow time is 0.");
+        if (_MaxText == null) ConfigurationCheck.Error(this, "Ham Burger Machine: max text is null.");
+        if (_capacityUpgradable == null) ConfigurationCheck.Error(this, "Ham Burger Machine: capacity upgradable is null.");
+        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab is null.");
+        else if (_burgerPrefab.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab has no fruit.");
+        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab to animate is null.");
+        else if (_burgerPrefabToAnimate.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab to animate has no fruit.");
+        if (_burgerFactoryArrow == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger factory arrow is null.");
+        if (_burgerCounterArrow == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger counter arrow is null.");
+        if (_counterTransform == null) ConfigurationCheck.Error(this, "Ham Burger Machine: counter transform is null.");
+        if (_packageCounterTransform == null) ConfigurationCheck.Error(this, "Ham Burger Machine: package counter transform is null.");
+        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Ham Burger Machine: sleeping point is null.");
+        if (_burgerMakingAnimator == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger making animator is null.");
+        if (_smokeParticles == null) ConfigurationCheck.Error(this, "Ham Burger Machine: smoke particles is null.");
+        if (_fryingSound == null) ConfigurationCheck.Error(this, "Ham Burger Machine: frying sound is null.");
+        if (trails == null) ConfigurationCheck.Error(this, "Ham Burger Machine: trails is null.");
+        if (loadingAdPanel == null) ConfigurationCheck.Error(this, "Ham Burger Machine: loading ad panel is null.");
+        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Ham Burger Machine: trigger is null.");
+        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Ham Burger Machine: animate burgers is null.");
+    }
+}

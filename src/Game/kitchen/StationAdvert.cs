@@ -1,0 +1,30 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// A station's own interstitial: the loading panel and a frozen player for 2 game seconds, the
+/// request, then the panel hidden and the player released, whether or not an advert appeared.
+/// </summary>
+internal static class StationAdvert
+{
+    public static IEnumerator Show(GameObject? loadingAdPanel, string placement)
+    {
+        if (Facade() is not { } ads || !ads.InterstitialsEnabled()) yield break;
+        SetActive(loadingAdPanel, true);
+        PlayerController.Instance?.StopPlayer();
+        yield return Wait.ForSeconds(ShowAds.LoadingSeconds);
+        Facade()?.ShowInterstitial(placement);
+        SetActive(loadingAdPanel, false);
+        PlayerController.Instance?.StartPlayer();
+    }
+
+    private static AdsManager? Facade() => AdsManager.Instance is { IsDestroyed: false } ads ? ads : null;
+
+    private static void SetActive(GameObject? obj, bool active)
+    {
+        if (obj.IsAlive()) obj!.SetActive(active);
+    }
+}

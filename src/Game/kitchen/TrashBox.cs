@@ -1,0 +1,228 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// Where dirty plates end: the plates of the player and of employees that walk in fly one by one
+/// into the box. The first plate ever thrown ends the tables' hint chain and reveals the cashier's
+/// unlock; every seventh visit of the player opens with an interstitial once the in-game advert
+/// loop has started. Employees unload one at a time; one arriving with plates while another
+/// unloads waits its turn and starts 0.5 s after the box is free.
+/// </summary>
+public sealed class TrashBox : Component
+{
+    public const string AdPlacement = "TrashBox";
+    public const int VisitsPerAdvert = 7;
+    public const float VisitEndSeconds = 0.5f;
+    public const float QueueGapSeconds = 0.5f;
+    public const float TriggerDelaySeconds = 0.5f;
+
+    public TrashType trashType;
+    public Template? _platePrefab;
+    public Transform? animationEndPoint;
+    public AnimateBurgers? _AnimationForEmployees;
+    public GameObject? _arrowObject;
+    public GameObject? _cashierLockObject;
+    public GameObject? loadingAdPanel;
+
+    public AnimateBurgers? _Animation;
+    public AnimationState _animationState = AnimationState.Complete;
+    public GameObject? player;
+    public GameObject? employee;
+    public bool playerTriggered;
+    public bool playerHandling;
+    public bool employeeHandling;
+    public bool trashTextShown;
+    public int count;
+
+    private SpecialBackpack.ResourceType? PlateType => _platePrefab?.Peek<Fruit>(Scene)?.resourceType;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        SubscribeEvents();
+    }
+
+    public void SubscribeEvents()
+    {
+        var trigger = GetComponent<Trigger>();
+        if (trigger != null)
+        {
+            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
+            trigger.OnExitTrigger.AddListener(OnPlayerExit);
+        }
+        _Animation = GetComponent<AnimateBurgers>();
+        trashTextShown = SaveSystem.Instance?.Data.ThrowTrashTextShown ?? false;
+        if (trashTextShown) SetActive(_cashierLockObject, true);
+        StartRoutine(EnableTrigger());
+    }
+
+    public IEnumerator EnableTrigger()
+    {
+        yield return Wait.ForSeconds(TriggerDelaySeconds);
+        var box = GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = true;
+    }
+
+    public void OnPlayerEnter(GameObject other)
+    {
+        if (other == null) return;
+        if (other.Tag == "Player")
+        {
+            if (playerHandling) return;
+            player = other;
+            if (!CarriesPlates(other.GetComponent<PlayerPicker>()?._specialBackpack)) return;
+            playerTriggered = true;
+            ManageItems(_platePrefab);
+            return;
+        }
+        if (other.Tag != "Employee") return;
+        var worker = other.GetComponent<Employee>();
+        if (worker == null) return;
+        bool queueing = employeeHandling;
+        if (!queueing) employee = other;
+        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
+        worker.employeeAnimator?.SetBool("StackWalk", false);
+        worker.employeeAnimator?.SetBool("StackIdle", true);
+        if (!CarriesPlates(worker._specialBackpack)) DestinationsOf(worker)?.AssignAvailableDestination();
+        else if (queueing) StartRoutine(WaitInQueue(other));
+        else StartRoutine(DropPlatesByEmployee(_platePrefab));
+    }
+
+    public void OnPlayerExit(GameObject other)
+    {
+        if (other != null && other.Tag == "Player") playerTriggered = false;
+    }
+
+    /// <summary>Starts the player's visit; the first throw ever also ends the trash hint and reveals the next unlock.</summary>
+    public void ManageItems(Template? trashObject)
+    {
+        StartRoutine(DropPlates(trashObject));
+        if (trashTextShown) return;
+        SetActive(_arrowObject, false);
+        Tutorial.Instance?.HideTutorialText();
+        trashTextShown = true;
+        if (SaveSystem.Instance is { } save)
+        {
+            save.Data.ThrowTrashTextShown = true;
+            save.SaveData();
+        }
+        SetActive(_cashierLockObject, true);
+    }
+
+    /// <summary>The player visit: plates fly one at a time until the stack is empty or the player leaves.</summary>
+    public IEnumerator DropPlates(Template? trashObject)
+    {
+        var picker = player.IsAlive() ? player!.GetComponent<PlayerPicker>() : null;
+        var stack = picker?._specialBackpack;
+        playerHandling = true;
+        count++;
+        while (true)
+        {
+            if (stack == null || stack.ItemsCount == 0)
+            {
+                picker?.PlayerAnimatorUpdate(false);
+                break;
+            }
+            if (!playerTriggered) break;
+            // At or past the count: a seventh visit made before the advert loop started must not end the adverts for good.
+            if (count >= VisitsPerAdvert && ShowAds.isAdStart)
+            {
+                count = 0;
+                StartRoutine(ShowAd());
+            }
+            _animationState = AnimationState.Running;
+            var flying = MakePlate(trashObject);
+            stack.RemoveItems(1);
+            StationFlight.Launch(_Animation, flying, stack.SpawnPoint(), animationEndPoint, () =>
+            {
+                _animationState = AnimationState.Complete;
+                flying?.Destroy();
+                SoundManager.instance?.PlaySoundOneShot("trash");
+            });
+            yield return Wait.Until(() => _animationState == AnimationState.Complete);
+        }
+        yield return Wait.ForSeconds(VisitEndSeconds);
+        playerTriggered = false;
+        playerHandling = false;
+    }
+
+    /// <summary>Unloads the employee recorded now; it waits while another employee unloads.</summary>
+    public IEnumerator DropPlatesByEmployee(Template? trashObject) => Unload(trashObject, employee);
+
+    /// <summary>A waiting employee's turn: once the box is free, 0.5 s later, it unloads.</summary>
+    public IEnumerator WaitInQueue(GameObject waiting)
+    {
+        yield return Wait.While(() => employeeHandling);
+        yield return Wait.ForSeconds(QueueGapSeconds);
+        employee = waiting;
+        StartRoutine(DropPlatesByEmployee(_platePrefab));
+    }
+
+    public void ShowAdWithDelay()
+    {
+        count = 0;
+        StartRoutine(ShowAd());
+    }
+
+    public IEnumerator ShowAd() => StationAdvert.Show(loadingAdPanel, AdPlacement);
+
+    // Each unloading keeps its own employee: with several waiting, the one field would hand every turn to the last to arrive.
+    private IEnumerator Unload(Template? trashObject, GameObject? unloading)
+    {
+        yield return Wait.While(() => employeeHandling);
+        employeeHandling = true;
+        var worker = unloading.IsAlive() ? unloading!.GetComponent<Employee>() : null;
+        var stack = worker?._specialBackpack;
+        if (worker != null && stack != null)
+        {
+            while (stack.ItemsCount > 0)
+            {
+                _animationState = AnimationState.Running;
+                var flying = MakePlate(trashObject);
+                stack.RemoveItems(1);
+                StationFlight.Launch(_AnimationForEmployees ?? _Animation, flying, worker.Transform, animationEndPoint, () =>
+                {
+                    _animationState = AnimationState.Complete;
+                    flying?.Destroy();
+                });
+                yield return Wait.Until(() => _animationState == AnimationState.Complete);
+            }
+            worker.ResetAnimator();
+            if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = true;
+            DestinationsOf(worker)?.AssignAvailableDestination();
+        }
+        yield return Wait.ForSeconds(VisitEndSeconds);
+        employeeHandling = false;
+    }
+
+    private bool CarriesPlates(SpecialBackpack? stack) =>
+        stack != null && stack.ItemsCount > 0 && PlateType is { } plate && stack.ShowedItemsType == plate;
+
+    private GameObject? MakePlate(Template? trashObject) => trashObject != null ? Scene.Instantiate(trashObject, Transform) : null;
+
+    private static AvailableDestinations? DestinationsOf(Employee worker) =>
+        worker.availableDestinations ?? worker.GetComponent<AvailableDestinations>();
+
+    private static void SetActive(GameObject? obj, bool active)
+    {
+        if (obj.IsAlive()) obj!.SetActive(active);
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_platePrefab == null) ConfigurationCheck.Error(this, "Trash Box: plate prefab is null.");
+        else if (_platePrefab.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Trash Box: plate prefab has no fruit.");
+        if (animationEndPoint == null) ConfigurationCheck.Error(this, "Trash Box: animation end point is null.");
+        if (_AnimationForEmployees == null) ConfigurationCheck.Error(this, "Trash Box: animation for employees is null.");
+        if (_arrowObject == null) ConfigurationCheck.Error(this, "Trash Box: arrow object is null.");
+        if (_cashierLockObject == null) ConfigurationCheck.Error(this, "Trash Box: cashier lock object is null.");
+        if (loadingAdPanel == null) ConfigurationCheck.Error(this, "Trash Box: loading ad panel is null.");
+        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Trash Box: trigger is null.");
+        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Trash Box: animate burgers is null.");
+    }
+}

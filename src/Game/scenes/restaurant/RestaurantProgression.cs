@@ -1,0 +1,47 @@
+using Game.Economy.Builders;
+using Velmora;
+
+namespace Game.Scenes.Restaurant;
+
+/// <summary>
+/// The progression table: every unlock step and every upgrade of the restaurant, one row each, in
+/// the order a player meets them. The builders take prices, ids, save keys and hints from here and
+/// nowhere else. Ids and keys are where a player's progress is filed, so a row keeps them for good:
+/// the main door's 0 and "MainDoorPaid" and the player's speed 100 and capacity 101 are in saves
+/// already. A repeated id or key is reported when the scene is built (<see cref="ProgressionCheck"/>).
+/// </summary>
+public static class RestaurantProgression
+{
+    /// <summary>The hint of the main door's cash pile, shown with the new player's starting cash.</summary>
+    public const string StartingCashHint = "Collect your starting cash!";
+
+    public static UnlockStepRow MainDoor { get; } = new(UnlockItemAt.MainDoor, "Main Door Step", 20, 0, "MainDoorPaid", "Stand on the square to open the door!");
+    public static UnlockStepRow Table1 { get; } = new(UnlockItemAt.Table, "Table 1 Step", 30, 1, "Table1Paid", "Buy a table for your guests!");
+    public static UnlockStepRow BurgerMachine { get; } = new(UnlockItemAt.BurgerMachine, "Burger Machine Step", 40, 2, "BurgerMachinePaid", "Buy the burger machine!");
+    public static UnlockStepRow Counter { get; } = new(UnlockItemAt.Counter, "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!");
+    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid");
+    public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 150, 5, "Table2Paid");
+    public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 250, 6, "Table3Paid");
+    public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 400, 7, "Table4Paid");
+    public static UnlockStepRow HrOffice { get; } = new(UnlockItemAt.HR_Office, "HR Office Step", 300, 8, "HROfficePaid");
+    public static UnlockStepRow UpgradeOffice { get; } = new(UnlockItemAt.Upgrade_Office, "Upgrade Office Step", 400, 9, "UpgradeOfficePaid");
+    public static UnlockStepRow PackageMaker { get; } = new(UnlockItemAt.Delivery_Package_Maker, "Package Maker Step", 600, 10, "PackageMakerPaid");
+    public static UnlockStepRow OutdoorCounter { get; } = new(UnlockItemAt.OutDoor_Counter, "Outdoor Counter Step", 800, 11, "OutdoorCounterPaid");
+
+    public static IReadOnlyList<UnlockStepRow> UnlockSteps { get; } =
+        [MainDoor, Table1, BurgerMachine, Counter, Cashier, Table2, Table3, Table4, HrOffice, UpgradeOffice, PackageMaker, OutdoorCounter];
+
+    // Upgrades: title, save id, first price, levels above the first, price growth per level.
+    public static UpgradeRowSettings PlayerSpeed { get; } =
+        new("Walking speed", 100, 50, RestaurantTuning.PlayerSpeedByLevel.Count - 1, IncreaseValue: 1.6f);
+    public static UpgradeRowSettings PlayerCapacity { get; } =
+        new("Carry more", 101, 60, RestaurantTuning.PlayerCapacityByLevel.Count - 1, IncreaseValue: 1.6f);
+    public static UpgradeRowSettings MachineCapacity { get; } =
+        new("Machine capacity", 102, 100, RestaurantTuning.MachineCapacityByLevel.Count - 1, IncreaseValue: 1.6f);
+    public static UpgradeRowSettings MachineGrowTime { get; } =
+        new("Faster burgers", 103, 100, RestaurantTuning.MachineGrowTimeByLevel.Count - 1, IncreaseValue: 1.6f);
+    public static UpgradeRowSettings Hiring { get; } =
+        new("Hire staff", 104, 200, RestaurantTuning.EmployeesToHire, IncreaseValue: 1.8f);
+
+    public static IReadOnlyList<UpgradeRowSettings> Upgrades { get; } = [PlayerSpeed, PlayerCapacity, MachineCapacity, MachineGrowTime, Hiring];
+}

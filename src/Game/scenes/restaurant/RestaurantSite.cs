@@ -1,0 +1,60 @@
+using Engine.Core;
+using Velmora;
+
+namespace Game.Scenes.Restaurant;
+
+/// <summary>
+/// The restaurant while it is being built: its scene and the parts every area hooks into (the
+/// interface, the systems, the player, the camera, the main door's step). Every area builder
+/// starts with <see cref="StartArea"/>. Once the start-up order is fixed
+/// (<see cref="SystemsBuilder.OrderStartUp"/>) no area is built any more: its unlockable and
+/// upgradable items would be missing from the start-up list, and whatever reads their saved state
+/// when first activated would read it before it was loaded.
+/// </summary>
+public sealed class RestaurantSite
+{
+    public const string Title = "Restaurant Scene";
+
+    private readonly List<string> _areas = [];
+
+    public RestaurantSite(Scene scene, HudBuilder.Parts hud, SystemsBuilder.Parts systems, PlayerBuilder.Parts player, PlayerCamera camera)
+    {
+        Scene = scene;
+        Hud = hud;
+        Systems = systems;
+        Player = player;
+        Camera = camera;
+    }
+
+    public Scene Scene { get; }
+    public HudBuilder.Parts Hud { get; }
+    public SystemsBuilder.Parts Systems { get; }
+    public PlayerBuilder.Parts Player { get; }
+    public PlayerCamera Camera { get; }
+
+    /// <summary>The main door's unlock step, once the building has been built.</summary>
+    public UnlockableItem? MainDoor { get; set; }
+
+    /// <summary>True once the start-up order is fixed; from then on no area is built.</summary>
+    public bool IsStartUpFixed { get; private set; }
+
+    /// <summary>The areas built so far, in order.</summary>
+    public IReadOnlyList<string> Areas => _areas;
+
+    /// <summary>
+    /// The root object of a new area named <paramref name="name"/>, or null with an error line when
+    /// the start-up order is already fixed; the area's builder then builds nothing.
+    /// </summary>
+    public GameObject? StartArea(string name)
+    {
+        if (IsStartUpFixed)
+        {
+            Scene.Log.Error($"{Title}: the area \"{name}\" comes after the start-up order was fixed and is left out; its items would miss their saved state.");
+            return null;
+        }
+        _areas.Add(name);
+        return Scene.CreateObject(name);
+    }
+
+    internal void FixStartUp() => IsStartUpFixed = true;
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Persistence;
+using Game.Scenes.Restaurant;
+
+namespace Game.Tests.Scenes.Restaurant;
+
+public class FirstMinuteTests
+{
+    private static readonly Vector3 _inside = new(0, 0, 3f);
+
+    [Fact]
+    public void A_new_player_collects_the_gift_opens_the_door_walks_in_and_finds_it_all_so_after_a_restart()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        var first = new RestaurantRun(store);
+        Assert.Empty(first.Problems);
+        Assert.Equal(0, first.Money);
+        Assert.False(first.Entrance.IsOpen);
+
+        Assert.True(first.WalkTo(RestaurantLayout.GiftPile), "the player never reached the gift");
+        Assert.True(first.WaitFor(() => first.Money == 180), $"the gift paid {first.Money}");
+
+        Assert.True(first.WalkTo(RestaurantLayout.MainDoorZone), "the player never reached the door's step");
+        Assert.True(first.WaitFor(() => first.Entrance.IsOpen), $"the door stayed shut with {first.Money} left");
+        Assert.Equal(180 - RestaurantProgression.MainDoor.Price, first.Money);
+
+        // In through the open door: first in front of it, then straight on.
+        Assert.True(first.WalkTo(RestaurantLayout.MainDoorZone with { X = 0 }), "the player never got in front of the door");
+        Assert.True(first.WalkTo(_inside), "the player could not walk in");
+        Assert.True(first.Player.Position.Z > RestaurantLayout.WallThickness);
+        Assert.Empty(first.Problems);
+        first.Quit();
+
+        var second = new RestaurantRun(store);
+        Assert.Empty(second.Problems);
+        Assert.True(second.Entrance.IsOpen);
+        Assert.False(second.Gift.GameObject.ActiveSelf);
+        Assert.Equal(160, second.Money);
+
+        // The first frame already shows the player where it stood, from the camera's usual place.
+        var player = second.Player.Position;
+        Assert.True(Vector3.Distance(player, first.Player.Position) < 0.01f, $"the player came back at {player}");
+        var camera = second.Camera.Transform;
+        Assert.True(Vector3.Distance(player + RestaurantLayout.CameraOffset, camera.Position) < 1e-3f, $"the camera stands at {camera.Position}");
+        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(player - camera.Position)) > 0.9999f, "the camera does not look at the player");
+    }
+}
