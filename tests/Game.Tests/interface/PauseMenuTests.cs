@@ -50,7 +50,6 @@ public class PauseMenuTests
         public Game(bool withSettings = false)
         {
             TestSystems.ResetStatics();
-            AdvertFixture.ClearStatics();
             Platform = new Platform();
             Platform.Settings.Register(Settings.AssetName, new Settings { ShowWarnings = true });
             var catalog = new SceneCatalog();

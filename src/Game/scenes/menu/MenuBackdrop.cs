@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Velmora.SimpleGame;
-using static Game.Scenes.SceneKit;
+using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Menu;
 
