@@ -49,6 +49,54 @@ public static class Json
         return true;
     }
 
+    /// <summary>
+    /// Reads <paramref name="text"/> as a <typeparamref name="T"/>, keeping all it can when the text
+    /// is damaged; never throws. A value of the wrong kind keeps the record's initial value, a bad
+    /// list entry is dropped, a number is cut to a whole number in range, and a text cut short keeps
+    /// the members before the cut. Each such change adds a note to <paramref name="repairs"/>. False,
+    /// with a readable <paramref name="error"/>, only when there is no record in the text at all.
+    /// </summary>
+    public static bool TryDeserializeSalvaging<T>(string? text, [NotNullWhen(true)] out T? value, List<string> repairs, [NotNullWhen(false)] out string? error)
+        where T : class, new()
+    {
+        ArgumentNullException.ThrowIfNull(repairs);
+        if (TryDeserialize(text, out value, out error)) return true;
+        if (text is null) return false;
+        JsonDocument document;
+        bool cut = false;
+        try
+        {
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Disallow });
+        }
+        catch (JsonException ex)
+        {
+            var front = JsonSalvage.WholeFront(System.Text.Encoding.UTF8.GetBytes(text), default, out long readUpTo);
+            if (front == null) return false;
+            repairs.Add($"the text breaks off or is damaged after byte {readUpTo} ({ex.Message})");
+            document = JsonDocument.Parse(front);
+            cut = true;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                error = $"the text is not a {typeof(T).Name} but {document.RootElement.ValueKind.ToString().ToLowerInvariant()}";
+                repairs.Clear();
+                return false;
+            }
+            value = (T)JsonSalvagingReader.ReadRecord(typeof(T), document.RootElement, "", repairs, out int read);
+            if (cut && read == 0)
+            {
+                error = $"nothing could be read before the damage ({repairs[0]})";
+                repairs.Clear();
+                value = null;
+                return false;
+            }
+        }
+        error = null;
+        return true;
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var resolver = new DefaultJsonTypeInfoResolver();
