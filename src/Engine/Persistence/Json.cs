@@ -61,40 +61,58 @@ public static class Json
     {
         ArgumentNullException.ThrowIfNull(repairs);
         if (TryDeserialize(text, out value, out error)) return true;
-        if (text is null) return false;
-        JsonDocument document;
-        bool cut = false;
-        try
+        if (text is null || !TryReadObjectSalvaging(text, default, out var document, out string? damage))
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Disallow });
-        }
-        catch (JsonException ex)
-        {
-            var front = JsonSalvage.WholeFront(System.Text.Encoding.UTF8.GetBytes(text), default, out long readUpTo);
-            if (front == null) return false;
-            repairs.Add($"the text breaks off or is damaged after byte {readUpTo} ({ex.Message})");
-            document = JsonDocument.Parse(front);
-            cut = true;
+            return false;
         }
         using (document)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            var notes = new List<string>();
+            if (damage != null) notes.Add($"the text {damage}");
+            value = (T)JsonSalvagingReader.ReadRecord(typeof(T), document.RootElement, "", notes, out int read);
+            if (damage != null && read == 0)
             {
-                error = $"the text is not a {typeof(T).Name} but {document.RootElement.ValueKind.ToString().ToLowerInvariant()}";
-                repairs.Clear();
-                return false;
-            }
-            value = (T)JsonSalvagingReader.ReadRecord(typeof(T), document.RootElement, "", repairs, out int read);
-            if (cut && read == 0)
-            {
-                error = $"nothing could be read before the damage ({repairs[0]})";
-                repairs.Clear();
+                error = $"nothing could be read before the damage ({notes[0]})";
                 value = null;
                 return false;
             }
+            repairs.AddRange(notes);
         }
         error = null;
         return true;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="text"/> as a JSON object, keeping the whole front of a text damaged part
+    /// way (see <see cref="JsonSalvage"/>); never throws. <paramref name="damage"/> is null for a whole
+    /// object, else says where the damage is ("is damaged after byte 120 (...)"). False, with the
+    /// reason in <paramref name="damage"/>, when the text does not hold an object at all.
+    /// </summary>
+    public static bool TryReadObjectSalvaging(string text, JsonDocumentOptions options, [NotNullWhen(true)] out JsonDocument? document, out string? damage)
+    {
+        damage = null;
+        try
+        {
+            document = JsonDocument.Parse(text ?? "", options);
+        }
+        catch (JsonException ex)
+        {
+            var readerOptions = new JsonReaderOptions { CommentHandling = options.CommentHandling, AllowTrailingCommas = options.AllowTrailingCommas, MaxDepth = options.MaxDepth };
+            var front = JsonSalvage.WholeFront(System.Text.Encoding.UTF8.GetBytes(text ?? ""), readerOptions, out long readUpTo);
+            if (front == null)
+            {
+                document = null;
+                damage = $"is not a JSON object ({ex.Message})";
+                return false;
+            }
+            damage = $"is damaged after byte {readUpTo} ({ex.Message})";
+            document = JsonDocument.Parse(front, options);
+        }
+        if (document.RootElement.ValueKind == JsonValueKind.Object) return true;
+        damage = $"is {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not a JSON object";
+        document.Dispose();
+        document = null;
+        return false;
     }
 
     private static JsonSerializerOptions CreateOptions()

@@ -57,7 +57,7 @@ internal static class JsonSalvagingReader
         if (IsInteger(type) && source.ValueKind == JsonValueKind.Number)
         {
             value = WholeNumber(type, source);
-            notes.Add($"{path} was {Shorten(source.GetRawText())}, read as {value}");
+            notes.Add($"{path} was {LogText.Shorten(source.GetRawText())}, read as {value}");
             return true;
         }
         if (ItemType(type) is { } item && source.ValueKind == JsonValueKind.Array)
@@ -70,7 +70,7 @@ internal static class JsonSalvagingReader
             value = ReadRecord(type, source, path, notes, out _);
             return true;
         }
-        refused = $"{path} was {Shorten(source.GetRawText())}, which is not {KindName(type)}";
+        refused = $"{path} was {LogText.Shorten(source.GetRawText())}, which is not {KindName(type)}";
         return false;
     }
 
@@ -143,13 +143,4 @@ internal static class JsonSalvagingReader
         : type == typeof(string) ? "text"
         : ItemType(type) != null ? "a list"
         : "a record";
-
-    // Stored text is quoted into a log line, which it must not be able to break or flood.
-    private static string Shorten(string text)
-    {
-        var sb = new StringBuilder();
-        foreach (char c in text.Length <= 40 ? text : text[..40]) sb.Append(char.IsControl(c) ? '?' : c);
-        if (text.Length > 40) sb.Append('…');
-        return sb.ToString();
-    }
 }

@@ -130,7 +130,7 @@ internal static class StoreFileFormat
             {
                 if (!TryReadValue(member.Value, out var value, out string? problem))
                 {
-                    reading.Problems.Add($"the value of \"{Shorten(member.Name)}\" {problem}, which the store does not keep");
+                    reading.Problems.Add($"the value of \"{LogText.Shorten(member.Name)}\" {problem}, which the store does not keep");
                     continue;
                 }
                 var pair = new KeyValuePair<string, StoreValue>(member.Name, value);
@@ -175,7 +175,7 @@ internal static class StoreFileFormat
             return false;
         }
         string raw = element.GetRawText();
-        problem = $"is the number {Shorten(raw)} (out of range)";
+        problem = $"is the number {LogText.Shorten(raw)} (out of range)";
         if (raw.AsSpan().IndexOfAny('.', 'E', 'e') >= 0)
         {
             if (!float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) || !float.IsFinite(number)) return false;
@@ -193,15 +193,6 @@ internal static class StoreFileFormat
     {
         int i = bytes.IndexOfAnyExcept(" \t\r\n"u8);
         return i >= 0 && bytes[i] == (byte)'{';
-    }
-
-    // Names and numbers from a damaged file go into a log line, which they must not be able to break.
-    private static string Shorten(string text)
-    {
-        var sb = new StringBuilder();
-        foreach (char c in text.Length <= 40 ? text : text[..40]) sb.Append(char.IsControl(c) ? '?' : c);
-        if (text.Length > 40) sb.Append('…');
-        return sb.ToString();
     }
 
     private static string Describe(JsonValueKind kind) => kind switch

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Persistence;
 
 namespace Velmora;
 
@@ -9,8 +10,9 @@ namespace Velmora;
 /// platform's data folder, a JSON object of entries by key. It fetches once at creation, so the
 /// advert timings are in place before anything is first activated, and raises
 /// <see cref="FetchCompleted"/> for that fetch one frame after it first becomes active. A missing file is a quiet failed fetch; a
-/// damaged or oversized one is reported in one line and ignored, keeping the entries of the last
-/// good fetch. An object under "RemoteSettings" overrides that settings asset's fields.
+/// file damaged part way gives the entries before the damage; one with none, or an oversized one,
+/// is ignored, keeping the entries of the last good fetch. Each costs one log line, and the file is
+/// only ever read. An object under "RemoteSettings" overrides that settings asset's fields.
 /// </summary>
 public sealed class RemoteConfig : Component
 {
@@ -61,23 +63,21 @@ public sealed class RemoteConfig : Component
     {
         if (text == null) return Complete(RemoteConfigStatus.Failure);
         var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
-        try
+        if (!Json.TryReadObjectSalvaging(text, default, out var document, out string? damage))
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Log.Warning($"Remote configuration: {source} is not a JSON object and was ignored.");
-                return Complete(RemoteConfigStatus.Failure);
-            }
+            Log.Warning($"Remote configuration: {source} {damage} and was ignored; the file was left as it is.");
+            return Complete(RemoteConfigStatus.Failure);
+        }
+        using (document)
+        {
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 fresh[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() ?? "" : entry.Value.GetRawText();
             }
         }
-        catch (JsonException ex)
+        if (damage != null)
         {
-            Log.Warning($"Remote configuration: {source} is damaged and was ignored ({ex.Message}).");
-            return Complete(RemoteConfigStatus.Failure);
+            Log.Warning($"Remote configuration: {source} {damage}; the {fresh.Count} entries before the damage were used and the file was left as it is.");
         }
         _entries.Clear();
         foreach (var (key, value) in fresh) _entries[key] = value;
