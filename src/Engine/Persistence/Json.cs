@@ -61,8 +61,10 @@ public static class Json
     {
         ArgumentNullException.ThrowIfNull(repairs);
         if (TryDeserialize(text, out value, out error)) return true;
-        if (text is null || !TryReadObjectSalvaging(text, default, out var document, out string? damage))
+        if (text is null) return false;
+        if (!TryReadObjectSalvaging(text, default, out var document, out string? damage))
         {
+            if (string.IsNullOrWhiteSpace(text)) error = "the text is empty";
             return false;
         }
         using (document)
@@ -91,14 +93,20 @@ public static class Json
     public static bool TryReadObjectSalvaging(string text, JsonDocumentOptions options, [NotNullWhen(true)] out JsonDocument? document, out string? damage)
     {
         damage = null;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            document = null;
+            damage = "is empty";
+            return false;
+        }
         try
         {
-            document = JsonDocument.Parse(text ?? "", options);
+            document = JsonDocument.Parse(text, options);
         }
         catch (JsonException ex)
         {
             var readerOptions = new JsonReaderOptions { CommentHandling = options.CommentHandling, AllowTrailingCommas = options.AllowTrailingCommas, MaxDepth = options.MaxDepth };
-            var front = JsonSalvage.WholeFront(System.Text.Encoding.UTF8.GetBytes(text ?? ""), readerOptions, out long readUpTo);
+            var front = JsonSalvage.WholeFront(System.Text.Encoding.UTF8.GetBytes(text), readerOptions, out long readUpTo);
             if (front == null)
             {
                 document = null;
@@ -109,7 +117,14 @@ public static class Json
             document = JsonDocument.Parse(front, options);
         }
         if (document.RootElement.ValueKind == JsonValueKind.Object) return true;
-        damage = $"is {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not a JSON object";
+        damage = document.RootElement.ValueKind switch
+        {
+            JsonValueKind.Array => "is an array, not a JSON object",
+            JsonValueKind.String => "is a string, not a JSON object",
+            JsonValueKind.Number => "is a number, not a JSON object",
+            JsonValueKind.True or JsonValueKind.False => "is true or false, not a JSON object",
+            _ => "is null, not a JSON object",
+        };
         document.Dispose();
         document = null;
         return false;

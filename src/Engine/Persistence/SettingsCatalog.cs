@@ -105,16 +105,21 @@ public sealed class SettingsCatalog
     public bool LoadOverridesFile(string path)
     {
         string text;
+        bool notText;
         try
         {
-            text = File.ReadAllText(path);
+            text = TextBytes.Decode(File.ReadAllBytes(path), out notText);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
             _log.Warning($"Settings: cannot read the overrides file {path} ({ex.Message}); it was ignored.");
             return false;
         }
-        return ApplyOverrides(text, path);
+        var problems = new List<string>();
+        if (notText) problems.Add(TextBytes.NotTextProblem);
+        bool whole = ApplyOverrides(text, path, problems) && !notText;
+        if (problems.Count > 0) _log.Warning($"Settings: {path}: {string.Join("; ", problems)}.");
+        return whole;
     }
 
     // The overrides of one asset cost one warning line between them, however many are bad.

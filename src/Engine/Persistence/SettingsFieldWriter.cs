@@ -29,7 +29,7 @@ internal static class SettingsFieldWriter
             }
             catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
             {
-                problems.Add($"\"{assetName}.{name}\" needs a {memberType.Name}, not {LogText.Shorten(element.GetRawText())}; the override was skipped");
+                problems.Add($"\"{assetName}.{name}\" needs {KindName(memberType)}, not {LogText.Shorten(element.GetRawText())}; the override was skipped");
                 continue;
             }
             if (value == null && memberType.IsValueType && Nullable.GetUnderlyingType(memberType) == null)
@@ -41,4 +41,11 @@ internal static class SettingsFieldWriter
             else property!.SetValue(asset, value);
         }
     }
+
+    private static string KindName(Type type) =>
+        type == typeof(bool) ? "true or false"
+        : type == typeof(int) || type == typeof(long) ? "a whole number"
+        : type == typeof(float) || type == typeof(double) ? "a number"
+        : type == typeof(string) ? "text"
+        : $"a {type.Name}";
 }

@@ -85,7 +85,7 @@ internal static class StoreFileFormat
         if (!StartsWithBrace(bytes))
         {
             // Nothing of it can be read, so the bytes are not even looked at further.
-            reading.Problems.Add("it does not begin with a JSON object");
+            reading.Problems.Add(bytes.IndexOfAnyExcept(" \t\r\n"u8) < 0 ? "it is empty" : "it does not begin with a JSON object");
             return reading;
         }
         byte[]? repaired = null;

@@ -40,6 +40,7 @@ public sealed class RemoteConfig : Component
         if (Scene.Platform.DataFolder is not { } folder) return Receive(null);
         string path = Path.Combine(folder, FileName);
         string? text = null;
+        bool notText = false;
         try
         {
             var file = new FileInfo(path);
@@ -48,18 +49,20 @@ public sealed class RemoteConfig : Component
                 Log.Warning($"Remote configuration: {path} is larger than {LargestFileBytes} bytes and was ignored.");
                 return Complete(RemoteConfigStatus.Failure);
             }
-            if (file.Exists) text = File.ReadAllText(path);
+            if (file.Exists) text = TextBytes.Decode(File.ReadAllBytes(path), out notText);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
             Log.Warning($"Remote configuration: cannot read {path} ({ex.Message}); it was ignored.");
             return Complete(RemoteConfigStatus.Failure);
         }
-        return Receive(text, path);
+        return Receive(text, path, notText);
     }
 
     /// <summary>Takes <paramref name="text"/> as fetched configuration (null: nothing could be fetched) and reports the outcome.</summary>
-    public RemoteConfigStatus Receive(string? text, string source = "the remote configuration")
+    public RemoteConfigStatus Receive(string? text, string source = "the remote configuration") => Receive(text, source, false);
+
+    private RemoteConfigStatus Receive(string? text, string source, bool notText)
     {
         if (text == null) return Complete(RemoteConfigStatus.Failure);
         var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -77,7 +80,12 @@ public sealed class RemoteConfig : Component
         }
         if (damage != null)
         {
-            Log.Warning($"Remote configuration: {source} {damage}; the {fresh.Count} entries before the damage were used and the file was left as it is.");
+            string used = fresh.Count == 1 ? "the one entry" : $"the {fresh.Count} entries";
+            Log.Warning($"Remote configuration: {source} {damage}; {used} before the damage {(fresh.Count == 1 ? "was" : "were")} used and the file was left as it is.");
+        }
+        else if (notText)
+        {
+            Log.Warning($"Remote configuration: {source}: {TextBytes.NotTextProblem}; its entries were used and the file was left as it is.");
         }
         _entries.Clear();
         foreach (var (key, value) in fresh) _entries[key] = value;
