@@ -8,8 +8,8 @@ namespace Engine.Persistence;
 
 /// <summary>
 /// Reads a record member by member, so one bad value costs only itself: a value of the wrong kind
-/// leaves its member at the record's initial value, a bad list entry is dropped (a bad number in
-/// a list of numbers becomes 0, keeping the others in their places), and a number that is not a
+/// leaves its member at the record's initial value, a list entry with anything bad in it is dropped
+/// (a bad number in a list of numbers becomes 0, keeping the others in their places), and a number that is not a
 /// whole 32-bit number is cut to one (2.7 is 2, anything past the largest is the largest). Every
 /// such change is written down as a short note.
 /// </summary>
@@ -42,7 +42,7 @@ internal static class JsonSalvagingReader
         return record;
     }
 
-    private static bool TryRead(Type type, JsonElement source, string path, List<string> notes, out object? value, out string? refused)
+    private static bool TryRead(Type type, JsonElement source, string path, List<string> notes, out object? value, out string? refused, bool inList = false)
     {
         refused = null;
         try
@@ -67,8 +67,18 @@ internal static class JsonSalvagingReader
         }
         if (IsRecord(type) && source.ValueKind == JsonValueKind.Object)
         {
-            value = ReadRecord(type, source, path, notes, out _);
-            return true;
+            var own = new List<string>();
+            value = ReadRecord(type, source, path, own, out _);
+            if (!inList || own.Count == 0)
+            {
+                notes.AddRange(own);
+                return true;
+            }
+            // An entry of a list is whole or not at all: one with a bad id read as 0 would stand in
+            // for the real entry 0, which is found first by id.
+            refused = $"{path} is an entry with a bad value ({own[0]})";
+            value = null;
+            return false;
         }
         refused = $"{path} was {LogText.Shorten(source.GetRawText())}, which is not {KindName(type)}";
         return false;
@@ -82,7 +92,7 @@ internal static class JsonSalvagingReader
         {
             string at = $"{path}[{index++}]";
             string? refused = $"{at} was null";
-            if (entry.ValueKind != JsonValueKind.Null && TryRead(item, entry, at, notes, out object? value, out refused))
+            if (entry.ValueKind != JsonValueKind.Null && TryRead(item, entry, at, notes, out object? value, out refused, inList: true))
             {
                 items.Add(value);
             }
