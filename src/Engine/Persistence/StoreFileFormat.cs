@@ -1,9 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
-using System.Text.Unicode;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Engine.Persistence;
 
@@ -92,7 +92,7 @@ internal static class StoreFileFormat
         if (!Utf8.IsValid(bytes))
         {
             repaired = Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes));
-            reading.Problems.Add("it holds bytes that are not UTF-8 text, read as U+FFFD");
+            reading.Problems.Add(TextBytes.NotTextProblem);
         }
         ReadOnlySpan<byte> text = repaired ?? bytes;
         JsonDocument document;
