@@ -8,7 +8,7 @@ using Velmora;
 namespace Desktop.Tests;
 
 /// <summary>
-/// One start of the game as the headless loop starts it (the same platform, settings file and
+/// One start of the restaurant as the headless loop starts it (the same platform, settings file and
 /// scene host over a data folder), stepped for a second of frames and quit; what it logged and
 /// what it left on disk can then be read.
 /// </summary>
@@ -32,7 +32,7 @@ internal sealed class GameStart
     {
         GameStatics.Reset();
         var log = new Log();
-        var options = new LaunchOptions { Headless = true, DataDir = dataDir, Seed = 7 };
+        var options = new LaunchOptions { Headless = true, DataDir = dataDir, Seed = 7, Scene = Game.Scenes.Restaurant.RestaurantScene.Name };
         var platform = HostServices.CreatePlatform(options, log, new SilentAudioOutput());
         var host = HostServices.CreateHost(platform, options.Scene) ?? throw new InvalidOperationException("The restaurant did not load.");
         for (int i = 0; i < Frames; i++) host.Step(HeadlessLoop.FrameStep);
