@@ -33,7 +33,7 @@ cp "$data/prefs.json" "$saved"
 dd if=/dev/zero of="$disk/filler" bs=4k status=none 2>/dev/null || true
 
 code=0
-"${game[@]}" --headless --seconds 10 --data-dir "$data" > "$log" 2>&1 || code=$?
+"${game[@]}" --headless --scene restaurant --seconds 10 --data-dir "$data" > "$log" 2>&1 || code=$?
 cat "$log"
 fail() { echo "full-disk check FAILED: $1"; exit 1; }
 [ "$code" -eq 0 ] || fail "the game exited with $code"
