@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Interface.Hud;
 
 namespace Game.Scenes.Restaurant;
 
@@ -22,9 +23,11 @@ public static class RestaurantScene
         var offices = OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
         RollerBuilder.Build(site);
+        RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
         OpeningTourBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);
+        PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }
 }
