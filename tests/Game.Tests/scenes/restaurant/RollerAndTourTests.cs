@@ -14,7 +14,8 @@ public class RollerAndTourTests
     public void Each_start_flies_the_camera_to_the_next_step_to_buy_and_back_to_the_player()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
-        RestaurantTestSave.Write(store, RestaurantBusyRoom.Steps);
+        // Everything bought up to the HR office, which is next.
+        RestaurantTestSave.Write(store, [.. RestaurantTestSave.WithOffices.TakeWhile(row => row != RestaurantProgression.HrOffice)]);
         RestaurantTestSave.PlacePlayer(store, _inTheRoom);
         var run = new RestaurantRun(store);
         var camera = run.Camera;
