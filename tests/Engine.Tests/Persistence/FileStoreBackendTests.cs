@@ -116,12 +116,10 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"coins\": 5,")]
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
     [InlineData("\"just a string\"")]
-    [InlineData("{\"coins\": 5} trailing")]
     [InlineData("{\"flag\": true}")]
     [InlineData("{\"nothing\": null}")]
     [InlineData("{\"nested\": {\"a\": 1}}")]
@@ -129,7 +127,9 @@ public sealed class FileStoreBackendTests : IDisposable
     [InlineData("{\"huge\": 3000000000}")]
     [InlineData("{\"overflow\": 1e999}")]
     [InlineData("{\"broken\": \"\\ud800\"}")]
-    public void A_damaged_file_is_moved_aside_intact_and_the_store_starts_empty(string content)
+    [InlineData("\u0000\u0000\u0000\u0000")]
+    [InlineData("{\"coins\": 5")]
+    public void A_damaged_file_with_nothing_readable_is_moved_aside_intact_and_the_store_starts_empty(string content)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(content);
         File.WriteAllBytes(PrefsPath, bytes);
@@ -154,12 +154,12 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
-    public void Invalid_utf8_counts_as_damage()
+    public void Invalid_utf8_counts_as_damage_and_the_text_around_it_is_kept()
     {
         byte[] bytes = [(byte)'{', (byte)'"', (byte)'k', (byte)'"', (byte)':', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}'];
         File.WriteAllBytes(PrefsPath, bytes);
 
-        Assert.Empty(OpenStore().Keys);
+        Assert.Equal("\ufffd(", OpenStore().GetString("k"));
         Assert.Equal(LogLevel.Warning, Assert.Single(_log.Lines).Level);
         Assert.Equal(bytes, File.ReadAllBytes(Directory.GetFiles(_folder.Path, "prefs.damaged-*.json").Single()));
     }
@@ -198,6 +198,38 @@ public sealed class FileStoreBackendTests : IDisposable
         Assert.False(File.Exists(leftover));
         Assert.Equal(complete, File.ReadAllText(PrefsPath));
         Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_store_in_a_file_of_its_own_beside_prefs_never_reads_or_writes_prefs()
+    {
+        var main = OpenStore();
+        main.SetString("data_key", "restaurant");
+        main.Flush();
+        byte[] prefs = File.ReadAllBytes(PrefsPath);
+        File.WriteAllText(_folder.File(FileStoreBackend.FileName + ".5e.tmp"), "{");
+        File.WriteAllText(_folder.File("market-prefs.json"), "damaged {");
+        File.SetLastWriteTimeUtc(_folder.File("market-prefs.json"), new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+
+        var own = new KeyValueStore(new FileStoreBackend(_folder.Path, _log, "market-prefs.json"), _log);
+        Assert.False(own.HasKey("data_key"));
+        own.SetString("data_key", "market");
+        own.Flush();
+
+        Assert.Equal(prefs, File.ReadAllBytes(PrefsPath));
+        Assert.Equal("market", new KeyValueStore(new FileStoreBackend(_folder.Path, _log, "market-prefs.json")).GetString("data_key"));
+        // The other store's leftover is its own business: only the market's own are cleared here.
+        Assert.Equal(["market-prefs.damaged-20260304-050607.json", "market-prefs.json", FileStoreBackend.FileName, FileStoreBackend.FileName + ".5e.tmp"], _folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("prefs.txt")]
+    [InlineData(".json")]
+    [InlineData("sub/market.json")]
+    public void A_file_name_that_is_not_a_plain_json_name_is_refused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => new FileStoreBackend(_folder.Path, _log, name));
     }
 
     [Fact]
