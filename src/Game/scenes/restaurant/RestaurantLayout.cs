@@ -48,11 +48,11 @@ public static class RestaurantLayout
     /// degrees): the front of its queue, in front of the till, lies on the lane straight up from
     /// the door, and its cashier spot is right behind the till.
     /// </summary>
-    public static readonly Vector3 SalesCounter = new(1.15f, 0, 11.6f);
+    public static readonly Vector3 SalesCounter = new(-1.15f, 0, 11.6f);
     public const float SalesCounterYaw = 180f;
 
     /// <summary>The cashier's step, beside the counter's kitchen end, clear of the cashier spot the player serves from.</summary>
-    public static readonly Vector3 CashierStep = new(4.6f, 0, 13.0f);
+    public static readonly Vector3 CashierStep = new(3.6f, 0, 13.2f);
 
     /// <summary>The queue runs from the counter towards the door, this far between two customers.</summary>
     public const float QueueSpacing = 1.2f;

@@ -29,20 +29,25 @@ public static class RestaurantTestSave
     /// <summary>The hints a player has dismissed on the way: the counter's, the cashier's, the table's and the trash box's.</summary>
     public const int HintsDismissedOnTheWay = 4;
 
-    /// <summary>Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/> to spend.</summary>
+    /// <summary>
+    /// Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/>
+    /// to spend. The serving hints count as seen once the counter is bought, as they would be by
+    /// the time anyone buys past it; before that, none of them has come up yet.
+    /// </summary>
     public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0)
     {
+        bool served = bought.Contains(RestaurantProgression.Counter);
         var data = new PlayerData
         {
             GameStartPriceGiven = true,
-            PickupBurgerTextShown = true,
-            AddBurgerTextShown = true,
-            EmptyTableTextShown = true,
-            ThrowTrashTextShown = true,
-            SaleBurgerTextShown = true,
-            BurgerSale = true,
+            PickupBurgerTextShown = served,
+            AddBurgerTextShown = served,
+            EmptyTableTextShown = served,
+            ThrowTrashTextShown = served,
+            SaleBurgerTextShown = served,
+            BurgerSale = served,
             ResourcesCounts = [money],
-            TutorialNumber = bought.Count + HintsDismissedOnTheWay,
+            TutorialNumber = bought.Count + (served ? HintsDismissedOnTheWay : 0),
         };
         foreach (var row in bought) data.UnlockableItemsData.Add(new UnlockableItemData { Id = row.Id, IsUnlocked = true });
         store.SetString(SaveSystem.DataKey, Json.Serialize(data));
