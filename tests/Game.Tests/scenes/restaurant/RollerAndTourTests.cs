@@ -64,10 +64,21 @@ public class RollerAndTourTests
         run.F.StepSeconds(30.4f);
         Assert.Equal("01:00", roller._timerText.Value);
 
-        Assert.True(run.WaitFor(() => !roller.isRolling, 61f), "the ride did not end");
+        // The ride ends while the settings panel is open: the player stays put and the trail
+        // button hidden until the panel is closed.
+        run.F.StepSeconds(55f);
+        var settings = run.Scene.FindComponents<SettingsPanel>(includeInactive: true).Single();
+        Assert.True(RunScreen.Click(run, run.Scene.Find("Settings Button")!.GetComponent<Engine.Interface.Button>()!));
+        Assert.True(settings.IsShowed);
+        Assert.True(run.WaitFor(() => !roller.isRolling, 6f), "the ride did not end");
         Assert.True(run.Scene.Time.Now > 90f);
         Assert.False(roller.GameObject.ActiveSelf);
+        run.F.Step();
+        Assert.False(trailButton.ActiveSelf);
+        Assert.True(PlayerController.Instance!.IsStopped);
+        Assert.True(RunScreen.Click(run, settings._close!));
         Assert.True(trailButton.ActiveSelf);
+        Assert.False(PlayerController.Instance.IsStopped);
         run.F.StepSeconds(0.1f);
         Assert.Equal(RestaurantTuning.PlayerSpeedByLevel[0], movement._movementSpeed);
     }
