@@ -9,8 +9,9 @@ namespace Game.Scenes.Restaurant;
 /// <summary>
 /// The screen interface: money, the hint panel, the joystick, the settings cog with its panel, and
 /// the two office panels: the upgrades panel (the player's and the burger machine's upgrades) and
-/// the staff panel (hiring). The office panels open at their desks, so their corner openers are
-/// put away; the settings and trail buttons are wired in once the trail chooser exists.
+/// the staff panel (hiring). The office panels open at their desks, and from their buttons on the
+/// right edge once their office is open (the offices show them); the settings and trail buttons
+/// are wired in once the trail chooser exists.
 /// </summary>
 public static class HudBuilder
 {
@@ -40,6 +41,7 @@ public static class HudBuilder
             [RestaurantProgression.PlayerSpeed, RestaurantProgression.PlayerCapacity, RestaurantProgression.MachineCapacity, RestaurantProgression.MachineGrowTime],
             corner);
         var staff = UpgradesPanelBuilder.BuildStaff(hud.Transform, RestaurantProgression.Hiring, corner);
+        // Hidden until their office is bought.
         upgrades.Opener.GameObject.SetActive(false);
         staff.Opener.GameObject.SetActive(false);
         return new Parts(canvas, money, hint, joystick, upgrades, staff, settings);

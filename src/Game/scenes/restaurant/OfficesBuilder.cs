@@ -7,7 +7,8 @@ namespace Game.Scenes.Restaurant;
 /// <summary>
 /// The offices along the west wall, each its own unlock step: the HR office, where standing at the
 /// desk opens the staff panel and hiring makes workers, and behind it the upgrade office, whose
-/// desk opens the upgrades panel. Each step's zone lies inside the room it opens, so the room goes
+/// desk opens the upgrades panel; once open, each office's panel has its button on the screen's
+/// right edge too. Each step's zone lies inside the room it opens, so the room goes
 /// up around the player. A zone on the pavement sends workers who wander out back to rest.
 /// </summary>
 public static class OfficesBuilder
@@ -27,6 +28,9 @@ public static class OfficesBuilder
         var upgrade = UpgradeOfficeBuilder.Build(site, t, hr.RestSpot.Point);
         var upgradeStep = UnlockStepBuilder.Build(site, RestaurantProgression.UpgradeOffice, OfficesLayout.UpgradeStepZone, t, upgrade.Root);
         StrayZone.Build(site.Scene, t, OfficesLayout.StrayZoneOnPavement, hr.RestSpot.Point);
+        // Once an office is open its panel also has its button on the right edge of the screen.
+        hrStep._toActiveObjects = [.. hrStep._toActiveObjects, site.Hud.Staff.Opener.GameObject];
+        upgradeStep._toActiveObjects = [.. upgradeStep._toActiveObjects, site.Hud.Upgrades.Opener.GameObject];
         return new Parts(root, hr, hrStep, upgrade, upgradeStep);
     }
 

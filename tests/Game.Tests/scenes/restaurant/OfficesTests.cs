@@ -129,9 +129,15 @@ public class OfficesTests
         Assert.Equal(RestaurantTuning.PlayerCapacityByLevel[1], run.Capacity);
         Assert.Equal(RestaurantTuning.MachineGrowTimeByLevel[1], machine.GrowTime);
 
-        // Out in the dining room the player covers the faster ground in a second of walking.
+        // Away from the desk the panel closes; its button on the screen's edge opens it again.
         Assert.True(run.WalkTo(_outsideUpgradeDoor));
         Assert.False(panel.IsShowed);
+        Assert.True(RunScreen.Click(run, run.Scene.Find("Upgrades Button")!.GetComponent<Button>()!));
+        Assert.True(panel.IsShowed);
+        Assert.True(RunScreen.Click(run, panel._close!));
+        Assert.False(panel.IsShowed);
+
+        // Out in the dining room the player covers the faster ground in a second of walking.
         Assert.True(run.WalkTo(new Vector3(-2f, 0, 2f)));
         run.F.Platform.Input.Stick = new Vector2(1, 0);
         run.F.StepSeconds(0.8f);
