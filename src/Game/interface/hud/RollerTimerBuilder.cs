@@ -39,7 +39,8 @@ public static class RollerTimerBuilder
 
         var textArea = HudFactory.Element(canvas, "Roller Countdown", topLeft, TextSize, position + new Vector2(IconSize.X + Gap, -4f));
         var countdown = HudFactory.Label(textArea.Transform, "Time", "01:30", HudStyle.NumberFontSize, TextAlignment.MiddleLeft);
-        textArea.GameObject.SetActive(false);
+        // The ride shows and hides the label's own object.
+        countdown.GameObject.SetActive(false);
         return new Parts(icon, countdown, bar);
     }
 }

@@ -57,7 +57,7 @@ public class RollerAndTourTests
         Assert.True(run.WaitFor(() => roller.isRolling, 6f), "the advert's reward never came");
 
         Assert.Equal("01:30", roller._timerText!.Value);
-        Assert.True(roller._timerText.GameObject.ActiveSelf);
+        Assert.True(roller._timerText.GameObject.ActiveInHierarchy);
         Assert.False(trailButton.ActiveSelf);
         run.F.StepSeconds(0.1f);
         Assert.Equal(RestaurantTuning.PlayerSpeedByLevel[0] * RestaurantTuning.RollerSpeedFactor, movement._movementSpeed, 0.001f);
@@ -73,6 +73,7 @@ public class RollerAndTourTests
         Assert.True(run.WaitFor(() => !roller.isRolling, 6f), "the ride did not end");
         Assert.True(run.Scene.Time.Now > 90f);
         Assert.False(roller.GameObject.ActiveSelf);
+        Assert.False(roller._timerText.GameObject.ActiveInHierarchy);
         run.F.Step();
         Assert.False(trailButton.ActiveSelf);
         Assert.True(PlayerController.Instance!.IsStopped);
