@@ -61,6 +61,46 @@ public static class RestaurantLayout
         new(5.5f, 0, 9.0f),
     ];
 
+    // The drive-through: the package area in the kitchen's east corner, the outdoor counter at a
+    // window in the east wall, and the car lane outside it. The lane is a road of its own east of
+    // the building, never touching the floor or the pavement, so nobody on foot can be routed onto
+    // it; cars come in from the north, queue southward to the window and leave east along the
+    // building's front, north of the pavement, far from where the customers' exit is.
+    public static readonly Vector3 PackageCounter = new(7.4f, 0, 16.7f);
+    public static readonly Vector3 PackageMaker = new(10.6f, 0, 16.7f);
+    public static readonly Vector3 OutdoorCounter = new(11.4f, 0, 12.0f);
+    public static readonly Vector3 OutdoorCashPile = new(9.6f, 0, 9.6f);
+    public const float DriveWindowHalfWidth = 1.3f;
+    public const float DriveWindowSill = 0.95f;
+    public const float DriveWindowTop = 2.1f;
+
+    /// <summary>Where the unlock steps of the package area and the outdoor counter wait to be bought.</summary>
+    public static readonly Vector3 PackageMakerZone = new(8.8f, 0, 13.6f);
+    public static readonly Vector3 OutdoorCounterZone = new(9.4f, 0, 12.0f);
+
+    /// <summary>Where people stand to use the drive-through's stations: the middle of each one's volume on the room side.</summary>
+    public static readonly Vector3 PackageCounterFront = PackageCounter + new Vector3(0, 0, -1.15f);
+    public static readonly Vector3 PackageMakerFront = PackageMaker + new Vector3(0, 0, -1.05f);
+    public static readonly Vector3 OutdoorCounterFront = OutdoorCounter + new Vector3(-1.5f, 0, 0);
+
+    /// <summary>Where a package employee waits its turn at the window: a corner south of it that nobody else walks through.</summary>
+    public static readonly Vector3 PackageEmployeeBypass = new(10.9f, 0, 7.4f);
+
+    public const float CarLaneX = 15.2f;
+    public const float CarLaneHalfWidth = 1.5f;
+    public static readonly Vector3 CarSpawn = new(CarLaneX, 0, 40f);
+    public static readonly Vector3 CarExit = new(27f, 0, 2.8f);
+    /// <summary>The z of the exit road that leads served cars east, north of the pavement.</summary>
+    public const float CarExitRoadZ = 2.8f;
+
+    /// <summary>The cars' queue, front first: the window, then northward.</summary>
+    public static readonly IReadOnlyList<Vector3> CarQueueSpots =
+    [
+        new(CarLaneX, 0, OutdoorCounter.Z),
+        new(CarLaneX, 0, OutdoorCounter.Z + 4.5f),
+        new(CarLaneX, 0, OutdoorCounter.Z + 9f),
+    ];
+
     /// <summary>The main door's second tour point: high over the room, looking at the first table's step.</summary>
     public static readonly Vector3 RoomOverview = new(-2f, 14f, -3f);
 }

@@ -19,6 +19,13 @@ public static class RestaurantTestSave
         RestaurantProgression.Counter, RestaurantProgression.Cashier,
     ];
 
+    /// <summary>Every step of the table bought, the drive-through's two last: the whole restaurant open and cars coming.</summary>
+    public static IReadOnlyList<UnlockStepRow> WithDriveThrough => RestaurantProgression.UnlockSteps;
+
+    /// <summary>Every step before the drive-through's bought: the package area's step is the next to buy.</summary>
+    public static IReadOnlyList<UnlockStepRow> BeforeDriveThrough { get; } =
+        [.. RestaurantProgression.UnlockSteps.TakeWhile(row => row != RestaurantProgression.PackageMaker)];
+
     /// <summary>The hints a player has dismissed on the way: the counter's, the cashier's, the table's and the trash box's.</summary>
     public const int HintsDismissedOnTheWay = 4;
 
