@@ -13,7 +13,11 @@ namespace Game.Scenes.Restaurant;
 /// anyone at the keys. It steps the player into one station's volume after another, as a player
 /// walking there would, and waits there as long as a player would: burgers from the machine to the
 /// counter, plates from every table that has some to the trash box (waking whoever fell asleep
-/// there), and the notes from every pile that holds any. Stations are found by their components, so it works on whatever the scene built.
+/// there), and the notes from every pile that holds any. Where the drive-through is open it also
+/// does package rounds: every other load of burgers (every load, with no sales counter) goes to
+/// the package counter, and what waits on the maker's shelf is taken to the outdoor counter
+/// before the next load is fetched. Stations are found by their components, so it works on
+/// whatever the scene built.
 /// </summary>
 public sealed class ScriptedCarrier : Component
 {
@@ -22,15 +26,23 @@ public sealed class ScriptedCarrier : Component
 
     public GameObject? _player;
 
+    /// <summary>
+    /// For scenes whose kitchen has no burger machine yet: an empty stack is given as many burgers
+    /// as the player carries where the machine's would be fetched. No machine, no burgers otherwise.
+    /// </summary>
+    public bool _burgersWithoutMachine;
+
     /// <summary>How many rounds were finished.</summary>
     public int Rounds { get; private set; }
 
     private SpecialBackpack? _stack;
+    private PlayerPicker? _picker;
 
     protected override void OnFirstActivate()
     {
         _player ??= Scene.FindWithTag("Player");
         _stack = _player?.GetComponent<SpecialBackpack>();
+        _picker = _player?.GetComponent<PlayerPicker>();
         if (_player != null && _stack != null) StartRoutine(DoRounds());
     }
 
@@ -38,26 +50,41 @@ public sealed class ScriptedCarrier : Component
     {
         while (true)
         {
-            foreach (var machine in Scene.FindComponents<HamBurgerMachine>())
+            // Packages first: a shelf left full would stop the packer, and the stack must be free for burgers.
+            foreach (var maker in Scene.FindComponents<PackageMaker>().ToList())
             {
-                yield return Visit(machine, () => _stack!.IsBackpackFull() || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
+                if (maker.SpawnPackageCount == 0 || _stack!.ItemsCount > 0 && !Carries(SpecialBackpack.ResourceType.Package)) continue;
+                yield return Visit(maker, () => _stack!.IsBackpackFull() || _stack.ItemsCount > 0 && !maker.playerTriggered);
             }
-            foreach (var counter in Scene.FindComponents<BurgerCounter>())
+            foreach (var window in Scene.FindComponents<GatewayPackageCounter>().ToList())
+            {
+                if (!Carries(SpecialBackpack.ResourceType.Package)) continue;
+                yield return Visit(window, () => !window.playerTriggered && (_stack!.ItemsCount == 0 || IsFull(window)));
+            }
+            if (_stack!.ItemsCount == 0 || Carries(SpecialBackpack.ResourceType.Burger)) yield return FetchBurgers();
+
+            bool packageRound = Rounds % 2 == 1 || Scene.FindComponent<BurgerCounter>() == null;
+            foreach (var packing in Scene.FindComponents<BurgerPackageCounter>().ToList())
+            {
+                if (!packageRound || !Carries(SpecialBackpack.ResourceType.Burger)) continue;
+                yield return Visit(packing, () => !packing._fillingStock && (_stack!.ItemsCount == 0 || packing.SpawnBurgerCount == packing._burgerSpawnPoints.Length));
+            }
+            foreach (var counter in Scene.FindComponents<BurgerCounter>().ToList())
             {
                 if (Carries(SpecialBackpack.ResourceType.Burger)) yield return Visit(counter, () => _stack!.ItemsCount == 0);
             }
-            foreach (var table in Scene.FindComponents<EatingTable>())
+            foreach (var table in Scene.FindComponents<EatingTable>().ToList())
             {
                 // A customer asleep at a table is woken by someone standing there.
                 if (table.isSleeping) yield return Visit(table, () => !table.isSleeping);
                 if (table._spawnedPlate.Count == 0 || _stack!.ItemsCount > 0 && !Carries(SpecialBackpack.ResourceType.Plate)) continue;
                 yield return Visit(table, () => table._spawnedPlate.Count == 0 || _stack!.IsBackpackFull());
             }
-            foreach (var trash in Scene.FindComponents<TrashBox>())
+            foreach (var trash in Scene.FindComponents<TrashBox>().ToList())
             {
                 if (Carries(SpecialBackpack.ResourceType.Plate)) yield return Visit(trash, () => _stack!.ItemsCount == 0);
             }
-            foreach (var pile in Scene.FindComponents<MoneyPack>())
+            foreach (var pile in Scene.FindComponents<MoneyPack>().ToList())
             {
                 if (pile.notePrefabList.Count == 0) continue;
                 yield return Visit(pile, () => false, PileVisitSeconds);
@@ -66,6 +93,20 @@ public sealed class ScriptedCarrier : Component
             yield return Wait.ForSeconds(0.2f);
         }
     }
+
+    private IEnumerator FetchBurgers()
+    {
+        bool anyMachine = false;
+        foreach (var machine in Scene.FindComponents<HamBurgerMachine>().ToList())
+        {
+            anyMachine = true;
+            yield return Visit(machine, () => _stack!.IsBackpackFull() || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
+        }
+        if (anyMachine || !_burgersWithoutMachine || _stack!.ItemsCount > 0) yield break;
+        _stack.AddItems(_picker?.PlayerCapacityCount() ?? 1, SpecialBackpack.ResourceType.Burger);
+    }
+
+    private static bool IsFull(GatewayPackageCounter window) => window.SpawnPackageCount >= window._packageSpawnPoints.Length;
 
     private bool Carries(SpecialBackpack.ResourceType type) => _stack!.ItemsCount > 0 && _stack.ShowedItemsType == type;
 
