@@ -28,6 +28,8 @@ internal static class Benchmark
         // store). The restaurant is measured busy: its first room bought and running for a while.
         var platform = new Platform { Log = log, Seed = options.Seed ?? 1 };
         bool busyRoom = options.Scene == RestaurantScene.Name;
+        // An advert card over the room is not the room: the busy room is measured without them, as --no-ads is.
+        if (options.NoAds || busyRoom) platform.Settings.Load<Velmora.AdvertSettings>(Velmora.AdvertSettings.AssetName).InterstitialsEnabled = false;
         if (busyRoom) RestaurantBusyRoom.Seed(platform.Store);
         var scene = new Scene(platform, options.Scene ?? "stress");
         if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);

@@ -5,7 +5,7 @@ using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Rendering;
 using Velmora;
-using Velmora.SimpleGame;
+using Game.Scenes.Restaurant.Stations;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 using static Game.Core.Building.SceneKit;
 
@@ -14,7 +14,7 @@ namespace Game.Scenes.Restaurant;
 /// <summary>
 /// The restaurant's shell: tiled floor, walls (low along the front so the room stays in view),
 /// the door posts with the sign, and the main door with the step on the pavement that opens it
-/// (<see cref="MainDoorBuilder"/>). The floor is where people find their way.
+/// (<see cref="EntranceBuilder"/>). The floor is where people find their way.
 /// </summary>
 public static class BuildingBuilder
 {
@@ -25,8 +25,8 @@ public static class BuildingBuilder
     private static readonly Color WallColor = Rgb(238, 120, 96);
     private static readonly Color WallTrim = Rgb(250, 236, 214);
 
-    /// <summary>The parts of the main door: its shared state, its leaves, the barrier while it is shut, and its unlock step.</summary>
-    public sealed record Parts(DoorObject Door, GameObject LeftLeaf, GameObject RightLeaf, GameObject Barrier, UnlockItem Step);
+    /// <summary>The main door: the door itself, the barrier while it is shut, and its unlock step.</summary>
+    public sealed record Parts(MainDoorBuilder.Parts Door, GameObject Barrier, UnlockItem Step);
 
     /// <summary>Builds the shell and the main door's step (kept as the site's <see cref="RestaurantSite.MainDoor"/>); null once the start-up order is fixed.</summary>
     public static Parts? Build(RestaurantSite site)
@@ -37,7 +37,7 @@ public static class BuildingBuilder
         BuildFloor(scene, building.Transform);
         BuildWalls(scene, building.Transform);
         BuildSign(scene, building.Transform);
-        var parts = MainDoorBuilder.Build(site, building.Transform);
+        var parts = EntranceBuilder.Build(site, building.Transform);
         site.MainDoor = parts.Step.GetComponent<UnlockableItem>();
         return parts;
     }

@@ -32,14 +32,14 @@ public static class DriveThroughBuilder
         // Where the stations send employees; the kitchen's and the dining room's places by the layout.
         var burgerMachine = DriveThroughPieces.Point(scene, "Burger Machine Point", root, BurgerMachine);
         var salesCounter = DriveThroughPieces.Point(scene, "Sales Counter Point", root, SalesCounter);
-        var sleeping = DriveThroughPieces.Point(scene, "Sleeping Point", root, SleepingPoint);
+        var sleeping = DriveThroughPieces.Point(scene, "Rest Spot Point", root, RestSpot);
         var makerFront = DriveThroughPieces.Point(scene, "Package Maker Front", root, PackageMakerFront);
         var windowFront = DriveThroughPieces.Point(scene, "Outdoor Counter Front", root, OutdoorCounterFront);
         var bypass = DriveThroughPieces.Point(scene, "Package Employee Bypass", root, PackageEmployeeBypass);
 
         CarLaneBuilder.BuildRoad(scene, root);
         var packing = PackageStationsBuilder.Build(scene, root, new PackageStationsBuilder.Destinations(burgerMachine, salesCounter, sleeping, windowFront));
-        var loadingPanel = scene.FindComponents<ShowAds>(includeInactive: true).FirstOrDefault()?.loadingAdPanel;
+        var loadingPanel = site.Systems.LoadingAdPanel;
         var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, sleeping, makerFront), loadingPanel);
         var traffic = CarLaneBuilder.BuildTraffic(scene, root);
         var wayBack = BuildWayBack(scene, bypass, windowFront);

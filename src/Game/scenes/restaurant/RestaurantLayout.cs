@@ -34,31 +34,33 @@ public static class RestaurantLayout
     public static readonly Vector3 CustomerSpawn = new(-14f, 0, -1.4f);
     public static readonly Vector3 CustomerExit = new(14f, 0, -1.4f);
 
-    // The kitchen along the back wall.
+    // The kitchen along the back wall, everything facing the room (turned 180 degrees).
+    public const float KitchenYaw = 180f;
     public static readonly Vector3 BurgerMachine = new(-4.5f, 0, 16.4f);
     public static readonly Vector3 TrashBox = new(4.5f, 0, 16.8f);
-    public static readonly Vector3 SleepingPoint = new(-10f, 0, 16.5f);
+    public static readonly Vector3 RestSpot = new(-10f, 0, 16.3f);
 
-    // The sales counter across the room, its customers' side facing the door.
-    public static readonly Vector3 SalesCounter = new(-0.6f, 0, 12f);
-    public static readonly Vector3 CashierSpot = new(3.0f, 0, 12.9f);
+    /// <summary>
+    /// The sales counter across the room, its customers' side facing the door (turned 180
+    /// degrees): the front of its queue, in front of the till, lies on the lane straight up from
+    /// the door, and its cashier spot is right behind the till.
+    /// </summary>
+    public static readonly Vector3 SalesCounter = new(1.15f, 0, 11.6f);
+    public const float SalesCounterYaw = 180f;
 
-    /// <summary>The queue, front first: straight down the lane from the counter towards the door.</summary>
-    public static readonly IReadOnlyList<Vector3> QueueSpots =
-    [
-        new(0, 0, 10.5f),
-        new(0, 0, 9.3f),
-        new(0, 0, 8.1f),
-        new(0, 0, 6.9f),
-    ];
+    /// <summary>The cashier's step, beside the counter's kitchen end, clear of the cashier spot the player serves from.</summary>
+    public static readonly Vector3 CashierStep = new(4.6f, 0, 13.0f);
 
-    /// <summary>The tables in the order they are bought: two by the windows first, then two nearer the counter.</summary>
+    /// <summary>The queue runs from the counter towards the door, this far between two customers.</summary>
+    public const float QueueSpacing = 1.2f;
+
+    /// <summary>The tables in the order they are bought: two by the front windows first, then two nearer the counter.</summary>
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(-5.5f, 0, 4.5f),
-        new(5.5f, 0, 4.5f),
-        new(-5.5f, 0, 9.0f),
-        new(5.5f, 0, 9.0f),
+        new(-6f, 0, 4.5f),
+        new(6f, 0, 4.5f),
+        new(-6f, 0, 9.5f),
+        new(6f, 0, 9.5f),
     ];
 
     // The drive-through: the package area in the kitchen's east corner, the outdoor counter at a
@@ -100,7 +102,4 @@ public static class RestaurantLayout
         new(CarLaneX, 0, OutdoorCounter.Z + 4.5f),
         new(CarLaneX, 0, OutdoorCounter.Z + 9f),
     ];
-
-    /// <summary>The main door's second tour point: high over the room, looking at the first table's step.</summary>
-    public static readonly Vector3 RoomOverview = new(-2f, 14f, -3f);
 }

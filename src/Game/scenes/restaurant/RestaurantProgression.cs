@@ -28,7 +28,7 @@ public static class RestaurantProgression
     // The cashier's step is revealed by the first plate thrown away, not by buying the counter.
     public static UnlockStepRow Counter { get; } = new(UnlockItemAt.Counter, "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!",
         StepTour.Over(SalesCounter), OpensNext: false);
-    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid", Tour: StepTour.Over(CashierSpot));
+    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid", Tour: StepTour.Over(CashierStep));
     public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 150, 5, "Table2Paid", Tour: StepTour.Over(Tables[1]));
     public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 250, 6, "Table3Paid", Tour: StepTour.Over(Tables[2]));
     public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 400, 7, "Table4Paid", Tour: StepTour.Over(Tables[3]));

@@ -18,8 +18,10 @@ public sealed class RestaurantSite
     private readonly List<string> _areas = [];
     private readonly Dictionary<UnlockStepRow, UnlockItem> _steps = [];
 
-    public RestaurantSite(Scene scene, HudBuilder.Parts hud, SystemsBuilder.Parts systems, PlayerBuilder.Parts player, PlayerCamera camera)
+    public RestaurantSite(Scene scene, HudBuilder.Parts hud, SystemsBuilder.Parts systems, PlayerBuilder.Parts player, PlayerCamera camera,
+        TrailPanelParts trails)
     {
+        Trails = trails;
         Scene = scene;
         Hud = hud;
         Systems = systems;
@@ -32,9 +34,13 @@ public sealed class RestaurantSite
     public SystemsBuilder.Parts Systems { get; }
     public PlayerBuilder.Parts Player { get; }
     public PlayerCamera Camera { get; }
+    public TrailPanelParts Trails { get; }
 
     /// <summary>The main door's unlock step, once the building has been built.</summary>
     public UnlockableItem? MainDoor { get; set; }
+
+    /// <summary>The first room's stations, once it has been built; the kitchen connects its own to them.</summary>
+    public MainRoomBuilder.Parts? MainRoom { get; set; }
 
     /// <summary>The unlock steps built so far, by their row of the progression table.</summary>
     public IReadOnlyDictionary<UnlockStepRow, UnlockItem> Steps => _steps;

@@ -15,14 +15,13 @@ public class DriveThroughDayTests
     public void Ten_minutes_of_package_rounds_serve_the_cars_which_all_leave_while_the_lane_refills_and_a_restart_reopens_both_steps()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
-        RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough);
+        RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough, upgraded: RestaurantTestSave.UpgradedKitchen);
         var run = new RestaurantRun(store);
         Assert.Empty(run.Problems);
         var lane = run.Scene.FindComponent<VehiclesManager>();
         Assert.NotNull(lane);
-        // The kitchen's machine is not in this scene yet; the carrier's burgers stand in for its rack.
         var carrier = run.Scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
-        carrier._burgersWithoutMachine = run.Scene.FindComponent<HamBurgerMachine>() == null;
+        carrier._everyLoadToPackages = true;
 
         var servedAt = new Dictionary<VehicleDriveThrough, float>();
         var seen = new HashSet<VehicleDriveThrough>();
@@ -51,7 +50,7 @@ public class DriveThroughDayTests
             else shortSince = -1f;
         }
 
-        Assert.True(servedAt.Count >= 30, $"Only {servedAt.Count} cars were served in ten minutes ({carrier.Rounds} rounds). {string.Join(" | ", run.Problems)}");
+        Assert.True(servedAt.Count >= 40, $"Only {servedAt.Count} cars were served in ten minutes ({carrier.Rounds} rounds). {string.Join(" | ", run.Problems)}");
         Assert.True(longestWait < 45f, $"No car was served for {longestWait} seconds.");
         Assert.True(longestShort <= 2.5f * GameFixture.Frame, $"The lane was short of a car for {longestShort} seconds.");
         Assert.Equal(0, shortOrders);
@@ -70,7 +69,7 @@ public class DriveThroughDayTests
         if (run.Scene.Time.TimeScale == 0) run.Scene.FindComponent<RelexPanel>()!.HideRelexPanel();
         run.Player.Position = RestaurantLayout.PlayerStart;
         run.F.StepSeconds(3f);
-        var pile = run.Scene.FindComponents<MoneyPack>().Single(p => p.moneyAtPlace == MoneyAtPlace.CashCounter);
+        var pile = run.Scene.FindComponent<GatewayPackageCounter>()!.moneyPack!;
         float end = run.Scene.Time.Now;
         Assert.InRange(run.Money + pile.notePrefabList.Count, RestaurantTuning.NotesPerCar * servedAt.Values.Count(t => end - t > 2f), RestaurantTuning.NotesPerCar * servedAt.Count);
         Assert.Empty(run.Problems);

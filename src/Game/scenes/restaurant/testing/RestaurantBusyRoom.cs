@@ -23,8 +23,7 @@ public static class RestaurantBusyRoom
     /// <summary>Starts the carrier and plays <paramref name="seconds"/> of game time, frame by frame, without drawing.</summary>
     public static void WarmUp(Scene scene, float seconds = WarmUpSeconds)
     {
-        // Until the kitchen has its machine, the carrier's own burgers keep the drive-through busy.
-        scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>()._burgersWithoutMachine = true;
+        scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
         const float frame = 1f / 60f;
         for (float t = 0; t < seconds; t += frame) scene.Step(frame);
     }

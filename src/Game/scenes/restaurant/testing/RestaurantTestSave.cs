@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Persistence;
 using Quorvane_Components.Scripts.Components;
+using Game.Economy.Builders;
 using Velmora;
 
 namespace Game.Scenes.Restaurant;
@@ -26,11 +27,18 @@ public static class RestaurantTestSave
     public static IReadOnlyList<UnlockStepRow> BeforeDriveThrough { get; } =
         [.. RestaurantProgression.UnlockSteps.TakeWhile(row => row != RestaurantProgression.PackageMaker)];
 
+    /// <summary>What a player who has come as far as the drive-through has bought on the way: carrying more, and a bigger, faster burger machine.</summary>
+    public static IReadOnlyList<UpgradeRowSettings> UpgradedKitchen { get; } =
+        [RestaurantProgression.PlayerCapacity, RestaurantProgression.MachineCapacity, RestaurantProgression.MachineGrowTime];
+
     /// <summary>The hints a player has dismissed on the way: the counter's, the cashier's, the table's and the trash box's.</summary>
     public const int HintsDismissedOnTheWay = 4;
 
-    /// <summary>Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/> to spend.</summary>
-    public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0)
+    /// <summary>
+    /// Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/>
+    /// to spend and the upgrades of <paramref name="upgraded"/> bought to their last level.
+    /// </summary>
+    public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0, IReadOnlyList<UpgradeRowSettings>? upgraded = null)
     {
         var data = new PlayerData
         {
@@ -45,6 +53,13 @@ public static class RestaurantTestSave
             TutorialNumber = bought.Count + HintsDismissedOnTheWay,
         };
         foreach (var row in bought) data.UnlockableItemsData.Add(new UnlockableItemData { Id = row.Id, IsUnlocked = true });
+        foreach (var row in upgraded ?? [])
+        {
+            data.UpgradableItemsData.Add(new UpgradableItemData { Id = row.Id, UpgradeLevel = row.MaxLevel });
+            // The carrying and the rack's levels are kept a second time in the record, as buying them does.
+            if (row == RestaurantProgression.PlayerCapacity) data.PlayerCapacityLevel = row.MaxLevel;
+            if (row == RestaurantProgression.MachineCapacity) data.BurgerFactoryCapacity = row.MaxLevel;
+        }
         store.SetString(SaveSystem.DataKey, Json.Serialize(data));
         store.Flush();
     }

@@ -12,37 +12,38 @@ namespace Game.Scenes.Restaurant;
 /// For tests and the benchmark only: does the player's rounds in a running restaurant without
 /// anyone at the keys. It steps the player into one station's volume after another, as a player
 /// walking there would, and waits there as long as a player would: burgers from the machine to the
-/// counter, plates from every table that has some to the trash box (waking whoever fell asleep
+/// counter (and, until the cashier is hired, a stand at the cashier spot), plates from every table that has some to the trash box (waking whoever fell asleep
 /// there), and the notes from every pile that holds any. Where the drive-through is open it also
-/// does package rounds: every other load of burgers (every load, with no sales counter) goes to
-/// the package counter, and what waits on the maker's shelf is taken to the outdoor counter
-/// before the next load is fetched. Stations are found by their components, so it works on
-/// whatever the scene built.
+/// does package rounds: every other load of burgers goes to the package counter instead, and what
+/// waits on the maker's shelf is taken to the outdoor counter before the next load is fetched.
+/// Stations are found by their components, so it works on whatever the scene built.
 /// </summary>
 public sealed class ScriptedCarrier : Component
 {
     public const float LongestWaitSeconds = 8f;
     public const float PileVisitSeconds = 1.8f;
+    public const float CashierVisitSeconds = 12f;
 
     public GameObject? _player;
 
-    /// <summary>
-    /// For scenes whose kitchen has no burger machine yet: an empty stack is given as many burgers
-    /// as the player carries where the machine's would be fetched. No machine, no burgers otherwise.
-    /// </summary>
-    public bool _burgersWithoutMachine;
+    /// <summary>Where the player waits between two visits: a corner of the first room that no volume reaches.</summary>
+    public Vector3 _aside = new(10f, 0, 1.5f);
+
+    /// <summary>Whether the counter, once filled, is served from the cashier spot, for a restaurant whose cashier is not hired yet.</summary>
+    public bool _serveAtCashier;
+
+    /// <summary>For tests of the drive-through: every load of burgers goes to the package counter, none to the sales counter.</summary>
+    public bool _everyLoadToPackages;
 
     /// <summary>How many rounds were finished.</summary>
     public int Rounds { get; private set; }
 
     private SpecialBackpack? _stack;
-    private PlayerPicker? _picker;
 
     protected override void OnFirstActivate()
     {
         _player ??= Scene.FindWithTag("Player");
         _stack = _player?.GetComponent<SpecialBackpack>();
-        _picker = _player?.GetComponent<PlayerPicker>();
         if (_player != null && _stack != null) StartRoutine(DoRounds());
     }
 
@@ -50,7 +51,7 @@ public sealed class ScriptedCarrier : Component
     {
         while (true)
         {
-            // Packages first: a shelf left full would stop the packer, and the stack must be free for burgers.
+            // Packages first: a shelf left full stops the packer, and the hands must be free for burgers.
             foreach (var maker in Scene.FindComponents<PackageMaker>().ToList())
             {
                 if (maker.SpawnPackageCount == 0 || _stack!.ItemsCount > 0 && !Carries(SpecialBackpack.ResourceType.Package)) continue;
@@ -61,17 +62,37 @@ public sealed class ScriptedCarrier : Component
                 if (!Carries(SpecialBackpack.ResourceType.Package)) continue;
                 yield return Visit(window, () => !window.playerTriggered && (_stack!.ItemsCount == 0 || IsFull(window)));
             }
-            if (_stack!.ItemsCount == 0 || Carries(SpecialBackpack.ResourceType.Burger)) yield return FetchBurgers();
 
-            bool packageRound = Rounds % 2 == 1 || Scene.FindComponent<BurgerCounter>() == null;
-            foreach (var packing in Scene.FindComponents<BurgerPackageCounter>().ToList())
+            // No more burgers than the counter they go to has room for, as a careful player does:
+            // nothing else takes them, and hands full of burgers cannot clear the plates that free
+            // the seats. One more may still be in flight when the player steps away.
+            var packing = Scene.FindComponents<BurgerPackageCounter>().ToList();
+            bool packageRound = packing.Count > 0 && (_everyLoadToPackages || Rounds % 2 == 1 || Scene.FindComponent<BurgerCounter>() == null);
+            int room = packageRound
+                ? packing.Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount)
+                : Scene.FindComponents<BurgerCounter>().Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount);
+            foreach (var machine in Scene.FindComponents<HamBurgerMachine>().ToList())
             {
-                if (!packageRound || !Carries(SpecialBackpack.ResourceType.Burger)) continue;
-                yield return Visit(packing, () => !packing._fillingStock && (_stack!.ItemsCount == 0 || packing.SpawnBurgerCount == packing._burgerSpawnPoints.Length));
+                if (room < 2 || _stack!.ItemsCount > 0) break;
+                yield return Visit(machine, () => _stack!.IsBackpackFull() || _stack.ItemsCount >= room - 1
+                    || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
+            }
+            foreach (var counter in packageRound ? packing : [])
+            {
+                if (!Carries(SpecialBackpack.ResourceType.Burger)) continue;
+                yield return Visit(counter, () => !counter._fillingStock && (_stack!.ItemsCount == 0 || counter.SpawnBurgerCount == counter._burgerSpawnPoints.Length));
             }
             foreach (var counter in Scene.FindComponents<BurgerCounter>().ToList())
             {
                 if (Carries(SpecialBackpack.ResourceType.Burger)) yield return Visit(counter, () => _stack!.ItemsCount == 0);
+            }
+            if (_serveAtCashier)
+            {
+                foreach (var cashier in Scene.FindComponents<Cashier>().ToList())
+                {
+                    var counter = Scene.FindComponents<BurgerCounter>().FirstOrDefault();
+                    yield return Visit(cashier, () => counter == null || counter.SpawnBurgerCount == 0, CashierVisitSeconds);
+                }
             }
             foreach (var table in Scene.FindComponents<EatingTable>().ToList())
             {
@@ -94,18 +115,6 @@ public sealed class ScriptedCarrier : Component
         }
     }
 
-    private IEnumerator FetchBurgers()
-    {
-        bool anyMachine = false;
-        foreach (var machine in Scene.FindComponents<HamBurgerMachine>().ToList())
-        {
-            anyMachine = true;
-            yield return Visit(machine, () => _stack!.IsBackpackFull() || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
-        }
-        if (anyMachine || !_burgersWithoutMachine || _stack!.ItemsCount > 0) yield break;
-        _stack.AddItems(_picker?.PlayerCapacityCount() ?? 1, SpecialBackpack.ResourceType.Burger);
-    }
-
     private static bool IsFull(GatewayPackageCounter window) => window.SpawnPackageCount >= window._packageSpawnPoints.Length;
 
     private bool Carries(SpecialBackpack.ResourceType type) => _stack!.ItemsCount > 0 && _stack.ShowedItemsType == type;
@@ -120,13 +129,13 @@ public sealed class ScriptedCarrier : Component
         _player.Transform.Position = point;
         float end = Time.Now + seconds;
         yield return Wait.Until(() => done() || Time.Now >= end || !station.IsAlive());
-        // Out on the street again before the next one, so every visit is a new arrival.
-        _player.Transform.Position = RestaurantLayout.PlayerStart;
+        // Out of the volume before the next visit, so every visit is a new arrival.
+        _player.Transform.Position = _aside;
         yield return Wait.ForSeconds(0.1f);
     }
 
     /// <summary>The floor under the middle of the station's own trigger volume (its object's place when it has none).</summary>
-    private static Vector3 FloorPointOf(Component station)
+    public static Vector3 FloorPointOf(Component station)
     {
         foreach (var box in station.GameObject.GetComponents<BoxCollider>())
         {

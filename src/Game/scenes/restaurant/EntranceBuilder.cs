@@ -6,100 +6,46 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Velmora;
-using Velmora.SimpleGame;
+using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// The restaurant's double door and the step on the pavement that opens it. Until the step is
+/// The restaurant's entrance: the double door (a station of its own, <see cref="MainDoorBuilder"/>)
+/// and the step on the pavement that opens it. Until the step is
 /// bought the door is shut: a barrier stands in the doorway and a ribbon hangs across it. Buying it
 /// takes the barrier away, flies the camera to the ribbon, lets its pieces fall one after another
 /// in a shower of confetti, hangs out the "OPEN" sign and switches on the door's volumes, so from
 /// then on the leaves swing open away from whoever walks up and shut behind them with a bounce.
 /// </summary>
-public static class MainDoorBuilder
+public static class EntranceBuilder
 {
-    public static readonly IReadOnlyList<string> DoorUsers = ["Player", "Customer", "CustomerStack", "Employee"];
-
-    private static readonly Color DoorColor = Rgb(150, 96, 64);
-    private static readonly Color GlassColor = Rgb(170, 220, 240);
     private static readonly Color RibbonColor = Rgb(220, 40, 60);
     private static readonly IReadOnlyList<Color> ConfettiColors =
         [Rgb(250, 70, 80), Rgb(255, 200, 40), Rgb(70, 200, 120), Rgb(70, 150, 250), Rgb(200, 90, 230), Rgb(255, 255, 255)];
 
-    // The volumes: where the door is walked up to from either side, and where it is shut behind
-    // whoever went through; the closing ones lie past the opening ones on both sides.
-    private const float VolumeHalfWidth = 1.4f;
-    private const float OpenFrom = 0.5f;
-    private const float OpenTo = 2.0f;
-    private const float CloseFrom = 2.6f;
-    private const float CloseTo = 3.4f;
-
     public static BuildingBuilder.Parts Build(RestaurantSite site, Transform building)
     {
         var scene = site.Scene;
-        var door = Node(scene, "Main Door", building, new Vector3(0, 0, -WallThickness / 2f));
-        var state = door.AddComponent<DoorObject>();
-        state.doorState = DoorState.Close;
-        var left = Leaf(scene, door.Transform, -1f);
-        var right = Leaf(scene, door.Transform, 1f);
-        var volumes = BuildVolumes(scene, door.Transform, state, left, right);
-        var barrier = BuildBarrier(scene, door.Transform);
-        var (ribbon, pieces) = BuildRibbon(scene, door.Transform);
-        var confetti = BuildConfetti(scene, door.Transform);
-        var sign = BuildOpenSign(scene, door.Transform);
+        var door = MainDoorBuilder.Build(scene, building, new Vector3(0, 0, -WallThickness / 2f), 0f, DoorHalfWidth * 2f);
+        // The volumes that swing the leaves come on with the opening.
+        var volumes = door.Volumes.Select(v => v.GameObject).ToArray();
+        foreach (var volume in volumes) volume.SetActive(false);
+        var barrier = BuildBarrier(scene, door.Root.Transform);
+        var (ribbon, pieces) = BuildRibbon(scene, door.Root.Transform);
+        var confetti = BuildConfetti(scene, door.Root.Transform);
+        var sign = BuildOpenSign(scene, door.Root.Transform);
 
         var step = UnlockStepBuilder.Build(site, RestaurantProgression.MainDoor, MainDoorZone, building, sign);
         step._itemsToHide = [.. step._itemsToHide, barrier];
-        step._toActiveObjects = [volumes, .. step._toActiveObjects];
+        step._toActiveObjects = [.. volumes, .. step._toActiveObjects];
         step._ribbonAnimation = true;
         step._ribbon = ribbon;
         step._ribbonObjects = pieces;
         step._particlesConfetti = confetti;
-        return new BuildingBuilder.Parts(state, left, right, barrier, step);
-    }
-
-    /// <summary>A leaf on its hinge at one side of the doorway, reaching to the middle; the hinge is what turns.</summary>
-    private static GameObject Leaf(Scene scene, Transform door, float side)
-    {
-        var hinge = Node(scene, side < 0 ? "Door Left" : "Door Right", door, new Vector3(side * DoorHalfWidth, 0, 0));
-        var leaf = Piece(scene, "Leaf", hinge.Transform, MeshShape.Box, DoorColor, new Vector3(-side * DoorHalfWidth / 2f, 0, 0),
-            new Vector3(DoorHalfWidth - 0.05f, 2.1f, 0.12f));
-        Shape(leaf, MeshShape.Box, GlassColor, new Vector3(0, 1.35f, -0.07f), new Vector3(DoorHalfWidth * 0.6f, 0.8f, 0.02f), shadow: false);
-        Shape(leaf, MeshShape.Box, GlassColor, new Vector3(0, 1.35f, 0.07f), new Vector3(DoorHalfWidth * 0.6f, 0.8f, 0.02f), shadow: false);
-        Shape(leaf, MeshShape.Box, Rgb(240, 200, 90), new Vector3(-side * (DoorHalfWidth / 2f - 0.2f), 1.0f, -0.1f), new Vector3(0.06f, 0.3f, 0.06f), shadow: false);
-        return hinge;
-    }
-
-    private static GameObject BuildVolumes(Scene scene, Transform door, DoorObject state, GameObject left, GameObject right)
-    {
-        var volumes = Node(scene, "Door Volumes", door, Vector3.Zero);
-        volumes.SetActive(false);
-        Volume(scene, volumes.Transform, "Outside", EnteringFrom.Outside, -(OpenFrom + OpenTo) / 2f, OpenTo - OpenFrom, state, left, right);
-        Volume(scene, volumes.Transform, "Inside", EnteringFrom.Inside, (OpenFrom + OpenTo) / 2f, OpenTo - OpenFrom, state, left, right);
-        Volume(scene, volumes.Transform, "Close Outside", EnteringFrom.ToClose, -(CloseFrom + CloseTo) / 2f, CloseTo - CloseFrom, state, left, right);
-        Volume(scene, volumes.Transform, "Close Inside", EnteringFrom.ToClose, (CloseFrom + CloseTo) / 2f, CloseTo - CloseFrom, state, left, right);
-        return volumes;
-    }
-
-    private static void Volume(Scene scene, Transform parent, string name, EnteringFrom from, float z, float depth,
-        DoorObject state, GameObject left, GameObject right)
-    {
-        var volume = Node(scene, $"Door {name}", parent, new Vector3(0, 0, z));
-        var box = volume.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, 1f, 0);
-        box.Size = new Vector3(VolumeHalfWidth * 2f, 2f, depth);
-        var trigger = volume.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = [.. DoorUsers];
-        var door = volume.AddComponent<MainDoor>();
-        door._doorObject = state;
-        door._enteringFrom = from;
-        door._doorLeft = left;
-        door._doorRight = right;
+        return new BuildingBuilder.Parts(door, barrier, step);
     }
 
     /// <summary>Keeps everyone out, walking or finding their way, until the door is bought.</summary>
