@@ -94,7 +94,8 @@ public static class CustomerBuilder
         customer._endPoint = Node(scene, "Hands", root.Transform, new Vector3(0, 0.75f, StackAnchors.DefaultForward)).Transform;
         BuildLabels(scene, root.Transform, customer);
         customer.happyParticles = PersonEffects.HappyStars(scene, root.Transform, new Vector3(0, 1.55f, 0));
-        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0.45f, 1.3f, 0));
+        // Just over the head, under the waking bar.
+        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0, 1.42f, 0));
 
         var model = Node(scene, "Model", root.Transform, Vector3.Zero);
         var figureAnimator = model.AddComponent<Animator>();
@@ -111,22 +112,22 @@ public static class CustomerBuilder
     {
         // The board is centred on its point: the top row (order, or the waking bar) over the head,
         // the second row (waiting, or no seat) just under it.
-        var board = StationPieces.Board(scene, "Labels", root, new Vector3(0, LabelHeight, 0), new Vector2(240, 132), StationPieces.PersonLabelScale);
+        var board = StationPieces.Board(scene, "Labels", root, new Vector3(0, LabelHeight, 0), new Vector2(230, 120), StationPieces.PersonLabelScale);
         var top = new Vector2(0.5f, 1f);
 
-        var order = HudFactory.Panel(board.Transform, "Order", top, new Vector2(220, 64), Vector2.Zero, LabelFill);
-        HudFactory.Icon(order.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(10, 0));
-        var textRect = HudFactory.Element(order.Transform, "Count", new Vector2(1, 0.5f), new Vector2(160, 60), new Vector2(-4, 0));
-        customer._text = HudFactory.Label(textRect.Transform, "Text", "", 32);
+        var order = HudFactory.Panel(board.Transform, "Order", top, new Vector2(214, 58), Vector2.Zero, LabelFill);
+        HudFactory.Icon(order.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
+        var textRect = HudFactory.Element(order.Transform, "Count", new Vector2(1, 0.5f), new Vector2(158, 54), new Vector2(-4, 0));
+        customer._text = HudFactory.Label(textRect.Transform, "Text", "", 30);
         customer._text.WordWrap = false;
         var bubble = order.GameObject.AddComponent<OrderBubble>();
         bubble._customer = customer;
         bubble._bubble = order.GameObject.AddComponent<CanvasGroup>();
 
-        var second = new Vector2(0, -68);
-        customer._requiredText = StationPieces.Sign(board.Transform, "Waiting", WaitingText, WaitingFill, top, new Vector2(170, 48), second, 28);
+        var second = new Vector2(0, -64);
+        customer._requiredText = StationPieces.Sign(board.Transform, "Waiting", WaitingText, WaitingFill, top, new Vector2(160, 46), second, 28);
         customer._requiredText.Alpha = 0;
-        customer._noSeatText = StationPieces.Sign(board.Transform, "No Seat", NoSeatText, NoSeatFill, top, new Vector2(220, 48), second, 28);
+        customer._noSeatText = StationPieces.Sign(board.Transform, "No Seat", NoSeatText, NoSeatFill, top, new Vector2(210, 46), second, 28);
         customer._noSeatText.Alpha = 0;
 
         var timer = HudFactory.Element(board.Transform, "Timer", top, new Vector2(200, 64), Vector2.Zero);

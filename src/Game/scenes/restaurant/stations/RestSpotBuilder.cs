@@ -16,7 +16,8 @@ namespace Game.Scenes.Restaurant.Stations;
 public static class RestSpotBuilder
 {
     public static readonly Vector3 MatSize = new(2.0f, 0.03f, 1.4f);
-    public static readonly Vector3 ZoneSize = new(2.0f, 2f, 1.5f);
+    // Smaller than the mat, so whoever is caught at its edge still stands on the mat.
+    public static readonly Vector3 ZoneSize = new(1.2f, 2f, 0.8f);
     public static readonly Vector3 PointAt = new(0, 0, 0.1f);
 
     private static readonly Color Leaves = Color.FromBytes(80, 170, 80);

@@ -29,11 +29,14 @@ public static class SalesCounterBuilder
     public const int SlotColumns = 5;
     public const float SlotPitch = 0.42f;
 
-    public static readonly Vector3 TillAt = new(1.15f, 0, 0);
-    public static readonly Vector3 CashierSpotAt = new(1.15f, 0, -1.15f);
-    public static readonly Vector3 QueueFrontAt = new(1.15f, 0, 1.15f);
-    public static readonly Vector3 FillSpot = new(-0.55f, 0, -1.15f);
-    public static readonly Vector3 CashPileAt = new(2.6f, 0, -1.0f);
+    // Seen from the customers, the till is at the right-hand end: facing south, it is the east end.
+    public static readonly Vector3 TillAt = new(-1.15f, 0, 0);
+    // Far enough behind the counter that the camera sees the spot's marking over it.
+    public static readonly Vector3 CashierSpotAt = new(-1.15f, 0, -1.6f);
+    public static readonly Vector3 QueueFrontAt = new(-1.15f, 0, 1.15f);
+    public static readonly Vector3 FillSpot = new(0.55f, 0, -1.2f);
+    public static readonly Vector3 CashPileAt = new(-2.65f, 0, -1.2f);
+    public const float TrayX = 0.56f;
     public static readonly Vector3 TriggerCenter = new(0, 1f, -0.525f);
     public static readonly Vector3 TriggerSize = new(3.8f, 2f, 3.35f);
     public static readonly Vector3 CashierSpotSize = new(1.1f, 2f, 1.1f);
@@ -86,10 +89,10 @@ public static class SalesCounterBuilder
 
         var pile = CashPileBuilder.Build(scene, "Counter Cash", CashPileAt, MoneyAtPlace.CashCounter, root.Transform);
         // The notes fly in from the till's side, behind the pile.
-        pile.Transform.LocalRotation = EngineMath.FromEuler(0, 90, 0);
+        pile.Transform.LocalRotation = EngineMath.FromEuler(0, -90, 0);
         counter.moneyPack = pile;
 
-        var arrow = StationPieces.GuidanceArrow(scene, "Counter Arrow", root.Transform, new Vector3(-0.55f, 2.25f, 0));
+        var arrow = StationPieces.GuidanceArrow(scene, "Counter Arrow", root.Transform, new Vector3(TrayX, 2.25f, 0));
         counter._burgerCounterArrow = arrow;
         var fill = Node(scene, "Fill Point", root.Transform, FillSpot).Transform;
         var front = Node(scene, "Queue Front", root.Transform, QueueFrontAt).Transform;
@@ -113,7 +116,7 @@ public static class SalesCounterBuilder
             Shape(body, MeshShape.Box, Color.FromBytes(110, 60, 36), new Vector3(x, 0.34f, Depth / 2f + 0.052f), new Vector3(0.22f, 0.05f, 0.01f), isStatic: true, shadow: false);
         }
         Piece(scene, "Top", t, MeshShape.Box, StationPalette.Laminate, new Vector3(0, Height, 0), new Vector3(Length + 0.15f, 0.06f, Depth + 0.15f), isStatic: true, shadow: false);
-        Piece(scene, "Tray", t, MeshShape.Box, Tray, new Vector3(-0.56f, Height + 0.06f, 0), new Vector3(SlotColumns * SlotPitch + 0.12f, 0.015f, 0.85f), isStatic: true, shadow: false);
+        Piece(scene, "Tray", t, MeshShape.Box, Tray, new Vector3(TrayX, Height + 0.06f, 0), new Vector3(SlotColumns * SlotPitch + 0.12f, 0.015f, 0.85f), isStatic: true, shadow: false);
     }
 
     /// <summary>Two rows of five on the tray; past ten the burgers stack a layer higher.</summary>
@@ -121,7 +124,7 @@ public static class SalesCounterBuilder
     {
         var slots = Node(scene, "Slots", root, Vector3.Zero);
         var points = new Transform[Math.Max(0, count)];
-        float first = -0.56f - (SlotColumns - 1) * SlotPitch / 2f;
+        float first = TrayX - (SlotColumns - 1) * SlotPitch / 2f;
         for (int i = 0; i < points.Length; i++)
         {
             int inLayer = i % (SlotColumns * 2);
@@ -186,7 +189,7 @@ public static class SalesCounterBuilder
     /// <summary>The hired cashier on the spot, facing the till: hidden until the cashier step shows it.</summary>
     private static (GameObject Worker, Animator Animator) BuildWorker(Scene scene, Transform root)
     {
-        var worker = Node(scene, "Cashier Worker", root, CashierSpotAt + new Vector3(0, 0, 0.1f));
+        var worker = Node(scene, "Cashier Worker", root, CashierSpotAt + new Vector3(0, 0, 0.15f));
         worker.Tag = CashierTag;
         PersonBody.Add(worker);
         var animator = worker.AddComponent<Animator>();

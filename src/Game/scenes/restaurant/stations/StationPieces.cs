@@ -4,6 +4,7 @@ using Engine.Interface;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Interface.Hud;
 using Velmora;
 using static Game.Core.Building.SceneKit;
 using Color = Engine.Mathematics.Color;
@@ -67,7 +68,7 @@ public static class StationPieces
     }
 
     /// <summary>People's labels are smaller than the stations': several stand close together.</summary>
-    public const float PersonLabelScale = 0.0075f;
+    public const float PersonLabelScale = 0.0065f;
 
     /// <summary>A world label board of <paramref name="size"/> canvas units centred at <paramref name="at"/>.</summary>
     public static Canvas Board(Scene scene, string name, Transform parent, Vector3 at, Vector2 size, float scale = LabelScale)
@@ -83,8 +84,8 @@ public static class StationPieces
     /// <summary>A rounded sign with one bold outlined line, fading as one group, over a world board.</summary>
     public static CanvasGroup Sign(Transform board, string name, string caption, Color fill, Vector2 anchor, Vector2 size, Vector2 position, float fontSize)
     {
-        var panel = Game.Interface.Hud.HudFactory.Panel(board, name, anchor, size, position, fill);
-        Game.Interface.Hud.HudFactory.Label(panel.Transform, "Caption", caption, fontSize, TextAlignment.MiddleCentre, 4).WordWrap = false;
+        var panel = HudFactory.Panel(board, name, anchor, size, position, fill);
+        HudFactory.Label(panel.Transform, "Caption", caption, fontSize, TextAlignment.MiddleCentre, 4).WordWrap = false;
         return panel.GameObject.AddComponent<CanvasGroup>();
     }
 }

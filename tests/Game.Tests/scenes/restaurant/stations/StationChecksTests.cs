@@ -13,6 +13,8 @@ public class StationChecksTests
         site.Hire(EmployeeType.ToPickBurgers);
         site.Hire(EmployeeType.ToHandleTable);
         site.Hire(EmployeeType.ToPickPackages);
+        // Every customer template, not only those the queue happened to draw.
+        var regulars = site.Customers.Select((t, i) => site.F.Scene.Instantiate(t, new System.Numerics.Vector3(-12 + i, 0, -12), System.Numerics.Quaternion.Identity)).ToList();
         site.F.StepSeconds(1);
 
         Assert.Empty(Lines(site.F));
@@ -24,6 +26,7 @@ public class StationChecksTests
             ("table", site.Table.Table.unlockedTabled),
             ("trash box", site.Trash.TrashBox._Animation != null),
             ("queue", site.Queued.Length == 3),
+            ("customers", regulars.All(c => c.GetComponent<Customer>()!.CapacityToEat > 0)),
             ("workers", site.F.Scene.FindComponents<AvailableDestinations>().Count(d => d.employee != null) == 3),
         };
         Assert.All(started, s => Assert.True(s.Started, s.Station));

@@ -114,6 +114,10 @@ internal sealed class StationSite
         SaleBurgerTextShown = true,
     };
 
+    /// <summary>A world point in a station's own space.</summary>
+    public static Vector3 Local(Transform station, Vector3 world) =>
+        Vector3.Transform(world - station.Position, Quaternion.Inverse(station.Rotation));
+
     public void StepUntil(Func<bool> done, float maxSeconds = 30f) => Walking.StepUntil(F, done, maxSeconds);
 
     /// <summary>Makes a worker from the template and gives it its job before it comes to life, as the hiring office does.</summary>
