@@ -76,9 +76,9 @@ public static class RestaurantLayout
     public const float DriveWindowSill = 0.95f;
     public const float DriveWindowTop = 2.1f;
 
-    /// <summary>Where the unlock steps of the package area and the outdoor counter wait to be bought.</summary>
+    /// <summary>Where the unlock steps of the package area and the outdoor counter wait to be bought; apart, so buying the one does not start paying into the other.</summary>
     public static readonly Vector3 PackageMakerZone = new(8.8f, 0, 13.6f);
-    public static readonly Vector3 OutdoorCounterZone = new(9.4f, 0, 12.0f);
+    public static readonly Vector3 OutdoorCounterZone = new(9.5f, 0, 11.2f);
 
     /// <summary>Where people stand to use the drive-through's stations: the middle of each one's volume on the room side.</summary>
     public static readonly Vector3 PackageCounterFront = PackageCounter + new Vector3(0, 0, -1.15f);
