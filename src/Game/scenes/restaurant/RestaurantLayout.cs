@@ -89,6 +89,7 @@ public static class RestaurantLayout
     public static readonly Vector3 PackageEmployeeBypass = new(10.9f, 0, 7.4f);
 
     public const float CarLaneX = 15.2f;
+    /// <summary>Half the width the cars drive in; the road's asphalt is a little wider.</summary>
     public const float CarLaneHalfWidth = 1.5f;
     public static readonly Vector3 CarSpawn = new(CarLaneX, 0, 40f);
     public static readonly Vector3 CarExit = new(27f, 0, 2.8f);

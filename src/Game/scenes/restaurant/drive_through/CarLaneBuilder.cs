@@ -94,9 +94,10 @@ public static class CarLaneBuilder
         var piece = Piece(scene, "Drive Road", parent, MeshShape.Box, AsphaltColor, centre with { Y = -0.12f }, size with { Y = 0.1f }, isStatic: true, shadow: false);
         piece.Transform.LocalRotation = turn;
         var ground = piece.AddComponent<NavSurface>();
-        // The walkable top is level with the floor, a little inside the asphalt's edges.
+        // The walkable top is level with the floor, the lane's width inside the asphalt's edges.
+        float inset = 2f * (RoadHalfWidth - CarLaneHalfWidth);
         ground.Center = new Vector3(0, 0.12f, 0);
-        ground.Size = size - new Vector3(0.8f, 0, 0.8f);
+        ground.Size = size - new Vector3(inset, 0, inset);
     }
 
     private static void Line(Scene scene, Transform parent, Vector3 centre, Vector3 size) =>
