@@ -21,7 +21,7 @@ internal static class Benchmark
 
     public static int Run(int frames, LaunchOptions options, Log log)
     {
-        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", log);
+        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered: null, log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
         // The stress scene by default; --scene NAME measures a game scene instead (on an in-memory

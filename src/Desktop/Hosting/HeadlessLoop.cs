@@ -24,7 +24,7 @@ internal static class HeadlessLoop
         try
         {
             long frames = 0;
-            while (!stop && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
+            while (!stop && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
                 host.Step(FrameStep);
                 frames++;

@@ -70,12 +70,12 @@ internal sealed class ComponentLifecycle(Scene scene)
         }
     }
 
-    /// <summary>Calls a per-frame or per-step hook on every active, started component.</summary>
-    public void CallHook(Action<Component> hook)
+    /// <summary>Calls a per-frame or per-step hook on every active, started component; while paused only on those that run while paused.</summary>
+    public void CallHook(Action<Component> hook, bool paused)
     {
         foreach (var c in Snapshot())
         {
-            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
+            if (c.IsActive && c.IsStarted && !c.IsDestroyed && (!paused || c.RunsWhilePaused)) Guard(c, hook);
         }
     }
 

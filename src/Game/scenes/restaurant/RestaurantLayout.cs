@@ -54,13 +54,16 @@ public static class RestaurantLayout
     /// <summary>The queue runs from the counter towards the door, this far between two customers.</summary>
     public const float QueueSpacing = 1.2f;
 
-    /// <summary>The tables in the order they are bought: two by the front windows first, then two nearer the counter.</summary>
+    /// <summary>
+    /// The tables in the order they are bought: the first two near the counter, where the player
+    /// serving from the cashier spot sees them, then two by the front windows.
+    /// </summary>
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(-6f, 0, 4.5f),
-        new(6f, 0, 4.5f),
-        new(-6f, 0, 9.5f),
-        new(6f, 0, 9.5f),
+        new(-5.5f, 0, 9.5f),
+        new(5.5f, 0, 9.5f),
+        new(-6f, 0, 3.5f),
+        new(6f, 0, 3.5f),
     ];
 
     // The drive-through: the package area in the kitchen's east corner, the outdoor counter at a
@@ -103,4 +106,15 @@ public static class RestaurantLayout
         new(CarLaneX, 0, OutdoorCounter.Z + 4.5f),
         new(CarLaneX, 0, OutdoorCounter.Z + 9f),
     ];
+
+    // Rewarded extras: the two character pads on the lawn by the west wall, off the way along the
+    // sidewalk so nobody steps on one by chance; the free-coins zone on the sidewalk east of the
+    // door; the coin pickup's places out on the road; the sparrow's route to and fro over the front
+    // wall, low enough that the camera sees it below the hint panel from the street and the front
+    // of the room.
+    public static readonly Vector3 FirstCharacterPad = new(-14.4f, 0, 3.0f);
+    public static readonly Vector3 SecondCharacterPad = new(-17.8f, 0, 3.0f);
+    public static readonly Vector3 FreeCoinsZone = new(7.3f, 0, -1.4f);
+    public static readonly IReadOnlyList<Vector3> CoinPickupPlaces = [new(-5f, 0, -5.4f), new(5.5f, 0, -6f), new(0.5f, 0, -7.6f), new(-13.5f, 0, -4.5f), new(13f, 0, -4.8f)];
+    public static readonly IReadOnlyList<Vector3> SparrowRoute = [new(-13f, 2.6f, -1.6f), new(-6.5f, 2.2f, 0.6f), new(0f, 2.4f, -1.4f), new(6.5f, 2.2f, 0.6f), new(13f, 2.6f, -1.6f)];
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Interface.Hud;
 
 namespace Game.Scenes.Restaurant;
 
@@ -21,7 +22,9 @@ public static class RestaurantScene
         KitchenBuilder.Build(site);
         OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
+        RewardedExtrasBuilder.Build(site);
         UnlockSequence.Link(site);
         SystemsBuilder.OrderStartUp(site);
+        PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }
 }

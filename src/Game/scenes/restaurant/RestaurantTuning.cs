@@ -72,4 +72,11 @@ public static class RestaurantTuning
 
     // Adverts: seconds of play before the break panel.
     public const float BreakPanelDelay = 600f;
+
+    // Rewarded extras: seconds the player stands in the free-coins zone before its advert is
+    // offered; the coin pickup's seconds away and seconds out; seconds between sparrow flights.
+    public const float FreeCoinsWaitSeconds = 3f;
+    public const float CoinPickupDelay = 40f;
+    public const float CoinPickupTimeToHide = 25f;
+    public const float SparrowDelay = 45f;
 }

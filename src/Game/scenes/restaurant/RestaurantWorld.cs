@@ -17,6 +17,7 @@ public static class RestaurantWorld
         var player = PlayerBuilder.Build(scene, hud.Joystick, hud.Speed, hud.Capacity);
         systems.Controller._playerMovement = player.Movement;
         systems.Controller._playerAnimator = player.Animator;
+        systems.Controller._currentAvatar = PlayerBuilder.StartingCharacter;
         systems.Tutorial._playreTransform = player.Player.Transform;
         var camera = CameraBuilder.Build(scene, player.Player.Transform);
         var trails = TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker);

@@ -39,8 +39,11 @@ public class RestaurantDayTests
         float nextSample = 0;
         float end = run.Scene.Time.Now + Minutes * 60f;
         int? spawnedAMinuteBeforeEnd = null;
+        var breakPanel = run.Scene.FindComponent<RelexPanel>()!;
         while (run.Scene.Time.Now < end)
         {
+            // The break comes after ten minutes of play; the player closes it, as a person does.
+            if (run.Scene.Time.TimeScale == 0f) breakPanel.HideRelexPanel();
             run.F.Step(dt: Frame);
             landed.Update();
             if (run.Scene.Time.Now < nextSample) continue;
@@ -50,9 +53,12 @@ public class RestaurantDayTests
         }
         // The carrier stops; what it picked up last is paid in within a second.
         carrier.GameObject.Destroy();
+        run.F.Step(dt: Frame);
         run.LeaveStation();
-        for (int i = 0; i < 30; i++)
+        float settled = run.Scene.Time.Now + 1f;
+        while (run.Scene.Time.Now < settled)
         {
+            if (run.Scene.Time.TimeScale == 0f) breakPanel.HideRelexPanel();
             run.F.Step(dt: Frame);
             landed.Update();
         }

@@ -12,11 +12,12 @@ namespace Game.Scenes.Restaurant;
 /// For tests and the benchmark only: does the player's rounds in a running restaurant without
 /// anyone at the keys. It steps the player into one station's volume after another, as a player
 /// walking there would, and waits there as long as a player would: burgers from the machine to the
-/// counter (and, until the cashier is hired, a stand at the cashier spot), plates from every table that has some to the trash box (waking whoever fell asleep
-/// there), and the notes from every pile that holds any. Where the drive-through is open it also
-/// does package rounds: every other load of burgers goes to the package counter instead, and what
-/// waits on the maker's shelf is taken to the outdoor counter before the next load is fetched.
-/// Stations are found by their components, so it works on whatever the scene built.
+/// counter (and, while no cashier is hired, a stand at the cashier spot), plates from every table
+/// that has some to the trash box (waking whoever fell asleep there), and the notes from every pile
+/// that holds any. Where the drive-through is open it also does package rounds: every other load
+/// of burgers goes to the package counter instead, and what waits on the maker's shelf is taken to
+/// the outdoor counter before the next load is fetched. Stations are found by their components, so
+/// it works on whatever the scene built.
 /// </summary>
 public sealed class ScriptedCarrier : Component
 {
