@@ -15,9 +15,9 @@ public class OfficesTests
     private static readonly Vector3 _outsideHrDoor = OfficesLayout.Hr.Door + new Vector3(0.9f, 0, 0);
     private static readonly Vector3 _outsideUpgradeDoor = OfficesLayout.Upgrade.Door + new Vector3(0.9f, 0, 0);
 
-    private static RestaurantRun OpenedRestaurant(KeyValueStore store, Vector3 playerAt, int money)
+    private static RestaurantRun OpenedRestaurant(KeyValueStore store, Vector3 playerAt, int money, IReadOnlyList<UnlockStepRow>? bought = null)
     {
-        RestaurantTestSave.Write(store, RestaurantTestSave.WithOffices, money);
+        RestaurantTestSave.Write(store, bought ?? RestaurantTestSave.WithOffices, money);
         RestaurantTestSave.PlacePlayer(store, playerAt);
         return new RestaurantRun(store);
     }
@@ -39,7 +39,9 @@ public class OfficesTests
     public void Five_hires_at_the_HR_desk_go_to_work_in_their_caps_and_come_back_where_they_stood()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
-        var run = OpenedRestaurant(store, _outsideHrDoor, money: 20000);
+        // The whole restaurant is open, the drive-through too, so every job has its stations.
+        var run = OpenedRestaurant(store, _outsideHrDoor, money: 20000, RestaurantTestSave.WithDriveThrough);
+        run.Scene.CreateObject("Card Closer").AddComponent<CardCloser>();
         var staffPanel = Panel(run, "Staff Panel");
         var settingsButton = run.Scene.Find("Settings Button")!;
         Assert.Empty(run.Problems);
@@ -74,9 +76,13 @@ public class OfficesTests
         var mat = OfficesLayout.HrRestSpot;
         Assert.True(run.WaitFor(() => tableStaff.All(e => e.sleeping && e.sleepingParticles!.ActiveSelf), 20f), "the table workers did not go to sleep");
         Assert.All(tableStaff, e => Assert.True(Vector3.Distance(e.Transform.Position with { Y = 0 }, mat) < 1.6f, $"a table worker sleeps at {e.Transform.Position}"));
-        // The cashier sells, customers eat and leave their plates, and the table workers clear them.
+        // The cashier sells, customers eat and leave their plates, and the table workers clear them;
+        // the burgers the workers bring to the package counter are packed, and the package worker
+        // carries the packages to the window.
         Assert.True(CarriesOnce(run, tableStaff, SpecialBackpack.ResourceType.Plate, 240f), "no table worker ever cleared a plate");
-        Assert.DoesNotContain(run.Problems, p => !p.Contains("package machine", StringComparison.Ordinal));
+        var packageStaff = staff.Where(e => e._employeeType == EmployeeType.ToPickPackages).ToList();
+        Assert.True(CarriesOnce(run, packageStaff, SpecialBackpack.ResourceType.Package, 300f), "the package worker never carried a package");
+        Assert.Empty(run.Problems);
 
         var stood = staff.Select(e => (e.Transform.Position, e.Transform.EulerAngles.Y)).ToList();
         run.Quit();
