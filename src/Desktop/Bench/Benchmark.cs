@@ -37,7 +37,7 @@ internal static class Benchmark
         if (busyRoom)
         {
             RestaurantBusyRoom.WarmUp(scene);
-            Console.Out.WriteLine($"bench: the restaurant's first room, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
+            Console.Out.WriteLine($"bench: the restaurant opened up to the drive-through, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
         }
         using var drawer = new FrameDrawer(log);
 

@@ -37,7 +37,7 @@ public static class KitchenBuilder
         var cashierStep = UnlockSequence.Reveal(site, RestaurantProgression.Cashier) ?? Node(scene, "No Cashier Step", kitchen.Transform, TrashBox);
         var trash = TrashBoxBuilder.Build(scene, kitchen.Transform, TrashBox, KitchenYaw, cashierStep, site.Systems.LoadingAdPanel);
         var rest = RestSpotBuilder.Build(scene, kitchen.Transform, RestSpot, KitchenYaw);
-        var packageCounter = Node(scene, "Package Counter Place", kitchen.Transform, PackageCounter).Transform;
+        var packageCounter = Node(scene, "Package Counter Place", kitchen.Transform, PackageCounterFront).Transform;
 
         if (site.MainRoom is { } room)
         {

@@ -57,6 +57,19 @@ public static class RestaurantTuning
     public const int ConfettiPieces = 60;
     public const float ConfettiFallSeconds = 1.6f;
 
+    // The drive-through: burgers the package counter holds, packages its maker's shelf holds,
+    // packages the outdoor counter holds, the seconds its worker pauses between moves, the notes
+    // a served car pays; cars in the lane, the sizes of their orders, and the seconds between two
+    // new cars (closer ones would start on top of each other).
+    public const int PackageCounterSlots = 8;
+    public const int PackageShelfPlaces = 6;
+    public const int OutdoorCounterSlots = 6;
+    public const float PackingDelay = 0.1f;
+    public const int NotesPerCar = 5;
+    public const int CarsInLane = 3;
+    public static readonly IReadOnlyList<int> CarOrderSizes = [1, 2, 3];
+    public const float CarSpawnDelay = 1.5f;
+
     // Adverts: seconds of play before the break panel.
     public const float BreakPanelDelay = 600f;
 
