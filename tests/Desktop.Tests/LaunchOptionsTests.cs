@@ -26,12 +26,13 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         string[] args = ["--headless", "--seconds", "2.5", "--screenshot", "/tmp/a b.png", "--data-dir", "/tmp/data",
-            "--seed", "-7", "--scene", "demo", "--no-ads"];
+            "--seed", "-7", "--scene", "demo", "--no-ads", "--autoplay"];
         var o = LaunchOptions.Parse(args, out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Seconds = 2.5, Screenshot = "/tmp/a b.png", DataDir = "/tmp/data", Seed = -7, Scene = "demo", NoAds = true,
+            Autoplay = true,
         }, o);
     }
 

@@ -34,6 +34,7 @@ internal static class WindowLoop
         using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();
         var pause = new PauseTracker();
+        var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         double elapsed = 0;
         bool screenshotTaken = false;
 
@@ -54,9 +55,20 @@ internal static class WindowLoop
             var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (!last && !pause.IsPaused && host.Current != null)
             {
-                if (screen.X >= 1 && screen.Y >= 1) input.Update(host.Current, screen, focused || !pause.HadFocus);
+                // Any key or click hands the demo back to the person.
+                if (autoplay is { IsPlaying: true } && PersonReachedOut()) autoplay.HandOver();
+                if (autoplay is { IsPlaying: true })
+                {
+                    if (screen.X >= 1 && screen.Y >= 1) host.Current.Platform.Input.ScreenSize = screen;
+                    autoplay.BeforeFrame(host);
+                }
+                else if (screen.X >= 1 && screen.Y >= 1)
+                {
+                    input.Update(host.Current, screen, focused || !pause.HadFocus);
+                }
                 float dt = Raylib.GetFrameTime();
                 host.Step(dt);
+                autoplay?.AfterFrame();
                 elapsed += dt;
             }
             audio?.Update();
@@ -67,6 +79,7 @@ internal static class WindowLoop
             if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
                 drawer.Draw(scene, width, height, screen);
+                if (autoplay is { IsPlaying: true, Player: { } player }) drawer.DrawCaption($"Demo: {player.Doing}. Press any key or click to play.", screen);
                 if (last && options.Screenshot != null && !screenshotTaken)
                 {
                     screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info);
@@ -78,6 +91,16 @@ internal static class WindowLoop
 
         if (options.Screenshot != null && !screenshotTaken) log.Warning("No screenshot was written: the window was too small to draw.");
         host.Quit();
+        autoplay?.Finish();
         return 0;
+    }
+
+    private static bool PersonReachedOut()
+    {
+        int key = Raylib.GetKeyPressed();
+        bool pressedKey = key != 0 && key != (int)KeyboardKey.F11;
+        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
+        bool pad = Raylib.IsGamepadAvailable(0) && Raylib.GetGamepadButtonPressed() != 0;
+        return pressedKey || clicked || pad;
     }
 }

@@ -47,6 +47,17 @@ internal sealed class FrameDrawer : IDisposable
         _painter.DrawScreen(scene, screen);
     }
 
+    /// <summary>A one-line caption in a dark strip along the bottom of the screen (the demo's "press any key").</summary>
+    public void DrawCaption(string text, Vector2 screen)
+    {
+        float size = Math.Clamp(screen.Y * 0.03f, 14f, 40f);
+        var measured = _fonts.Measure(text, size, bold: true);
+        float pad = size * 0.5f;
+        float x = (screen.X - measured.X) / 2f, y = screen.Y - measured.Y - pad * 2.5f;
+        Paint.Rounded(x - pad, y - pad * 0.5f, measured.X + pad * 2f, measured.Y + pad, pad, new Color(20, 16, 12, 170));
+        _fonts.Draw(text, new Vector2(x, y), size, bold: true, Color.White);
+    }
+
     public void Dispose()
     {
         _renderer.Dispose();

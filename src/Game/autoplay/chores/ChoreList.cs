@@ -1,0 +1,22 @@
+namespace Game.Autoplay;
+
+/// <summary>The automatic player's chores, most important first. A new station is a new small chore here.</summary>
+internal static class ChoreList
+{
+    // A pile this full is worth the walk before anything else.
+    private const int FullPile = 10;
+
+    public static IReadOnlyList<Chore> Standard() =>
+    [
+        new DismissAdverts(),
+        new CollectCash(FullPile),
+        new PayIntoZone(),
+        new ServeAtCashier(),
+        new CarryBurgers(),
+        new WakeSleepers(),
+        new ClearPlates(),
+        new BuyUpgrades(),
+        new AcceptRewards(),
+        new CollectCash(1),
+    ];
+}

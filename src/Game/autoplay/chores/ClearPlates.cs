@@ -1,0 +1,33 @@
+using Velmora.SimpleGame;
+
+namespace Game.Autoplay;
+
+/// <summary>Picks the dirty plates up from the tables and throws them into the trash box.</summary>
+internal sealed class ClearPlates : Chore
+{
+    // A table hands its plates to a player standing by every 2 s.
+    private const float TablePatience = 2.8f;
+
+    public override string Name => "clear plates";
+
+    public override Errand? Next(Sight sight, Memory memory)
+    {
+        var trash = sight.Nearest(sight.All<TrashBox>().Where(t => t.IsActive && !memory.IsResting(Spot.Of(t).Key, sight.Now)), t => t.Transform.Position);
+        if (trash == null) return null;
+        if (sight.Carries(SpecialBackpack.ResourceType.Plate))
+        {
+            return new Visit("throw the plates away", Spot.Of(trash),
+                Done: () => !sight.Carries(SpecialBackpack.ResourceType.Plate),
+                Progress: () => sight.Carried);
+        }
+        if (sight.Carried > 0) return null;
+        var table = sight.Nearest(
+            sight.All<EatingTable>().Where(t => t.IsActive && t._spawnedPlate.Count > 0 && !memory.IsResting(Spot.Of(t).Key, sight.Now)),
+            t => t.Transform.Position);
+        if (table == null) return null;
+        return new Visit("clear a table", Spot.Of(table),
+            Done: () => sight.HandsFull || table._spawnedPlate.Count == 0,
+            Progress: () => sight.Carried,
+            TablePatience);
+    }
+}
