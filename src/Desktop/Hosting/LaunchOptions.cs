@@ -78,7 +78,7 @@ public sealed record LaunchOptions
                     return Fail($"unknown argument '{arg}'", out error);
             }
         }
-        if (o.Headless && o.BenchFrames != null) return Fail("--bench draws frames and cannot run --headless", out error);
+        if (o.Autoplay && o.BenchFrames != null) return Fail("--bench measures the scene on its own and cannot run --autoplay", out error);
         return o;
     }
 

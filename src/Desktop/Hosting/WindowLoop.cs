@@ -37,6 +37,7 @@ internal static class WindowLoop
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         double elapsed = 0;
         bool screenshotTaken = false;
+        bool firstFrameShown = false;
 
         while (true)
         {
@@ -86,6 +87,11 @@ internal static class WindowLoop
                 }
             }
             Raylib.EndDrawing();
+            if (!firstFrameShown && scene != null)
+            {
+                firstFrameShown = true;
+                log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():0} ms after launch.");
+            }
             if (last) break;
         }
 

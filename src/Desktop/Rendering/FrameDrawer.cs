@@ -61,6 +61,7 @@ internal sealed class FrameDrawer : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _painter.Dispose();
         _fonts.Dispose();
     }
 }

@@ -1,0 +1,44 @@
+using Desktop.Hosting;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+
+namespace Desktop.Bench;
+
+/// <summary>
+/// The scene a benchmark measures: the fixed stress scene, or the scene named with <c>--scene</c>
+/// over a copy of the save in <c>--data-dir</c> (the save itself is never written), played for the
+/// <c>--seconds</c> of game time given first so a restaurant has filled up before it is measured.
+/// </summary>
+internal static class BenchScene
+{
+    public const float FrameStep = 1f / 60f;
+
+    public static Scene Create(LaunchOptions options, Log log)
+    {
+        var platform = new Platform
+        {
+            Log = log,
+            Seed = options.Seed ?? 1,
+            Store = new KeyValueStore(CopyOfSave(options.DataDir, log), log),
+        };
+        HostServices.ApplyCommandLine(platform, options);
+        var scene = new Scene(platform, options.Scene ?? "stress");
+        if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);
+        else StressScene.Build(scene);
+        if (options.Seconds is double seconds)
+        {
+            long frames = (long)Math.Ceiling(seconds / FrameStep);
+            for (long i = 0; i < frames; i++) scene.Step(FrameStep);
+        }
+        return scene;
+    }
+
+    private static MemoryStoreBackend CopyOfSave(string? dataDir, Log log)
+    {
+        var copy = new MemoryStoreBackend();
+        if (dataDir == null) return copy;
+        if (new FileStoreBackend(dataDir, log).TryLoad(out var entries)) copy.Save(entries);
+        return copy;
+    }
+}
