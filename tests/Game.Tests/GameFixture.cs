@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
@@ -14,11 +15,11 @@ internal sealed class GameFixture
 {
     public const float Frame = 1f / 60f;
 
-    public GameFixture(KeyValueStore? store = null, bool showWarnings = true)
+    public GameFixture(KeyValueStore? store = null, bool showWarnings = true, IAudioOutput? audio = null)
     {
         GameStatics.Reset();
         Store = store ?? new KeyValueStore(new MemoryStoreBackend());
-        Platform = new Platform { Store = Store };
+        Platform = audio == null ? new Platform { Store = Store } : new Platform { Store = Store, AudioOutput = audio };
         Platform.Settings.Register(Settings.AssetName, new Settings { ShowWarnings = showWarnings });
         Scene = new Scene(Platform, "Test");
     }

@@ -17,6 +17,8 @@ internal static class HostServices
         {
             Log = log,
             Store = new KeyValueStore(new FileStoreBackend(dataDir, log), log),
+            // A scene that keeps its progress apart gets a file of its own beside prefs.json.
+            OpenOwnStore = name => new KeyValueStore(new FileStoreBackend(dataDir, log, OwnStoreFileName(name)), log),
             UrlOpener = new SystemUrlOpener(log),
             AudioOutput = audio,
             DataFolder = dataDir,
@@ -45,6 +47,9 @@ internal static class HostServices
     }
 
     public const string SettingsFileName = "settings.json";
+
+    /// <summary>The file in the data folder that keeps the store named <paramref name="name"/>.</summary>
+    public static string OwnStoreFileName(string name) => $"{name}-prefs.json";
 
     /// <summary>Prints every log line: information to standard output, warnings and errors to standard error.</summary>
     public static Log CreateLog()

@@ -10,11 +10,35 @@ namespace Engine.Core;
 /// The services that outlive a scene: the log, the key-value store, named settings, input, the
 /// audio output, the link opener and the random seed. The desktop host fills in the real ones;
 /// tests use the in-memory defaults.
+/// <para>A scene that keeps its progress apart runs on a view of the platform (<see cref="WithOwnStore"/>,
+/// <see cref="WithMemoryStore"/>): the same services, but a store of its own, so nothing it saves
+/// can touch what other scenes saved.</para>
 /// </summary>
 public sealed class Platform
 {
+    private readonly Platform? _main;
+    private readonly Dictionary<string, Platform> _ownStores = new(StringComparer.Ordinal);
     private KeyValueStore? _store;
     private SettingsCatalog? _settings;
+    private SceneHost? _scenes;
+
+    public Platform()
+    {
+    }
+
+    private Platform(Platform main, KeyValueStore store)
+    {
+        _main = main;
+        _store = store;
+        _settings = main.Settings;
+        Log = main.Log;
+        Input = main.Input;
+        AudioOutput = main.AudioOutput;
+        UrlOpener = main.UrlOpener;
+        Seed = main.Seed;
+        DataFolder = main.DataFolder;
+        OpenOwnStore = main.OpenOwnStore;
+    }
 
     public Log Log { get; init; } = new();
 
@@ -40,6 +64,49 @@ public sealed class Platform
     /// <summary>The folder for the game's own files (the store, the analytics log), or null when nothing goes to disk.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>
+    /// Opens the store kept under a name (checked by <see cref="IsValidStoreName"/>) for <see cref="WithOwnStore"/>;
+    /// the desktop keeps each in a file of its own. Null keeps named stores in memory.
+    /// </summary>
+    public Func<string, KeyValueStore>? OpenOwnStore { get; init; }
+
     /// <summary>The scene host running on this platform (set by the host itself), or null in bare scene tests.</summary>
-    public SceneHost? Scenes { get; internal set; }
+    public SceneHost? Scenes
+    {
+        get => _main != null ? _main.Scenes : _scenes;
+        internal set
+        {
+            if (_main != null) _main.Scenes = value;
+            else _scenes = value;
+        }
+    }
+
+    /// <summary>True when this platform is a view with a store of its own.</summary>
+    public bool HasOwnStore => _main != null;
+
+    /// <summary>
+    /// This platform with the store kept under <paramref name="name"/> instead of its own. Asked
+    /// for again, the same name gives the same view and store, so a scene loaded twice finds what
+    /// it saved the first time.
+    /// </summary>
+    public Platform WithOwnStore(string name)
+    {
+        if (_main != null) return _main.WithOwnStore(name);
+        if (!IsValidStoreName(name)) throw new ArgumentException($"\"{name}\" cannot name a store: use lower-case letters, digits and dashes.", nameof(name));
+        if (!_ownStores.TryGetValue(name, out var view))
+        {
+            var store = OpenOwnStore?.Invoke(name) ?? new KeyValueStore(new MemoryStoreBackend(), Log);
+            view = new Platform(this, store);
+            _ownStores.Add(name, view);
+        }
+        return view;
+    }
+
+    /// <summary>This platform with a fresh in-memory store that is never written anywhere.</summary>
+    public Platform WithMemoryStore() => new(_main ?? this, new KeyValueStore(new MemoryStoreBackend(), Log));
+
+    /// <summary>Store names become file names: 1 to 40 lower-case letters, digits and inner dashes.</summary>
+    public static bool IsValidStoreName(string? name) =>
+        !string.IsNullOrEmpty(name) && name.Length <= 40 && name[0] != '-' && name[^1] != '-'
+        && name.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-');
 }

@@ -4,34 +4,42 @@ using Engine.Diagnostics;
 namespace Engine.Persistence;
 
 /// <summary>
-/// Keeps the store as one JSON object in prefs.json inside a data folder (made if missing). Every
-/// save goes to a temporary file in the same folder, is flushed to disk and then renamed over
-/// prefs.json, so a crash leaves either the old or the new file, never half of one. A damaged or
-/// unreadable prefs.json is moved aside under a new name and never deleted. Problems cost one log
-/// line each; while the folder cannot be written the store runs in memory and tries again later.
+/// Keeps the store as one JSON object in prefs.json (or another file name ending in .json) inside a
+/// data folder (made if missing). Every save goes to a temporary file in the same folder, is flushed
+/// to disk and then renamed over the file, so a crash leaves either the old or the new file, never
+/// half of one. A damaged or unreadable file is moved aside under a new name and never deleted.
+/// Problems cost one log line each; while the folder cannot be written the store runs in memory and
+/// tries again later.
 /// </summary>
 public sealed class FileStoreBackend : IStoreBackend
 {
     public const string FileName = "prefs.json";
 
-    /// <summary>Matches the temporary files of unfinished saves, removed when the store is loaded.</summary>
+    /// <summary>Matches the temporary files of unfinished saves of prefs.json, removed when the store is loaded.</summary>
     public const string TemporaryFilePattern = "prefs.json.*.tmp";
 
     private readonly Log _log;
+    private readonly string _fileName;
     private bool _failing;
     private bool _unverified;
 
-    public FileStoreBackend(string folder, Log log)
+    /// <param name="folder">The data folder.</param>
+    /// <param name="log">Where problems are reported.</param>
+    /// <param name="fileName">A plain file name ending in .json, no folder part.</param>
+    public FileStoreBackend(string folder, Log log, string fileName = FileName)
     {
+        if (string.IsNullOrEmpty(fileName) || Path.GetFileName(fileName) != fileName || !fileName.EndsWith(".json", StringComparison.Ordinal) || fileName.Length <= ".json".Length)
+            throw new ArgumentException($"\"{fileName}\" is not a plain .json file name.", nameof(fileName));
+        _fileName = fileName;
         Folder = Path.GetFullPath(folder);
-        FilePath = Path.Combine(Folder, FileName);
+        FilePath = Path.Combine(Folder, fileName);
         _log = log;
     }
 
     /// <summary>The data folder, as a full path.</summary>
     public string Folder { get; }
 
-    /// <summary>The full path of prefs.json.</summary>
+    /// <summary>The full path of the store's file.</summary>
     public string FilePath { get; }
 
     public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
@@ -73,7 +81,7 @@ public sealed class FileStoreBackend : IStoreBackend
 
     public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
     {
-        string temporary = Path.Combine(Folder, $"{FileName}.{Guid.NewGuid():N}.tmp");
+        string temporary = Path.Combine(Folder, $"{_fileName}.{Guid.NewGuid():N}.tmp");
         try
         {
             Directory.CreateDirectory(Folder);
@@ -122,13 +130,14 @@ public sealed class FileStoreBackend : IStoreBackend
         }
     }
 
-    /// <summary>Renames prefs.json to a name of its own, dated by the file's last write (UTC), and returns that name.</summary>
+    /// <summary>Renames the file to a name of its own, dated by the file's last write (UTC), and returns that name.</summary>
     private string SetAside()
     {
         string stamp = File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = _fileName[..^".json".Length];
         for (int n = 1; ; n++)
         {
-            string name = n == 1 ? $"prefs.damaged-{stamp}.json" : $"prefs.damaged-{stamp}-{n}.json";
+            string name = n == 1 ? $"{stem}.damaged-{stamp}.json" : $"{stem}.damaged-{stamp}-{n}.json";
             string target = Path.Combine(Folder, name);
             if (File.Exists(target)) continue;
             File.Move(FilePath, target, overwrite: false);
@@ -138,7 +147,7 @@ public sealed class FileStoreBackend : IStoreBackend
 
     private void RemoveTemporaryFiles()
     {
-        foreach (string path in Directory.EnumerateFiles(Folder, TemporaryFilePattern)) TryDelete(path);
+        foreach (string path in Directory.EnumerateFiles(Folder, $"{_fileName}.*.tmp")) TryDelete(path);
     }
 
     private void ReportFailure(string text)

@@ -9,6 +9,9 @@ namespace Engine.Scenes;
 /// current scene runs its frame, pending scene switches happen, then the store counts the time
 /// towards its next write. A switch builds the new scene in one build batch, then destroys the old
 /// one. An unknown scene name or a failing builder is logged and the current scene stays.
+/// <para>Each scene saves into the store its catalogue entry names (<see cref="SceneStorage"/>):
+/// the host ticks that store and the platform's own, and writes the old scene's store once the
+/// switch has removed it.</para>
 /// </summary>
 public sealed class SceneHost
 {
@@ -74,20 +77,21 @@ public sealed class SceneHost
         }
         AdvanceLoads();
         _platform.Store.Tick(realDeltaSeconds);
+        if (Current?.Platform.Store is { } own && own != _platform.Store) own.Tick(realDeltaSeconds);
     }
 
     /// <summary>Passes the application's pause or resume to the current scene; pausing flushes the store.</summary>
     public void Pause(bool paused)
     {
-        if (Current != null) Current.NotifyPause(paused);
-        else if (paused) _platform.Store.Flush();
+        Current?.NotifyPause(paused);
+        if (paused) _platform.Store.Flush();
     }
 
     /// <summary>Tells the current scene the application is quitting and flushes the store.</summary>
     public void Quit()
     {
-        if (Current != null) Current.NotifyQuit();
-        else _platform.Store.Flush();
+        Current?.NotifyQuit();
+        _platform.Store.Flush();
     }
 
     private void AdvanceLoads()
@@ -116,7 +120,7 @@ public sealed class SceneHost
 
     private Scene? Switch(string name, Action<Scene> build)
     {
-        var scene = new Scene(_platform, name);
+        var scene = new Scene(Catalog.StorageOf(name).For(_platform), name);
         try
         {
             using (scene.BeginBuild()) build(scene);
@@ -127,7 +131,11 @@ public sealed class SceneHost
             scene.DestroyAll();
             return null;
         }
-        Current?.DestroyAll();
+        var old = Current;
+        old?.DestroyAll();
+        // What the old scene saved while it was being removed is written now, not a second later
+        // into a store the host may no longer tick.
+        old?.Platform.Store.Flush();
         Current = scene;
         return scene;
     }

@@ -180,12 +180,16 @@ public sealed class EatingTable : Component
 
     public void ChangeAnimationState() => _animationState = AnimationState.Complete;
 
-    /// <summary>Starts the player's plate routine and keeps its handle so that leaving stops it.</summary>
-    internal void StartPlayerPlates() => pickPlatesRoutine = StartRoutine(Plates.PickEmptyPlatesFromTableByPlayer());
+    /// <summary>Starts the player's plate routine, never next to another, and keeps its handle so that leaving stops it.</summary>
+    internal void StartPlayerPlates()
+    {
+        StopRoutine(pickPlatesRoutine);
+        pickPlatesRoutine = StartRoutine(Plates.PickEmptyPlatesFromTableByPlayer());
+    }
 
     internal IEnumerator EmployeePlates() => Plates.PickEmptyPlatesFromTableByEmployee();
 
-    /// <summary>The chair numbered <paramref name="chairNumber"/>: element n of the chair list, by the scene's rule.</summary>
+    /// <summary>The chair numbered <paramref name="chairNumber"/> (the scene puts it at that place in the chair list).</summary>
     internal EatingChair? ChairAt(int chairNumber) =>
         _eatingChairs.FirstOrDefault(c => c != null && c.properties.chairNumber == chairNumber);
 

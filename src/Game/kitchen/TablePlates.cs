@@ -37,12 +37,19 @@ internal sealed class TablePlates(EatingTable table)
         if (!FlightLanded()) yield return Wait.Until(FlightLanded);
         while (table.playerStayed)
         {
+            if (table.isSleeping)
+            {
+                // Someone fell asleep while the player stood here: it is woken first, as on arrival.
+                table.AwakeCustomer();
+                yield break;
+            }
             var receiver = table.player;
             var stack = StackOf(receiver);
             if (stack != null && (stack.ItemsCount == 0 || stack.ShowedItemsType == PlateType))
             {
                 for (int i = 0; i < table._eatingChairs.Length; i++)
                 {
+                    if (table.isSleeping) break;
                     var chair = table._eatingChairs[i];
                     if (chair == null || chair.properties.chairStatus != ChairStatus.Trashed) continue;
                     bool launched = LaunchPlate(stack.SpawnPoint(), receiver, byEmployee: false, () =>
@@ -55,7 +62,8 @@ internal sealed class TablePlates(EatingTable table)
                     yield return null;
                 }
             }
-            yield return Wait.ForSeconds(PlayerPassSeconds);
+            // A sleeper found during the pass is seen to at once, at the top of the loop.
+            if (!table.isSleeping) yield return Wait.ForSeconds(PlayerPassSeconds);
         }
         yield return null;
     }
@@ -166,6 +174,12 @@ internal sealed class TablePlates(EatingTable table)
         bool nothingToTake = false;
         for (int i = 0; i < table._eatingChairs.Length; i++)
         {
+            if (table.isSleeping)
+            {
+                // Someone fell asleep meanwhile: as on arriving then, nothing is cleared until it is woken.
+                if (!taken) SendTo(agent, table._burgerMachine);
+                yield break;
+            }
             var chair = table._eatingChairs[i];
             if (chair == null) continue;
             var status = chair.properties.chairStatus;

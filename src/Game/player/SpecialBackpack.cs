@@ -106,7 +106,31 @@ public sealed class SpecialBackpack : Component
                 ConfigurationCheck.Error(this, $"Special Backpack: no template for {resourceType} items.");
             return;
         }
+        FitColumnTo(prefab);
         foreach (var anchor in _spawnPoints) _spawnedItems.Add(Scene.Instantiate(prefab, anchor));
+    }
+
+    // A column of anchors spaced for burgers would sink packages into each other and leave plates
+    // floating apart, so an upright column is re-spaced to the height of the type now carried.
+    // Anchors laid out any other way are the builder's choice and stay where they are.
+    private void FitColumnTo(Template prefab)
+    {
+        if (_spawnPoints.Length < 2) return;
+        float height = StackAnchors.ItemHeight(Scene, prefab);
+        if (height <= 0) return;
+        var parent = _spawnPoints[0].Parent;
+        var bottom = _spawnPoints[0].LocalPosition;
+        float step = _spawnPoints[1].LocalPosition.Y - bottom.Y;
+        if (step <= 0) return;
+        for (int i = 0; i < _spawnPoints.Length; i++)
+        {
+            var offset = _spawnPoints[i].LocalPosition - bottom;
+            bool inColumn = _spawnPoints[i].Parent == parent && MathF.Abs(offset.X) < 1e-4f && MathF.Abs(offset.Z) < 1e-4f
+                && MathF.Abs(offset.Y - i * step) < 1e-3f;
+            if (!inColumn) return;
+        }
+        float spacing = height + StackAnchors.Gap;
+        for (int i = 1; i < _spawnPoints.Length; i++) _spawnPoints[i].LocalPosition = bottom + new System.Numerics.Vector3(0, i * spacing, 0);
     }
 
     private void CheckForErrors()

@@ -201,6 +201,38 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
+    public void A_store_in_a_file_of_its_own_beside_prefs_never_reads_or_writes_prefs()
+    {
+        var main = OpenStore();
+        main.SetString("data_key", "restaurant");
+        main.Flush();
+        byte[] prefs = File.ReadAllBytes(PrefsPath);
+        File.WriteAllText(_folder.File(FileStoreBackend.FileName + ".5e.tmp"), "{");
+        File.WriteAllText(_folder.File("market-prefs.json"), "damaged {");
+        File.SetLastWriteTimeUtc(_folder.File("market-prefs.json"), new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+
+        var own = new KeyValueStore(new FileStoreBackend(_folder.Path, _log, "market-prefs.json"), _log);
+        Assert.False(own.HasKey("data_key"));
+        own.SetString("data_key", "market");
+        own.Flush();
+
+        Assert.Equal(prefs, File.ReadAllBytes(PrefsPath));
+        Assert.Equal("market", new KeyValueStore(new FileStoreBackend(_folder.Path, _log, "market-prefs.json")).GetString("data_key"));
+        // The other store's leftover is its own business: only the market's own are cleared here.
+        Assert.Equal(["market-prefs.damaged-20260304-050607.json", "market-prefs.json", FileStoreBackend.FileName, FileStoreBackend.FileName + ".5e.tmp"], _folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("prefs.txt")]
+    [InlineData(".json")]
+    [InlineData("sub/market.json")]
+    public void A_file_name_that_is_not_a_plain_json_name_is_refused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => new FileStoreBackend(_folder.Path, _log, name));
+    }
+
+    [Fact]
     public void Saving_leaves_no_temporary_file_behind()
     {
         var store = OpenStore();

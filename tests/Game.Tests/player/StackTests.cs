@@ -218,4 +218,47 @@ public class StackTests
 
         Assert.Equal(reported ? ["Special Backpack: resources settings is empty."] : [], f.Errors);
     }
+
+    [Fact]
+    public void A_column_of_anchors_is_respaced_to_the_height_of_what_is_carried_so_items_neither_sink_nor_float()
+    {
+        var f = new GameFixture();
+        var carrier = f.Scene.CreateObject("Carrier");
+        var stack = carrier.AddComponent<SpecialBackpack>();
+        stack._spawnPoints = StackAnchors.Column(carrier.Transform, 6, ItemTemplates.Burger);
+        stack._resources = [new(Burger, ItemTemplates.Burger), new(Package, ItemTemplates.Package), new(Plate, ItemTemplates.Plate)];
+
+        foreach (var (type, template) in new[] { (Package, ItemTemplates.Package), (Plate, ItemTemplates.Plate), (Burger, ItemTemplates.Burger) })
+        {
+            stack.AddItems(6, type);
+            float expected = StackAnchors.ItemHeight(f.Scene, template) + StackAnchors.Gap;
+            for (int i = 1; i < 6; i++)
+            {
+                float gap = stack._spawnPoints[i].Position.Y - stack._spawnPoints[i - 1].Position.Y;
+                Assert.Equal(expected, gap, 4);
+            }
+            stack.RemoveItems(6);
+        }
+    }
+
+    [Fact]
+    public void Anchors_that_are_not_an_upright_column_stay_where_the_builder_put_them()
+    {
+        var f = new GameFixture();
+        var carrier = f.Scene.CreateObject("Carrier");
+        var stack = carrier.AddComponent<SpecialBackpack>();
+        // A shelf of four places side by side, as a counter lays out its slots.
+        stack._spawnPoints = [.. Enumerable.Range(0, 4).Select(i =>
+        {
+            var anchor = f.Scene.CreateObject($"Place {i}", carrier.Transform);
+            anchor.Transform.LocalPosition = new Vector3(i * 0.4f, 0, 0);
+            return anchor.Transform;
+        })];
+        stack._resources = [new(Package, ItemTemplates.Package)];
+
+        stack.AddItems(2, Package);
+
+        Assert.Equal([0f, 0.4f, 0.8f, 1.2f], stack._spawnPoints.Select(a => MathF.Round(a.LocalPosition.X, 3)));
+        Assert.All(stack._spawnPoints, a => Assert.Equal(0f, a.LocalPosition.Y));
+    }
 }

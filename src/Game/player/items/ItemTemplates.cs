@@ -16,6 +16,9 @@ public static class ItemTemplates
     public const float PlateHeight = 0.035f;
     public const float PackageHeight = 0.30f;
     public const float CashNoteHeight = 0.024f;
+    public const float BoxWidth = 0.82f;
+    public const float BoxWallHeight = 0.22f;
+    public const float BoxWall = 0.03f;
 
     private static readonly Color _bun = Color.FromBytes(222, 150, 68);
     private static readonly Color _bunTop = Color.FromBytes(232, 162, 72);
@@ -67,6 +70,40 @@ public static class ItemTemplates
         ItemParts.Add(root, "Fold", MeshShape.Box, _kraftFold, new Vector3(0, 0.28f, 0), new Vector3(0.26f, 0.04f, 0.1f));
         // One thin disc through the bag pokes out of the front and the back alike.
         ItemParts.Add(root, "Seal", MeshShape.Cylinder, _logo, new Vector3(0, 0.14f, 0), new Vector3(0.1f, 0.186f, 0.1f), ItemParts.AboutX(90));
+    });
+
+    /// <summary>
+    /// Where four burgers sit inside the open box, two by two, in the box's space: give the packing
+    /// counter box places at these offsets from where it puts its boxes.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> PackageBoxPlaces =
+    [
+        new(-0.19f, BoxWall, 0.19f), new(0.19f, BoxWall, 0.19f), new(-0.19f, BoxWall, -0.19f), new(0.19f, BoxWall, -0.19f),
+    ];
+
+    /// <summary>
+    /// A kraft take-away box without its lid on: a tray for four burgers with the lid standing open
+    /// on its hinge at the back, which its <see cref="BoxLid"/> folds shut once the box is full.
+    /// </summary>
+    public static Template PackageBox { get; } = new("Package Box", root =>
+    {
+        float half = BoxWidth / 2f;
+        float wallMiddle = BoxWallHeight / 2f;
+        ItemParts.Add(root, "Bottom", MeshShape.Box, _kraftFold, new Vector3(0, BoxWall / 2f, 0), new Vector3(BoxWidth, BoxWall, BoxWidth), shadow: true);
+        // The printed face looks toward -Z, where the camera is; the lid is hinged on the far wall so it never hides the burgers.
+        ItemParts.Add(root, "Front", MeshShape.Box, _kraft, new Vector3(0, wallMiddle, -half + BoxWall / 2f), new Vector3(BoxWidth, BoxWallHeight, BoxWall));
+        ItemParts.Add(root, "Back", MeshShape.Box, _kraft, new Vector3(0, wallMiddle, half - BoxWall / 2f), new Vector3(BoxWidth, BoxWallHeight, BoxWall));
+        ItemParts.Add(root, "Left", MeshShape.Box, _kraft, new Vector3(-half + BoxWall / 2f, wallMiddle, 0), new Vector3(BoxWall, BoxWallHeight, BoxWidth));
+        ItemParts.Add(root, "Right", MeshShape.Box, _kraft, new Vector3(half - BoxWall / 2f, wallMiddle, 0), new Vector3(BoxWall, BoxWallHeight, BoxWidth));
+        ItemParts.Add(root, "Seal", MeshShape.Box, _logo, new Vector3(0, wallMiddle, -half - 0.002f), new Vector3(0.16f, 0.1f, 0.004f));
+
+        // The lid turns about the top of the back wall; shut, it lies flat over the whole box.
+        var hinge = root.Scene.CreateObject("Lid Hinge", root.Transform);
+        hinge.Transform.LocalPosition = new Vector3(0, BoxWallHeight, half);
+        hinge.Transform.LocalRotation = BoxLid.OpenRotation;
+        ItemParts.Add(hinge, "Lid", MeshShape.Box, _kraft, new Vector3(0, BoxWall / 2f, -half), new Vector3(BoxWidth + 0.02f, BoxWall, BoxWidth + 0.02f));
+        ItemParts.Add(hinge, "Lid Seal", MeshShape.Cylinder, _logo, new Vector3(0, BoxWall + 0.002f, -half), new Vector3(0.2f, 0.004f, 0.2f));
+        root.AddComponent<BoxLid>()._hinge = hinge.Transform;
     });
 
     /// <summary>A banknote lying flat.</summary>

@@ -1,0 +1,236 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// The package counter. The player and burger-carrying employees unload burgers onto its slots,
+/// one in flight at a time; its worker packs them into an open box, one by one, and when the box
+/// is full it closes into a package for the <see cref="PackageMaker"/> (see the packing half of
+/// this type). Its first activation writes "PackageCounter", which puts package employees to work.
+/// Nothing of the counter is saved: burgers, the open box and packages are gone at every start.
+/// </summary>
+public sealed partial class BurgerPackageCounter : Component
+{
+    public const float DefaultDelayTime = 0.1f;
+    public const float ReleaseDelaySeconds = 0.5f;
+    public const string IsWorking = "IsWorking";
+
+    public delegate void OnPackageCompleted();
+
+    public event OnPackageCompleted? PackageCompleted;
+
+    public Transform?[] _burgerSpawnPoints = [];
+    public bool _useDelay;
+    public float _delayTime = DefaultDelayTime;
+    public AnimationType _itemType;
+    public Transform? _endPoint;
+    public AnimateBurgers? _AnimationToPackageBox;
+    public AnimationState _animationState = AnimationState.Complete;
+    public Animator? workerAnimation;
+    public GameObject? sleepingParticles;
+    public AnimateBurgers? _Animation;
+    public GameObject? player;
+    public GameObject? employee;
+    public int playerCapacity;
+    public bool _fillingStock;
+    public bool _addingStock;
+    public bool employeeHandling;
+    public bool _playerTriggered;
+    public Template? _burgerPrefab;
+    public Template? _burgerPrefabToAnimate;
+    public Template? _packageBox;
+    public Transform?[] _packageBoxPositions = [];
+    public Transform? _boxTransfrom;
+    public Transform? _burgerMachine;
+    public Transform? _burgerCounter;
+    public Transform? _sleepingPoint;
+    public PackageMaker? _packageMaker;
+    public List<Fruit> _spawnedBurger = [];
+    public List<Fruit> _spawnedBurgerInBox = [];
+    public Cashier? cashier;
+    public RoutineHandle? addItemsToPackageBox;
+
+    private RoutineHandle? _playerDelivery;
+    private int _burgersOnTheWay;
+
+    /// <summary>Burgers on the counter now.</summary>
+    public int SpawnBurgerCount => _spawnedBurger.Count;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        OnUnlock();
+        SubscribeEvents();
+        addItemsToPackageBox ??= StartRoutine(AddItemsToPackageBox());
+    }
+
+    /// <summary>A counter that takes drops looks for a cashier spot among its children.</summary>
+    public void OnUnlock()
+    {
+        if (_itemType == AnimationType.DropItem) cashier = GetComponentInChildren<Cashier>(includeInactive: true);
+    }
+
+    public void SubscribeEvents()
+    {
+        Scene.Platform.Store.SetInt(AvailableDestinations.PackageCounterKey, 1);
+        var trigger = GetComponent<Trigger>();
+        if (trigger != null)
+        {
+            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
+            trigger.OnExitTrigger.AddListener(OnPlayerExit);
+        }
+        _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
+    }
+
+    public void OnPlayerEnter(GameObject other)
+    {
+        if (!other.IsAlive()) return;
+        if (other.Tag == "Player")
+        {
+            if (_fillingStock) return;
+            _playerTriggered = true;
+            player = other;
+            ManageItemsByPlayer();
+            return;
+        }
+        if (other.Tag == "Employee") OnEmployeeEnter(other);
+    }
+
+    public void OnPlayerExit(GameObject other)
+    {
+        if (other != null && other.Tag == "Player") _playerTriggered = false;
+    }
+
+    public void ManageItemsByPlayer()
+    {
+        var stack = PickerOf(player)?._specialBackpack;
+        if (stack == null || stack.ItemsCount == 0 || stack.ShowedItemsType != BurgerType()) return;
+        // Stepping out and in again while a run waits to begin must not start a second run on the same stack.
+        if (_playerDelivery is { IsFinished: false }) return;
+        _playerDelivery = StartRoutine(AddItemsToCounterByPlayer());
+    }
+
+    public IEnumerator AddItemsToCounterByPlayer()
+    {
+        var picker = PickerOf(player);
+        yield return Wait.While(() => _addingStock);
+        var stack = picker?._specialBackpack;
+        if (picker == null || stack == null) yield break;
+
+        int target = picker.PlayerItemsCount() + SpawnBurgerCount;
+        while (SpawnBurgerCount < target && HasFreeSlot() && _playerTriggered && stack.ItemsCount > 0)
+        {
+            StartWorking();
+            PickDropPitch.Raise();
+            _fillingStock = true;
+            var flight = DeliverBurger(stack, stack.SpawnPoint(), sound: true);
+            yield return Wait.Until(() => flight.Landed);
+            picker.HideMaxText();
+        }
+
+        if (stack.ItemsCount < playerCapacity) picker.HideMaxText();
+        if (stack.ItemsCount == 0) picker.PlayerAnimatorUpdate(false);
+        yield return Wait.ForSeconds(ReleaseDelaySeconds);
+        _fillingStock = false;
+        PickDropPitch.Reset();
+    }
+
+    /// <summary>Puts one resting burger on the next free slot.</summary>
+    public void SpawnBurger() => Rest(_spawnedBurger, _burgerSpawnPoints);
+
+    /// <summary>Puts one resting burger on the next free place in the open box.</summary>
+    public void SpawnBurgerInBox() => Rest(_spawnedBurgerInBox, _packageBoxPositions);
+
+    public void RemoveBurgerFormCounter(Fruit? burger)
+    {
+        if (burger == null || !burger.IsAlive()) return;
+        _spawnedBurger.Remove(burger);
+        burger.GameObject.Destroy();
+    }
+
+    /// <summary>The burgers in the box and the box itself disappear.</summary>
+    public void RemoveBurgerInBox(GameObject? box)
+    {
+        foreach (var burger in _spawnedBurgerInBox)
+        {
+            if (burger.IsAlive()) burger.GameObject.Destroy();
+        }
+        _spawnedBurgerInBox.Clear();
+        if (box.IsAlive()) box!.Destroy();
+    }
+
+    // One burger from a carrier's stack toward the next free slot; slots already promised to
+    // burgers in the air count as taken, so two runs side by side never overfill the counter.
+    private TrackedFlight DeliverBurger(SpecialBackpack stack, Transform from, bool sound)
+    {
+        _animationState = AnimationState.Running;
+        var flying = NewFlyingBurger();
+        stack.RemoveItems(1);
+        _burgersOnTheWay++;
+        return TrackedFlight.Launch(_Animation, flying, from, SlotAt(_burgerSpawnPoints, SpawnBurgerCount + _burgersOnTheWay - 1), () =>
+        {
+            _burgersOnTheWay--;
+            SpawnBurger();
+            _animationState = AnimationState.Complete;
+            if (flying.IsAlive()) flying!.Destroy();
+            if (sound) SoundManager.instance?.PlaySoundOneShot("drop");
+        });
+    }
+
+    private bool HasFreeSlot() => SpawnBurgerCount + _burgersOnTheWay < _burgerSpawnPoints.Length;
+
+    private void StartWorking()
+    {
+        if (sleepingParticles.IsAlive()) sleepingParticles!.SetActive(false);
+        workerAnimation?.SetBool(IsWorking, true);
+    }
+
+    private void Rest(List<Fruit> resting, Transform?[] places)
+    {
+        if (_burgerPrefab == null) return;
+        var burger = Scene.Instantiate(_burgerPrefab, SlotAt(places, resting.Count));
+        resting.Add(burger.GetComponent<Fruit>() ?? burger.AddComponent<Fruit>());
+    }
+
+    // The flying copy starts at the counter; its flight moves it to the start point at once.
+    private GameObject? NewFlyingBurger() =>
+        _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
+
+    private SpecialBackpack.ResourceType BurgerType() =>
+        _burgerPrefab?.Peek<Fruit>(Scene)?.resourceType ?? SpecialBackpack.ResourceType.Burger;
+
+    private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
+
+    // A missing place falls back to the counter itself, so a burger always has somewhere to rest.
+    private Transform SlotAt(Transform?[] places, int index)
+    {
+        if (places.Length == 0) return Transform;
+        return places[Math.Clamp(index, 0, places.Length - 1)] ?? Transform;
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Burger Package Counter: burger spawn points is empty.");
+        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Package Counter: a burger spawn point is null.");
+        if (_packageBoxPositions.Length == 0) ConfigurationCheck.Error(this, "Burger Package Counter: package box positions is empty.");
+        else if (_packageBoxPositions.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Package Counter: a package box position is null.");
+        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger prefab is null.");
+        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger prefab to animate is null.");
+        if (_packageBox == null) ConfigurationCheck.Error(this, "Burger Package Counter: package box is null.");
+        if (_boxTransfrom == null) ConfigurationCheck.Error(this, "Burger Package Counter: box transfrom is null.");
+        if (_packageMaker == null) ConfigurationCheck.Error(this, "Burger Package Counter: package maker is null.");
+        if (_AnimationToPackageBox == null) ConfigurationCheck.Error(this, "Burger Package Counter: animation to package box is null.");
+        if (workerAnimation == null) ConfigurationCheck.Error(this, "Burger Package Counter: worker animation is null.");
+        if (sleepingParticles == null) ConfigurationCheck.Error(this, "Burger Package Counter: sleeping particles is null.");
+        if (_burgerMachine == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger machine is null.");
+        if (_burgerCounter == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger counter is null.");
+        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Burger Package Counter: sleeping point is null.");
+        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Burger Package Counter: trigger is null.");
+        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Burger Package Counter: animate burgers is null.");
+        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Burger Package Counter: delay time is 0.");
+    }
+}

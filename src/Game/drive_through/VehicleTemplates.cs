@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Interface.Hud;
+using Color = Engine.Mathematics.Color;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// The drive-through's car as a template: the low-poly car look in one of a few paints, an agent
+/// that pulls away and brakes gently, a body the lane's volumes notice, a volume that stops the
+/// car for the player, a stack of packages on the roof, and a floating board with the order
+/// ("2 Packages") over a waiting sign that the outdoor counter shows while it cannot serve.
+/// </summary>
+public static class VehicleTemplates
+{
+    public const string VehicleTag = "Vehicle";
+    public const string WaitingText = "Waiting...";
+    public const float DriveSpeed = 4.5f;
+    public const float DriveAcceleration = 3f;
+    public const float TurnSpeed = 180f;
+    public const float PersonalSpace = 0.9f;
+    public const int RoofSlots = 4;
+    public const float BoardHeight = 2.9f;
+
+    public static readonly Vector3 BodySize = new(1.3f, 1.3f, 2.4f);
+
+    public static readonly IReadOnlyList<Color> BodyColours =
+    [
+        Color.FromBytes(220, 70, 60),
+        Color.FromBytes(60, 130, 220),
+        Color.FromBytes(250, 196, 50),
+        Color.FromBytes(90, 180, 110),
+        Color.FromBytes(240, 240, 236),
+        Color.FromBytes(150, 90, 200),
+    ];
+
+    /// <summary>
+    /// A car ordering one of <paramref name="orderSizes"/> packages, painted <paramref name="body"/>
+    /// or, without one, in one of <see cref="BodyColours"/> drawn anew for every copy.
+    /// </summary>
+    public static Template Car(int[] orderSizes, Color? body = null) => new("Car", root => Build(root, orderSizes, body));
+
+    private static void Build(GameObject root, int[] orderSizes, Color? body)
+    {
+        var scene = root.Scene;
+        root.Tag = VehicleTag;
+        var figure = root.AddComponent<VehicleFigure>();
+        figure.Body = body ?? BodyColours[scene.Random.Range(0, BodyColours.Count)];
+
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = DriveSpeed;
+        agent.Acceleration = DriveAcceleration;
+        agent.AngularSpeed = TurnSpeed;
+        agent.Radius = PersonalSpace;
+
+        var rigidbody = root.AddComponent<Rigidbody>();
+        rigidbody.IsKinematic = true;
+        rigidbody.UseGravity = false;
+        var box = root.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = BodySize;
+        box.Center = new Vector3(0, BodySize.Y / 2f, 0);
+        var trigger = root.AddComponent<Trigger>();
+        // Cars spawn close behind one another; a car that stopped at the touch of the next would never reach its spot.
+        trigger._useTagsLimit = true;
+        trigger._allowedTags = ["Player"];
+
+        var vehicle = root.AddComponent<VehicleDriveThrough>();
+        vehicle._Capacity = orderSizes;
+        vehicle._specialBackpack = RoofStack(root);
+        (vehicle._text, vehicle._requiredText) = Board(root);
+    }
+
+    private static SpecialBackpack RoofStack(GameObject root)
+    {
+        var stack = root.AddComponent<SpecialBackpack>();
+        stack._resources = [new SpecialBackpack.Resource(SpecialBackpack.ResourceType.Package, ItemTemplates.Package)];
+        var roof = root.Scene.CreateObject("Roof Rack", root.Transform);
+        roof.Transform.LocalPosition = new Vector3(0, 1.24f, -0.15f);
+        stack._spawnPoints = [.. Enumerable.Range(0, RoofSlots).Select(i =>
+        {
+            var anchor = root.Scene.CreateObject($"Roof Slot {i + 1}", roof.Transform).Transform;
+            // Two by two, so a full order still fits on the roof.
+            anchor.LocalPosition = new Vector3(i % 2 == 0 ? -0.17f : 0.17f, 0, i < 2 ? 0.2f : -0.2f);
+            return anchor;
+        })];
+        return stack;
+    }
+
+    private static (Text Order, CanvasGroup Waiting) Board(GameObject root)
+    {
+        var scene = root.Scene;
+        var board = scene.CreateObject("Order Board", root.Transform);
+        board.Transform.LocalPosition = new Vector3(0, BoardHeight, 0);
+        var canvas = board.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldSize = new Vector2(280, 150);
+        canvas.UnitsPerPixel = 0.008f;
+
+        var top = new Vector2(0.5f, 1f);
+        var orderPanel = HudFactory.Panel(board.Transform, "Order", top, new Vector2(270, 76), Vector2.Zero, HudStyle.CounterFill);
+        var order = HudFactory.Label(orderPanel.Transform, "Order Text", "0" + VehicleDriveThrough.OrderWording, HudStyle.BodyFontSize);
+
+        var waitingPanel = HudFactory.Panel(board.Transform, "Waiting", new Vector2(0.5f, 0f), new Vector2(210, 60), Vector2.Zero, HudStyle.Accent);
+        var waiting = waitingPanel.GameObject.AddComponent<CanvasGroup>();
+        waiting.Alpha = 0;
+        HudFactory.Label(waitingPanel.Transform, "Waiting Text", WaitingText, HudStyle.ButtonFontSize);
+        return (order, waiting);
+    }
+}

@@ -1,0 +1,29 @@
+using Engine.Interface;
+
+namespace Velmora;
+
+/// <summary>A full-screen shop panel whose content the scene builds; its close button hides it.</summary>
+public sealed class ShopPanel : UIElement
+{
+    public Button? _close;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        _close?.AddListener(HideElement);
+    }
+
+    public override void OnShow()
+    {
+    }
+
+    public override void OnHide()
+    {
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_close == null) ConfigurationCheck.Error(this, "Shop Panel: button close is null.");
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Physics;
+using Engine.Routines;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>
+/// The speed-roller pickup. While it is out, the player walking onto it is offered a rewarded
+/// advert; the reward puts the character on the roller for 90 seconds with a countdown ("01:30")
+/// and a draining bar, then the pickup goes away and its <see cref="MovingObject"/> brings it back
+/// somewhere else. Left untouched, it goes away after <see cref="_timeToHide"/> seconds.
+/// </summary>
+public sealed class UseSpeedRoller : Component
+{
+    public const string RewardedPlacement = "_GetRollerBoost";
+    public const float RideSeconds = 90;
+    /// <summary>Each second the bar loses this share divided by the seconds left, so it runs dry shortly before the end.</summary>
+    public const float FillDrainPerSecond = 0.3f;
+
+    public GameObject? player;
+    public GameObject? _roller;
+    public GameObject? _particles;
+    public Text? _timerText;
+    public MovingObject? _movingObject;
+    public float _timeToHide;
+    public GameObject? timerIcon;
+    public GameObject? trailIcon;
+    public Image? rollerFillBar;
+    public BoxCollider? boxCollider;
+    public float timeForRoller = RideSeconds;
+    public bool isRolling;
+
+    protected override void OnEnable() => StartRoutine(TimerToObjectHide());
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        GetComponent<Trigger>()?.OnEnterTrigger.AddListener(OnEnterTrigger);
+        boxCollider = GetComponent<BoxCollider>() ?? boxCollider;
+    }
+
+    public void OnEnterTrigger(GameObject other)
+    {
+        if (other.Tag != "Player") return;
+        player = other;
+        if (AdsManager.Instance is { IsDestroyed: false } ads) ads.ShowRewarded(ChangeAvatar, RewardedPlacement);
+        else ChangeAvatar();
+    }
+
+    /// <summary>The reward: the character mounts the roller and the countdown starts.</summary>
+    public void ChangeAvatar()
+    {
+        // A reward that arrives after the pickup was taken down has no ride to start.
+        if (!IsActive || isRolling) return;
+        Picker()?.StartRolling();
+        _roller?.SetActive(false);
+        _particles?.SetActive(false);
+        if (boxCollider != null) boxCollider.Enabled = false;
+        StopAllRoutines();
+        StartRoutine(StartTimer());
+    }
+
+    public IEnumerator StartTimer()
+    {
+        trailIcon?.SetActive(false);
+        timerIcon?.SetActive(true);
+        _timerText?.GameObject.SetActive(true);
+        timeForRoller = RideSeconds;
+        isRolling = true;
+        while (true)
+        {
+            ShowTimeLeft();
+            yield return Wait.ForSeconds(1);
+            timeForRoller -= 1;
+            if (timeForRoller > 0) continue;
+            ChangeAvatarBack();
+            yield break;
+        }
+    }
+
+    /// <summary>The end of the ride: the character steps off and the pickup goes away until the placer brings it back.</summary>
+    public void ChangeAvatarBack()
+    {
+        isRolling = false;
+        Picker()?.StopRolling();
+        if (rollerFillBar != null) rollerFillBar.FillAmount = 1;
+        _roller?.SetActive(true);
+        _particles?.SetActive(true);
+        if (boxCollider != null) boxCollider.Enabled = true;
+        timerIcon?.SetActive(false);
+        trailIcon?.SetActive(true);
+        _timerText?.GameObject.SetActive(false);
+        _movingObject?.StartDelayPublically();
+        GameObject.SetActive(false);
+    }
+
+    public IEnumerator TimerToObjectHide()
+    {
+        yield return Wait.ForSeconds(_timeToHide);
+        // The game runs on under an advert card: the pickup must still be here if the advert pays out.
+        yield return Wait.While(() => AdsManager.Instance is { IsDestroyed: false, IsShowingAdvert: true });
+        _movingObject?.StartDelayPublically();
+        GameObject.SetActive(false);
+    }
+
+    private void ShowTimeLeft()
+    {
+        if (_timerText != null)
+        {
+            int minutes = (int)MathF.Floor(timeForRoller / 60);
+            int seconds = (int)MathF.Floor(timeForRoller % 60);
+            _timerText.Value = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        }
+        if (rollerFillBar != null) rollerFillBar.FillAmount = MathF.Max(0, rollerFillBar.FillAmount - FillDrainPerSecond / timeForRoller);
+    }
+
+    private PlayerPicker? Picker() => player.IsAlive() ? player!.GetComponent<PlayerPicker>() : null;
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_movingObject == null) ConfigurationCheck.Error(this, "Use Speed Roller: moving object is null.");
+        if (_timerText == null) ConfigurationCheck.Error(this, "Use Speed Roller: timer text is null.");
+        if (rollerFillBar == null) ConfigurationCheck.Error(this, "Use Speed Roller: roller fill bar is null.");
+        if (GetComponent<BoxCollider>() == null && boxCollider == null) ConfigurationCheck.Error(this, "Use Speed Roller: box collider is null.");
+        if (_timeToHide <= 0) ConfigurationCheck.Warning(this, "Use Speed Roller: time to hide is 0.");
+    }
+}

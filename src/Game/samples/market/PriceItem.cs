@@ -1,0 +1,16 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Interface;
+
+namespace Velmora.SimpleGame;
+
+/// <summary>A price label of the market: shows a price as plain decimal digits.</summary>
+public sealed class PriceItem : Component
+{
+    public Text? _price;
+
+    public void SetPrice(int price)
+    {
+        if (_price != null) _price.Value = price.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Rendering.Figures;
+using Game.Interface.Hud;
+using Velmora;
+using Velmora.SimpleGame;
+using static Game.Core.Building.SceneKit;
+using Color = Engine.Mathematics.Color;
+
+namespace Game.Scenes.Restaurant.Stations;
+
+/// <summary>
+/// The customer templates: people in their own clothes, each with the order bubble ("3 Burgers")
+/// shown while it still wants its burgers, the waiting and no-seat signs, the bar that fills while
+/// the player wakes it, happy stars while it eats and a "Z" bubble while it sleeps, the stack it
+/// carries its burgers on, its walking agent and a body the stations' volumes notice.
+/// </summary>
+public static class CustomerBuilder
+{
+    /// <summary>
+    /// The only tag a customer's own volume reacts to. The restaurant places nothing with it:
+    /// customers appear 0.1 s apart, and one that stopped at the touch of the customer ahead, or
+    /// of the player passing by, would stand there for good and hold up the whole queue.
+    /// </summary>
+    public const string StopTag = "CustomerStop";
+    public const string WaitingText = "Waiting...";
+    public const string NoSeatText = "No free table!";
+    public const string WakeText = "Wake up!";
+    public const float LabelHeight = 1.85f;
+
+    private static readonly Color LabelFill = Color.FromBytes(84, 46, 28, 225);
+    private static readonly Color WaitingFill = Color.FromBytes(244, 150, 50, 235);
+    private static readonly Color NoSeatFill = Color.FromBytes(214, 52, 48, 235);
+
+    /// <summary>The order sizes a customer draws from and its walking speed on the way in.</summary>
+    public sealed record Settings(IReadOnlyList<int> OrderSizes, float WalkSpeed);
+
+    /// <summary>The regulars: shirts, trousers, hair, hats and heights that tell them apart at a glance.</summary>
+    public static IReadOnlyList<FigureLook> Looks { get; } =
+    [
+        new() { Shirt = Rgb(40, 170, 170), Trousers = Rgb(196, 170, 120), Hair = Rgb(60, 40, 30), Height = 1.08f },
+        new() { Shirt = Rgb(150, 90, 210), Trousers = Rgb(70, 100, 170), Hair = Rgb(238, 206, 120), Skin = Rgb(250, 214, 182), Height = 1.04f },
+        new() { Shirt = Rgb(96, 180, 80), Trousers = Rgb(120, 80, 56), Hat = FigureHat.Cap, HatColor = Rgb(250, 140, 40), Height = 1.1f },
+        new() { Shirt = Rgb(240, 120, 170), Trousers = Rgb(110, 110, 120), Hair = Rgb(30, 26, 28), Skin = Rgb(160, 110, 80), Height = 1.06f },
+        new() { Shirt = Rgb(250, 210, 70), Trousers = Rgb(40, 56, 110), Hat = FigureHat.Cap, HatColor = Rgb(50, 110, 220), Skin = Rgb(206, 150, 110), Height = 1.12f },
+        new() { Shirt = Rgb(236, 236, 240), Trousers = Rgb(36, 36, 44), Hair = Rgb(200, 96, 40), Height = 1.09f },
+    ];
+
+    /// <summary>One template per look, named "Customer 1" and on.</summary>
+    public static Template[] Templates(Settings settings) =>
+        [.. Looks.Select((look, i) => Template($"Customer {i + 1}", look, settings))];
+
+    /// <summary>A customer template in <paramref name="look"/>, tagged "Customer".</summary>
+    public static Template Template(string name, FigureLook look, Settings settings)
+    {
+        int[] orders = [.. settings.OrderSizes];
+        int stackSize = Math.Max(1, orders.Length == 0 ? 1 : orders.Max());
+        return new Template(name, root => BuildCustomer(root, look, orders, stackSize, settings.WalkSpeed));
+    }
+
+    private static void BuildCustomer(GameObject root, FigureLook look, int[] orders, int stackSize, float speed)
+    {
+        var scene = root.Scene;
+        root.Tag = "Customer";
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = speed;
+        PersonBody.Add(root);
+        var controller = root.AddComponent<Animator>();
+        var trigger = root.AddComponent<Trigger>();
+        trigger._useTagsLimit = true;
+        trigger._allowedTags = [StopTag];
+
+        var stack = root.AddComponent<SpecialBackpack>();
+        stack._resources = [new SpecialBackpack.Resource(SpecialBackpack.ResourceType.Burger, ItemTemplates.Burger)];
+        stack._spawnPoints = StackAnchors.Column(root.Transform, stackSize, ItemTemplates.Burger);
+
+        var hand = root.AddComponent<BurgerInHand>();
+        var handBurger = scene.Instantiate(ItemTemplates.Burger, root.Transform);
+        handBurger.Transform.LocalPosition = new Vector3(0.2f, 0.62f, 0.25f);
+        handBurger.Transform.LocalScale = new Vector3(0.6f);
+        handBurger.SetActive(false);
+        hand._burgerInHand = handBurger;
+
+        var customer = root.AddComponent<Customer>();
+        customer._specialBackpack = stack;
+        customer._Capacity = orders;
+        customer.customerNavmeshAgent = agent;
+        customer.customerAnimator = controller;
+        customer._endPoint = Node(scene, "Hands", root.Transform, new Vector3(0, 0.75f, StackAnchors.DefaultForward)).Transform;
+        BuildLabels(scene, root.Transform, customer);
+        customer.happyParticles = PersonEffects.HappyStars(scene, root.Transform, new Vector3(0, 1.55f, 0));
+        // Just over the head, under the waking bar.
+        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0, 1.42f, 0));
+
+        var model = Node(scene, "Model", root.Transform, Vector3.Zero);
+        var figureAnimator = model.AddComponent<Animator>();
+        model.AddComponent<CharacterFigure>().Look = look;
+        var pose = root.AddComponent<PersonPose>();
+        pose._figure = figureAnimator;
+        pose._controller = controller;
+        pose._agent = agent;
+        pose._stack = stack;
+        pose._customer = customer;
+    }
+
+    private static void BuildLabels(Scene scene, Transform root, Customer customer)
+    {
+        // The board is centred on its point: the top row (order, or the waking bar) over the head,
+        // the second row (waiting, or no seat) just under it.
+        var board = StationPieces.Board(scene, "Labels", root, new Vector3(0, LabelHeight, 0), new Vector2(230, 120), StationPieces.PersonLabelScale);
+        var top = new Vector2(0.5f, 1f);
+
+        var order = HudFactory.Panel(board.Transform, "Order", top, new Vector2(214, 58), Vector2.Zero, LabelFill);
+        HudFactory.Icon(order.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
+        var textRect = HudFactory.Element(order.Transform, "Count", new Vector2(1, 0.5f), new Vector2(158, 54), new Vector2(-4, 0));
+        customer._text = HudFactory.Label(textRect.Transform, "Text", "", 30);
+        customer._text.WordWrap = false;
+        var bubble = order.GameObject.AddComponent<OrderBubble>();
+        bubble._customer = customer;
+        bubble._bubble = order.GameObject.AddComponent<CanvasGroup>();
+
+        var second = new Vector2(0, -64);
+        customer._requiredText = StationPieces.Sign(board.Transform, "Waiting", WaitingText, WaitingFill, top, new Vector2(160, 46), second, 28);
+        customer._requiredText.Alpha = 0;
+        customer._noSeatText = StationPieces.Sign(board.Transform, "No Seat", NoSeatText, NoSeatFill, top, new Vector2(210, 46), second, 28);
+        customer._noSeatText.Alpha = 0;
+
+        var timer = HudFactory.Element(board.Transform, "Timer", top, new Vector2(200, 64), Vector2.Zero);
+        HudFactory.Label(HudFactory.Element(timer.Transform, "Caption", new Vector2(0.5f, 1f), new Vector2(200, 32), Vector2.Zero).Transform, "Text", WakeText, 26).WordWrap = false;
+        var track = HudFactory.Panel(timer.Transform, "Back", new Vector2(0.5f, 0), new Vector2(180, 26), new Vector2(0, 4), HudStyle.Track);
+        track.CornerRadius = HudStyle.BarCornerRadius;
+        customer.fillBG = track.GameObject;
+        var fill = HudFactory.Rounded(HudFactory.Stretched(track.Transform, "Fill", 4).GameObject, HudStyle.Fill, HudStyle.BarCornerRadius - 2);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        customer.fill = fill;
+        customer._timer = timer.GameObject.AddComponent<CanvasGroup>();
+        customer._timer.Alpha = 0;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Interface;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Interface.Hud;
+using Velmora;
+using static Game.Core.Building.SceneKit;
+using Color = Engine.Mathematics.Color;
+
+namespace Game.Scenes.Restaurant.Stations;
+
+/// <summary>Pieces every station builder needs: footprints, trigger volumes, guidance arrows and world labels.</summary>
+public static class StationPieces
+{
+    /// <summary>World metres per canvas unit of the stations' floating labels.</summary>
+    public const float LabelScale = 0.01f;
+
+    /// <summary>
+    /// Makes the ground under a station solid and keeps walkers clear of it: one box collider
+    /// and one obstacle on a child of <paramref name="station"/>, so the station's own first box
+    /// collider stays its trigger volume.
+    /// </summary>
+    public static GameObject Footprint(Scene scene, Transform station, Vector3 center, Vector3 size)
+    {
+        var footprint = Node(scene, "Footprint", station, Vector3.Zero);
+        var box = footprint.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+        var obstacle = footprint.AddComponent<NavObstacle>();
+        obstacle.Center = center;
+        obstacle.Size = size;
+        return footprint;
+    }
+
+    /// <summary>
+    /// A trigger volume on <paramref name="obj"/> reporting only <paramref name="tags"/>. Stations
+    /// whose volume is switched on by their own start-up are built with it off (<paramref name="enabled"/> false).
+    /// </summary>
+    public static Trigger Volume(GameObject obj, Vector3 center, Vector3 size, bool enabled, params string[] tags)
+    {
+        var box = obj.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = center;
+        box.Size = size;
+        box.Enabled = enabled;
+        var trigger = obj.AddComponent<Trigger>();
+        trigger._useTagsLimit = tags.Length > 0;
+        trigger._allowedTags = [.. tags];
+        return trigger;
+    }
+
+    /// <summary>A fat yellow arrow bobbing over <paramref name="at"/> and pointing down at it; built hidden, the hints show it.</summary>
+    public static GameObject GuidanceArrow(Scene scene, string name, Transform parent, Vector3 at)
+    {
+        var arrow = Node(scene, name, parent, at);
+        var body = Node(scene, "Body", arrow.Transform, Vector3.Zero);
+        var bob = body.AddComponent<HoverBob>();
+        bob._amplitude = 0.15f;
+        bob._cyclesPerSecond = 1.1f;
+        bob._degreesPerSecond = 90f;
+        Shape(body, MeshShape.Cone, StationPalette.ArrowTip, new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.44f, 0.62f), shadow: false)
+            .Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        Shape(body, MeshShape.Cylinder, StationPalette.Arrow, new Vector3(0, 0.68f, 0), new Vector3(0.28f, 0.5f, 0.28f), shadow: false);
+        arrow.SetActive(false);
+        return arrow;
+    }
+
+    /// <summary>People's labels are smaller than the stations': several stand close together.</summary>
+    public const float PersonLabelScale = 0.0065f;
+
+    /// <summary>A world label board of <paramref name="size"/> canvas units centred at <paramref name="at"/>.</summary>
+    public static Canvas Board(Scene scene, string name, Transform parent, Vector3 at, Vector2 size, float scale = LabelScale)
+    {
+        var board = Node(scene, name, parent, at);
+        var canvas = board.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldSize = size;
+        canvas.UnitsPerPixel = scale;
+        return canvas;
+    }
+
+    /// <summary>A rounded sign with one bold outlined line, fading as one group, over a world board.</summary>
+    public static CanvasGroup Sign(Transform board, string name, string caption, Color fill, Vector2 anchor, Vector2 size, Vector2 position, float fontSize)
+    {
+        var panel = HudFactory.Panel(board, name, anchor, size, position, fill);
+        HudFactory.Label(panel.Transform, "Caption", caption, fontSize, TextAlignment.MiddleCentre, 4).WordWrap = false;
+        return panel.GameObject.AddComponent<CanvasGroup>();
+    }
+}

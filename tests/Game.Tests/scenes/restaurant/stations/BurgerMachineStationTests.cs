@@ -1,0 +1,49 @@
+using System.Numerics;
+using Velmora.SimpleGame;
+
+namespace Game.Tests.Scenes.Restaurant.Stations;
+
+public class BurgerMachineStationTests
+{
+    [Fact]
+    public void The_machine_bakes_onto_its_rack_smoking_and_frying_until_full_then_shows_its_max_sign()
+    {
+        // Capacity 3 and a grow time of 7: a burger every 2 s.
+        var site = new StationSite(machineCapacity: [3], growTimes: [7]);
+        var machine = site.Machine;
+
+        Assert.True(machine.Animator.GetBool(HamBurgerMachine.StartBakeParameter));
+        Assert.True(machine.Smoke.ActiveSelf);
+        Assert.True(machine.Frying.IsPlaying);
+        Assert.Equal(0f, machine.MaxSign.Alpha);
+
+        site.F.StepSeconds(4.1f);
+        Assert.Equal(2, machine.Machine.SpawnBurgerCount);
+        site.StepUntil(() => machine.Machine.SpawnBurgerCount == 3, maxSeconds: 2.5f);
+        site.F.Step();
+
+        // The burgers rest on the first rack slots, the front shelf first.
+        Assert.Equal([true, true, true, false], machine.Rack.Take(4).Select(slot => slot.Children.Any(c => c.GameObject.GetComponent<Fruit>() != null)));
+        Assert.False(machine.Animator.GetBool(HamBurgerMachine.StartBakeParameter));
+        Assert.False(machine.Smoke.ActiveSelf);
+        Assert.False(machine.Frying.IsPlaying);
+        Assert.Equal(1f, machine.MaxSign.Alpha);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void A_player_collects_on_the_rack_side_and_not_behind_the_machine(bool onRackSide, int collected)
+    {
+        var site = new StationSite(machineCapacity: [3], growTimes: [7]);
+        site.StepUntil(() => site.Machine.Machine.SpawnBurgerCount == 3, maxSeconds: 7);
+        var root = site.Machine.Root.Transform;
+        var at = onRackSide ? site.Machine.CarrierPoint.Position : root.Position - root.Forward * 1.5f;
+        var player = site.AddPlayer(at);
+
+        // Long enough for the whole visit, too short for the next burger to be baked.
+        site.F.StepSeconds(1.5f);
+        Assert.Equal(collected, player._specialBackpack!.ItemsCount);
+        Assert.Equal(3 - collected, site.Machine.Machine.SpawnBurgerCount);
+    }
+}
