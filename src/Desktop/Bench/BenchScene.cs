@@ -2,6 +2,7 @@ using Desktop.Hosting;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
+using Game.Scenes.Restaurant;
 
 namespace Desktop.Bench;
 
@@ -9,6 +10,8 @@ namespace Desktop.Bench;
 /// The scene a benchmark measures: the fixed stress scene, or the scene named with <c>--scene</c>
 /// over a copy of the save in <c>--data-dir</c> (the save itself is never written), played for the
 /// <c>--seconds</c> of game time given first so a restaurant has filled up before it is measured.
+/// The restaurant without a save is its busy first room (<see cref="RestaurantBusyRoom"/>), with
+/// the scripted carrier doing the rounds, and without advert cards over it.
 /// </summary>
 internal static class BenchScene
 {
@@ -23,9 +26,21 @@ internal static class BenchScene
             Store = new KeyValueStore(CopyOfSave(options.DataDir, log), log),
         };
         HostServices.ApplyCommandLine(platform, options);
+        bool busyRoom = options.Scene == RestaurantScene.Name && options.DataDir == null;
+        if (busyRoom)
+        {
+            // An advert card over the room is not the room.
+            platform.Settings.Load<Velmora.AdvertSettings>(Velmora.AdvertSettings.AssetName).InterstitialsEnabled = false;
+            RestaurantBusyRoom.Seed(platform.Store);
+        }
         var scene = new Scene(platform, options.Scene ?? "stress");
         if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);
         else StressScene.Build(scene);
+        if (busyRoom)
+        {
+            RestaurantBusyRoom.WarmUp(scene);
+            Console.Out.WriteLine($"bench: the restaurant's first room, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
+        }
         if (options.Seconds is double seconds)
         {
             long frames = (long)Math.Ceiling(seconds / FrameStep);

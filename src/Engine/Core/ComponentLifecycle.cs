@@ -11,6 +11,13 @@ internal sealed class ComponentLifecycle(Scene scene)
     private readonly List<Component> _startQueue = [];
     private readonly List<Component> _snapshot = [];
 
+    // Per frame hook, only the components whose type has one: most have none, and a busy scene
+    // has thousands of components, so calling every one's empty hook three times a frame was most
+    // of a frame's time.
+    private readonly List<Component>[] _hooked = [[], [], []];
+    private readonly List<Component>[] _hookSnapshots = [[], [], []];
+    private bool _destroyedSinceSweep;
+
     /// <summary>Created, not yet destroyed components, in creation order.</summary>
     public IEnumerable<Component> Live => _live.Where(static c => !c.IsDestroyed);
 
@@ -70,13 +77,19 @@ internal sealed class ComponentLifecycle(Scene scene)
         }
     }
 
-    /// <summary>Calls a per-frame or per-step hook on every active, started component.</summary>
-    public void CallHook(Action<Component> hook)
+    /// <summary>Calls a per-frame or per-step hook on every active, started component whose type has it.</summary>
+    public void CallHook(FrameHook which, Action<Component> hook)
     {
-        foreach (var c in Snapshot())
+        var list = _hooked[(int)which];
+        if (_destroyedSinceSweep) Sweep();
+        var snapshot = _hookSnapshots[(int)which];
+        snapshot.Clear();
+        snapshot.AddRange(list);
+        foreach (var c in snapshot)
         {
             if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
         }
+        snapshot.Clear();
     }
 
     /// <summary>Calls an application notification on every live component.</summary>
@@ -98,6 +111,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         scene.Routines.StopAll(c);
         if (c.IsCreated) Guard(c, c.OnDestroy);
         c.IsDestroyed = true;
+        _destroyedSinceSweep = true;
         c.GameObject.RemoveComponent(c);
     }
 
@@ -105,12 +119,24 @@ internal sealed class ComponentLifecycle(Scene scene)
     {
         c.IsCreated = true;
         _live.Add(c);
+        var hooks = FrameHooks.Of(c.GetType());
+        for (int i = 0; i < _hooked.Length; i++)
+        {
+            if ((hooks & (1 << i)) != 0) _hooked[i].Add(c);
+        }
         Guard(c, c.OnCreate);
+    }
+
+    private void Sweep()
+    {
+        _destroyedSinceSweep = false;
+        _live.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in _hooked) list.RemoveAll(static c => c.IsDestroyed);
     }
 
     private List<Component> Snapshot()
     {
-        _live.RemoveAll(static c => c.IsDestroyed);
+        if (_destroyedSinceSweep) Sweep();
         _snapshot.Clear();
         _snapshot.AddRange(_live);
         return _snapshot;

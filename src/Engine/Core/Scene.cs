@@ -131,11 +131,11 @@ public sealed class Scene
         _lifecycle.RunPendingStarts();
         RunPhysics();
         _lifecycle.RunPendingStarts();
-        _lifecycle.CallHook(static c => c.OnFrame());
+        _lifecycle.CallHook(FrameHook.Frame, static c => c.OnFrame());
         Routines.ResumeFramePhase();
         Navigation.Update(Time.FrameDelta);
         Tweens.Update();
-        _lifecycle.CallHook(static c => c.OnLateFrame());
+        _lifecycle.CallHook(FrameHook.LateFrame, static c => c.OnLateFrame());
         ProcessDestroyQueue();
         Routines.ResumeEndOfFramePhase();
         ProcessDestroyQueue();
@@ -240,7 +240,7 @@ public sealed class Scene
             Time.InPhysicsStep = true;
             try
             {
-                _lifecycle.CallHook(static c => c.OnPhysicsStep());
+                _lifecycle.CallHook(FrameHook.PhysicsStep, static c => c.OnPhysicsStep());
                 Physics.Step(step);
             }
             finally
@@ -257,6 +257,7 @@ public sealed class Scene
 
     private void ProcessDestroyQueue()
     {
+        if (_destroyQueue.Count == 0) return;
         while (_destroyQueue.Count > 0)
         {
             var batch = _destroyQueue.ToArray();

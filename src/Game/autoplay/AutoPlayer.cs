@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
+using Engine.Physics;
 using Velmora;
+using Velmora.SimpleGame;
 
 namespace Game.Autoplay;
 
@@ -25,6 +27,10 @@ public sealed class AutoPlayer
 
     private const float StepOutDistance = 1.6f;
     private const float WalkGiveUpSeconds = 60f;
+    private const float ErrandGiveUpSeconds = 120f;
+
+    // Once on a spot, a little way off its edge still counts as on it, so a nudge does not start the walk again.
+    private const float StayMargin = 0.25f;
     private const float PressGiveUpSeconds = 3f;
 
     private readonly Sight _sight;
@@ -39,6 +45,7 @@ public sealed class AutoPlayer
     private float _startedAt;
     private float _thinkAt;
     private bool _arrived;
+    private bool _everArrived;
     private float _arrivedAt;
     private int _progress;
     private bool _progressed;
@@ -143,6 +150,7 @@ public sealed class AutoPlayer
         _owner = owner;
         _startedAt = _sight.Now;
         _arrived = false;
+        _everArrived = false;
         _progressed = false;
         _stepOutTo = null;
         if (errand is Visit visit)
@@ -154,11 +162,11 @@ public sealed class AutoPlayer
                 var away = Flat(_sight.Position - visit.Spot.Middle);
                 away = away.LengthSquared() > 1e-4f ? Vector2.Normalize(away) : -Vector2.UnitY;
                 _stepOutTo = _sight.Position + new Vector3(away.X, 0, away.Y) * StepOutDistance;
-                _walker.Go(Scene, _sight.Position, _stepOutTo.Value, _sight.Now);
+                _walker.Go(Scene, _sight.Position, _stepOutTo.Value, _sight.Now, KeepOut(visit.Spot));
             }
             else
             {
-                _walker.Go(Scene, _sight.Position, goal, _sight.Now);
+                _walker.Go(Scene, _sight.Position, goal, _sight.Now, KeepOut(visit.Spot));
             }
         }
         Started?.Invoke(errand.What);
@@ -191,18 +199,29 @@ public sealed class AutoPlayer
             {
                 _stepOutTo = null;
                 _memory.FruitlessSpot = null;
-                _walker.Go(Scene, _sight.Position, Aim(visit.Spot), _sight.Now);
+                _walker.Go(Scene, _sight.Position, Aim(visit.Spot), _sight.Now, KeepOut(visit.Spot));
             }
             return;
         }
-        bool inside = visit.Spot.Holds(_sight.BodyCenter, Sight.BodyRadius);
+        if (_sight.Now - _startedAt > ErrandGiveUpSeconds)
+        {
+            _hands.LetGo();
+            End(done: _progressed, visit.Spot.Key);
+            return;
+        }
+        bool inside = visit.Spot.Holds(_sight.BodyCenter, Sight.BodyRadius + (_arrived ? StayMargin : 0f));
         if (!_arrived)
         {
             if (inside)
             {
                 _arrived = true;
-                _arrivedAt = _progressAt = _sight.Now;
-                _progress = visit.Progress();
+                // Back on after a nudge, the stay goes on where it was.
+                if (!_everArrived)
+                {
+                    _everArrived = true;
+                    _arrivedAt = _progressAt = _sight.Now;
+                    _progress = visit.Progress();
+                }
                 _hands.LetGo();
                 return;
             }
@@ -219,7 +238,7 @@ public sealed class AutoPlayer
         {
             // Pushed off (by a customer walking through): walk back on.
             _arrived = false;
-            _walker.Go(Scene, _sight.Position, Aim(visit.Spot), _sight.Now);
+            _walker.Go(Scene, _sight.Position, Aim(visit.Spot), _sight.Now, KeepOut(visit.Spot));
             return;
         }
         int progress = visit.Progress();
@@ -302,6 +321,23 @@ public sealed class AutoPlayer
             if (t == ancestor) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Stations to walk round on the way to <paramref name="target"/>: every burger machine but the
+    /// one being visited, since walking through one fills empty hands with burgers nobody may have
+    /// room for.
+    /// </summary>
+    private List<Bounds> KeepOut(Spot target)
+    {
+        var places = new List<Bounds>();
+        foreach (var machine in _sight.All<HamBurgerMachine>())
+        {
+            var spot = Spot.Of(machine);
+            if (spot.Area == null || ReferenceEquals(spot.Key, target.Key)) continue;
+            places.Add(spot.Area.Bounds);
+        }
+        return places;
     }
 
     /// <summary>Where to walk for a spot: the first of its aims on the walkable grid, else its middle.</summary>

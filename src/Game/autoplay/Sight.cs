@@ -17,6 +17,9 @@ internal sealed class Sight
     public const float BodyHeight = 0.38f;
 
     private readonly Dictionary<Type, object> _lists = [];
+    // One walk over the scene per look, sorted by type; asking for a type then costs nothing more.
+    private readonly Dictionary<Type, List<Component>> _byType = [];
+    private readonly Dictionary<Type, object> _every = [];
     private float _refreshedAt = float.NegativeInfinity;
     private GameObject? _player;
     private PlayerPicker? _picker;
@@ -52,8 +55,25 @@ internal sealed class Sight
     {
         if (!_lists.TryGetValue(typeof(T), out var list))
         {
-            list = Scene.FindComponents<T>().ToList();
+            var found = new List<T>();
+            foreach (var (type, members) in _byType)
+            {
+                if (!typeof(T).IsAssignableFrom(type)) continue;
+                foreach (var c in members) found.Add((T)c);
+            }
+            list = found;
             _lists[typeof(T)] = list;
+        }
+        return (List<T>)list;
+    }
+
+    /// <summary>Every component of a type, hidden ones too, as of the last look: what is still to come.</summary>
+    public IReadOnlyList<T> Every<T>() where T : Component
+    {
+        if (!_every.TryGetValue(typeof(T), out var list))
+        {
+            list = Scene.FindComponents<T>(includeInactive: true).ToList();
+            _every[typeof(T)] = list;
         }
         return (List<T>)list;
     }
@@ -64,6 +84,17 @@ internal sealed class Sight
         if (Now - _refreshedAt < RefreshSeconds && Player != null) return;
         _refreshedAt = Now;
         _lists.Clear();
+        _every.Clear();
+        foreach (var members in _byType.Values) members.Clear();
+        foreach (var c in Scene.FindComponents<Component>())
+        {
+            if (!_byType.TryGetValue(c.GetType(), out var members))
+            {
+                members = [];
+                _byType[c.GetType()] = members;
+            }
+            members.Add(c);
+        }
         _player = Scene.FindWithTag("Player");
         _picker = _player?.GetComponent<PlayerPicker>();
     }

@@ -17,7 +17,10 @@ public class AdvertTests
     {
         var run = Started();
         var card = run.Scene.FindComponents<InterstitialCard>(includeInactive: true).Single();
-        AdsManager.Instance!.ShowInterstitial("Test");
+        // Nothing else on the screen first: the player may be watching a rewarded advert of its own.
+        Assert.True(run.PlayUntil(() => !AdsManager.Instance!.IsShowingAdvert, 10));
+        // The form with an action is shown whatever the spacing after the last advert.
+        AdsManager.Instance!.ShowInterstitial(() => { }, "Test");
         Assert.True(card.IsShowing);
 
         Assert.False(run.PlayUntil(() => !card.IsShowing, card.CloseDelay - 0.1f), "closed before its close button woke");
@@ -30,6 +33,8 @@ public class AdvertTests
     {
         var run = Started();
         var card = run.Scene.FindComponents<RewardedCard>(includeInactive: true).Single();
+        // From the moment one it asked for comes up.
+        Assert.True(run.PlayUntil(() => !card.IsShowing, 10));
         Assert.True(run.PlayUntil(() => card.IsShowing, 120), "it never asked for a rewarded advert");
         int levels = LevelSum();
         int money = run.Money;

@@ -73,4 +73,36 @@ public class WalkingTests
         Assert.True(dragged, "the stick was never a drag");
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_walk_goes_round_a_station_to_keep_out_of_and_straight_through_when_there_is_none()
+    {
+        var f = new GameFixture();
+        using (f.Scene.BeginBuild()) f.Scene.CreateObject("Floor").AddComponent<NavSurface>().Size = new Vector3(30, 0, 30);
+        f.Step();
+        var machine = new Engine.Physics.Bounds(new Vector3(-1.3f, 0, -0.65f), new Vector3(1.3f, 2, 0.65f));
+        var walker = new Walker();
+
+        var straight = Steps(f, walker, keepOut: []);
+        Assert.Contains(straight, p => machine.Contains(p with { Y = 1 }));
+
+        var round = Steps(f, walker, keepOut: [machine]);
+        Assert.DoesNotContain(round, p => MathF.Abs(p.X) < 1.3f + Sight.BodyRadius && MathF.Abs(p.Z) < 0.65f + Sight.BodyRadius);
+        Assert.True(Vector2.Distance(new Vector2(round[^1].X, round[^1].Z), new Vector2(0, 3)) < 0.3f, $"it ended at {round[^1]}");
+    }
+
+    /// <summary>Where a body steered by the walker from (0, 0, -3) toward (0, 0, 3) passes, moving as the stick says.</summary>
+    private static List<Vector3> Steps(GameFixture f, Walker walker, List<Engine.Physics.Bounds> keepOut)
+    {
+        var at = new Vector3(0, 0, -3);
+        walker.Go(f.Scene, at, new Vector3(0, 0, 3), 0f, keepOut);
+        var trail = new List<Vector3> { at };
+        for (int i = 0; i < 600 && Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(0, 3)) > 0.05f; i++)
+        {
+            var stick = walker.Steer(f.Scene, at, i / 60f, paused: false);
+            at += new Vector3(stick.X, 0, stick.Y) * (6f / 60f);
+            trail.Add(at);
+        }
+        return trail;
+    }
 }

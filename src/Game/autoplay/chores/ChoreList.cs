@@ -12,9 +12,11 @@ internal static class ChoreList
         new CollectCash(FullPile),
         new PayIntoZone(),
         new ServeAtCashier(),
-        new CarryBurgers(),
+        // Tables before burgers: hands full of burgers cannot take plates, and with every chair
+        // dirty nobody buys the burgers on the counter.
         new WakeSleepers(),
         new ClearPlates(),
+        new CarryBurgers(),
         new BuyUpgrades(),
         new AcceptRewards(),
         new CollectCash(1),

@@ -17,12 +17,15 @@ internal sealed class ServeAtCashier : Chore
             if (memory.IsResting(spot.Key, sight.Now)) continue;
             bool standingThere = spot.Holds(sight.BodyCenter, Sight.BodyRadius);
             if (Cashier._cashierAvailable && !standingThere) continue;
-            if (counter.customerQueue.Count == 0 || counter.SpawnBurgerCount == 0) continue;
+            if (!Waiting(counter) || counter.SpawnBurgerCount == 0) continue;
             return new Visit("serve at the cashier", spot,
-                Done: () => counter.customerQueue.Count == 0 || counter.SpawnBurgerCount == 0,
+                Done: () => !Waiting(counter) || counter.SpawnBurgerCount == 0,
                 Progress: () => counter.SpawnBurgerCount * 1000 + counter.customerQueue.Count,
                 Patience: 6f);
         }
         return null;
     }
+
+    // A customer at the counter is being sold to (or waits for the cashier); others queue behind.
+    private static bool Waiting(BurgerCounter counter) => counter._sellingStock || counter.customerQueue.Count > 0;
 }

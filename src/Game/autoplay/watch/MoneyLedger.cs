@@ -93,9 +93,11 @@ internal sealed class MoneyLedger
             int restored = !string.IsNullOrEmpty(zone._saveProgress) && store.HasKey(zone._saveProgress) ? Math.Max(0, store.GetInt(zone._saveProgress)) : 0;
             seen = (restored, zone.resourcesInHand);
         }
-        int paidBefore = Math.Max(0, seen.Seen - seen.Restored);
-        int paidNow = Math.Max(0, zone.resourcesInHand - seen.Restored);
-        if (paidNow > paidBefore) PaidIntoZones += paidNow - paidBefore;
+        // A zone's last step may take more than is left to pay; the purchase gives the rest back in
+        // the same frame (its price has gone below 0), so what a zone costs is at most its price.
+        int paidBefore = Math.Clamp(seen.Seen, 0, zone.requiredResources) - Math.Min(seen.Restored, zone.requiredResources);
+        int paidNow = Math.Clamp(zone.resourcesInHand, 0, zone.requiredResources) - Math.Min(seen.Restored, zone.requiredResources);
+        if (paidNow > paidBefore) PaidIntoZones += paidNow - Math.Max(0, paidBefore);
         _zones[zone] = (seen.Restored, Math.Max(seen.Seen, zone.resourcesInHand));
     }
 

@@ -18,12 +18,16 @@ public sealed class PlaythroughWatch
     public const string Title = "Playthrough";
     private const int MaxMoneyReports = 5;
 
+    // Piles, zones and upgrades are built with the scene and only shown later, so a slow look for new ones is enough.
+    private const float EveryRefreshSeconds = 5f;
+
     private readonly Scene _scene;
     private readonly MoneyLedger _ledger = new();
     private readonly StuckWatch _stuck = new();
     private readonly List<string> _problems = [];
-    private readonly Dictionary<(Type, bool), object> _lists = [];
+    private readonly Dictionary<Type, object> _lists = [];
     private float _listedAt = float.NegativeInfinity;
+    private float _everyAt = float.NegativeInfinity;
     private bool _rewardShowing;
     private int _moneyReports;
 
@@ -60,11 +64,15 @@ public sealed class PlaythroughWatch
         if (now - _listedAt >= 0.5f)
         {
             _listedAt = now;
-            _lists.Clear();
+            if (now - _everyAt >= EveryRefreshSeconds || now < _everyAt)
+            {
+                _everyAt = now;
+                _lists.Clear();
+            }
             CountProgress(now);
         }
 
-        bool rewardShowing = All<RewardedCard>().Any(c => c.IsShowing);
+        bool rewardShowing = Every<RewardedCard>().Any(c => c.IsShowing);
         bool rewardEnded = _rewardShowing && !rewardShowing;
         _rewardShowing = rewardShowing;
         // Hidden ones too: a zone may hide in the very frame its last payment lands.
@@ -76,7 +84,7 @@ public sealed class PlaythroughWatch
         }
         if (_scene.Time.FrameCount % 30 == 0)
         {
-            foreach (var stuck in _stuck.Observe(All<NavAgent>(), now)) Report(stuck);
+            foreach (var stuck in _stuck.Observe(_scene.Navigation.Agents, now)) Report(stuck);
         }
     }
 
@@ -92,27 +100,22 @@ public sealed class PlaythroughWatch
 
     private void CountProgress(float now)
     {
-        var steps = _scene.FindComponents<UnlockableItem>(includeInactive: true).ToList();
+        var steps = Every<UnlockableItem>();
         Steps = steps.Count;
         StepsOpen = steps.Count(s => s.IsUnlocked);
         if (StepsAtStart < 0 && SaveSystem.Instance != null && _scene.Time.FrameCount > 1) StepsAtStart = StepsOpen;
         if (AllStepsOpen && AllOpenAt < 0) AllOpenAt = now;
-        var upgrades = _scene.FindComponents<UpgradableItem>(includeInactive: true).ToList();
+        var upgrades = Every<UpgradableItem>();
         UpgradeLevels = upgrades.Sum(u => u._maxUpgradeLevel);
         UpgradeLevelsBought = upgrades.Sum(u => Math.Min(u.UpgradeLevel, u._maxUpgradeLevel));
     }
 
-    private List<T> All<T>() where T : Component => Listed<T>(includeInactive: false);
-
-    private List<T> Every<T>() where T : Component => Listed<T>(includeInactive: true);
-
-    private List<T> Listed<T>(bool includeInactive) where T : Component
+    private List<T> Every<T>() where T : Component
     {
-        var key = (typeof(T), includeInactive);
-        if (!_lists.TryGetValue(key, out var list))
+        if (!_lists.TryGetValue(typeof(T), out var list))
         {
-            list = _scene.FindComponents<T>(includeInactive).ToList();
-            _lists[key] = list;
+            list = _scene.FindComponents<T>(includeInactive: true).ToList();
+            _lists[typeof(T)] = list;
         }
         return (List<T>)list;
     }

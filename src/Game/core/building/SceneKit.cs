@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -41,13 +42,16 @@ public static class SceneKit
         return obj;
     }
 
-    /// <summary>A static box that nobody walks through: a wall, a counter, a planter.</summary>
+    /// <summary>A static box that nobody walks through, the player nor people finding their way: a wall, a counter, a planter.</summary>
     public static GameObject Solid(Scene scene, string name, Transform? parent, Color color, Vector3 foot, Vector3 size, bool shadow = true)
     {
         var obj = Piece(scene, name, parent, MeshShape.Box, color, foot, size, isStatic: true, shadow: shadow);
         var box = obj.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, size.Y / 2f, 0);
         box.Size = size;
+        var obstacle = obj.AddComponent<NavObstacle>();
+        obstacle.Center = box.Center;
+        obstacle.Size = size;
         return obj;
     }
 

@@ -12,7 +12,10 @@ public static class AdvertBuilder
 {
     private const int PanelSortOrder = 500;
 
-    public static AdsManager Build(Scene scene)
+    /// <summary>The facade and the loading panel that stations show before their interstitials.</summary>
+    public sealed record Parts(AdsManager Ads, GameObject LoadingAdPanel);
+
+    public static Parts Build(Scene scene)
     {
         var ads = AdvertOverlay.Build(scene);
 
@@ -26,6 +29,6 @@ public static class AdvertBuilder
         var relex = panels.AddComponent<RelexPanel>();
         relex._delayTime = RestaurantTuning.BreakPanelDelay;
         AdvertPanels.BuildBreakPanel(canvas, relex);
-        return ads;
+        return new Parts(ads, showAds.loadingAdPanel);
     }
 }

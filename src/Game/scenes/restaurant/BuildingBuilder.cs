@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Rendering;
+using Velmora;
+using Game.Scenes.Restaurant.Stations;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 using static Game.Core.Building.SceneKit;
 
@@ -10,8 +13,8 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// The restaurant's shell: tiled floor, walls (low along the front so the room stays in view),
-/// the door posts with the sign, the closed entrance, and the main door's step on the pavement
-/// that opens it.
+/// the door posts with the sign, and the main door with the step on the pavement that opens it
+/// (<see cref="EntranceBuilder"/>). The floor is where people find their way.
 /// </summary>
 public static class BuildingBuilder
 {
@@ -21,10 +24,12 @@ public static class BuildingBuilder
     private static readonly Color TileDark = Rgb(222, 200, 160);
     private static readonly Color WallColor = Rgb(238, 120, 96);
     private static readonly Color WallTrim = Rgb(250, 236, 214);
-    private static readonly Color DoorColor = Rgb(150, 96, 64);
+
+    /// <summary>The main door: the door itself, the barrier while it is shut, and its unlock step.</summary>
+    public sealed record Parts(MainDoorBuilder.Parts Door, GameObject Barrier, UnlockItem Step);
 
     /// <summary>Builds the shell and the main door's step (kept as the site's <see cref="RestaurantSite.MainDoor"/>); null once the start-up order is fixed.</summary>
-    public static ClosedEntrance? Build(RestaurantSite site)
+    public static Parts? Build(RestaurantSite site)
     {
         var building = site.StartArea(AreaName);
         if (building == null) return null;
@@ -32,15 +37,17 @@ public static class BuildingBuilder
         BuildFloor(scene, building.Transform);
         BuildWalls(scene, building.Transform);
         BuildSign(scene, building.Transform);
-        var entrance = BuildEntrance(scene, building.Transform);
-        site.MainDoor = UnlockStepBuilder.Build(scene, RestaurantProgression.MainDoor, MainDoorZone, building.Transform);
-        entrance._mainDoor = site.MainDoor;
-        return entrance;
+        var parts = EntranceBuilder.Build(site, building.Transform);
+        site.MainDoor = parts.Step.GetComponent<UnlockableItem>();
+        return parts;
     }
 
     private static void BuildFloor(Scene scene, Transform parent)
     {
         var floor = Node(scene, "Floor", parent, Vector3.Zero);
+        var walkable = floor.AddComponent<NavSurface>();
+        walkable.Center = new Vector3(0, 0, Depth / 2f);
+        walkable.Size = new Vector3(HalfWidth * 2f, 0, Depth);
         const float tile = 2f;
         for (float x = -HalfWidth; x < HalfWidth - 0.01f; x += tile)
         {
@@ -98,25 +105,5 @@ public static class BuildingBuilder
         letters.OutlineColor = Rgb(150, 30, 20);
         letters.Color = Color.White;
         letters.Alignment = TextAlignment.MiddleCentre;
-    }
-
-    private static ClosedEntrance BuildEntrance(Scene scene, Transform parent)
-    {
-        var entrance = Node(scene, "Main Door", parent, new Vector3(0, 0, -WallThickness / 2f));
-        var barrier = entrance.AddComponent<Engine.Physics.BoxCollider>();
-        barrier.Center = new Vector3(0, WallHeight / 2f, 0);
-        barrier.Size = new Vector3(DoorHalfWidth * 2f, WallHeight, WallThickness);
-        var closed = entrance.AddComponent<ClosedEntrance>();
-        closed._barrier = barrier;
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var hinge = Node(scene, "Door Hinge", entrance.Transform, new Vector3(side * DoorHalfWidth, 0, 0));
-            var leaf = Piece(scene, "Door Leaf", hinge.Transform, MeshShape.Box, DoorColor, new Vector3(-side * DoorHalfWidth / 2f, 0, 0), new Vector3(DoorHalfWidth - 0.05f, 2.1f, 0.12f));
-            Shape(leaf, MeshShape.Box, Rgb(170, 220, 240), new Vector3(0, 1.35f, -0.07f), new Vector3(DoorHalfWidth * 0.6f, 0.8f, 0.02f), shadow: false);
-            closed._leaves.Add((hinge.Transform, side));
-        }
-        // A ribbon across the closed door.
-        closed._ribbon = Piece(scene, "Ribbon", entrance.Transform, MeshShape.Box, Rgb(220, 40, 60), new Vector3(0, 1.0f, -0.3f), new Vector3(DoorHalfWidth * 2f + 0.5f, 0.16f, 0.04f), shadow: false);
-        return closed;
     }
 }

@@ -8,11 +8,14 @@ using Velmora;
 
 namespace Game.Scenes.Restaurant;
 
-/// <summary>The screen interface: money, the hint panel, the joystick and the upgrade board.</summary>
+/// <summary>
+/// The screen interface: money, the hint panel, the joystick and the upgrade board, which holds the
+/// player's and the burger machine's upgrades until the upgrade office can be bought.
+/// </summary>
 public static class HudBuilder
 {
     public sealed record Parts(Canvas Canvas, ResourceCounter Money, HintPanel Hint, Joystick Joystick,
-        UpgradableItem Speed, UpgradableItem Capacity, UpgradeBoard Board);
+        UpgradableItem Speed, UpgradableItem Capacity, UpgradableItem MachineCapacity, UpgradableItem MachineGrowTime, UpgradeBoard Board);
 
     public static Parts Build(Scene scene)
     {
@@ -24,11 +27,11 @@ public static class HudBuilder
         var hint = HintPanelBuilder.Build(hud.Transform);
         var joystick = scene.CreateObject("Joystick", hud.Transform).AddComponent<Joystick>();
 
-        var (board, speed, capacity) = BuildUpgradeBoard(scene, hud.Transform);
-        return new Parts(canvas, money, hint, joystick, speed, capacity, board);
+        var (board, rows) = BuildUpgradeBoard(scene, hud.Transform);
+        return new Parts(canvas, money, hint, joystick, rows[0], rows[1], rows[2], rows[3], board);
     }
 
-    private static (UpgradeBoard, UpgradableItem, UpgradableItem) BuildUpgradeBoard(Scene scene, Transform hud)
+    private static (UpgradeBoard, UpgradableItem[]) BuildUpgradeBoard(Scene scene, Transform hud)
     {
         var boardRect = HudFactory.Stretched(hud, "Upgrade Board");
         var group = boardRect.GameObject.AddComponent<CanvasGroup>();
@@ -41,19 +44,25 @@ public static class HudBuilder
         var backdrop = boardRect.GameObject.AddComponent<Image>();
         backdrop.Color = new Engine.Mathematics.Color(0, 0, 0, 0.35f);
 
-        var dialog = HudFactory.Panel(boardRect.Transform, "Dialog", new Vector2(0.5f, 0.5f), new Vector2(980, 620), Vector2.Zero);
+        var dialog = HudFactory.Panel(boardRect.Transform, "Dialog", new Vector2(0.5f, 0.5f), new Vector2(980, 900), Vector2.Zero);
         var titleRect = HudFactory.Element(dialog.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(700, 90), new Vector2(0, -14));
         HudFactory.Label(titleRect.Transform, "Text", "Upgrades", HudStyle.NumberFontSize);
-        var speed = UpgradeButtonBuilder.Build(dialog.Transform, "Speed Upgrade", RestaurantProgression.PlayerSpeed,
-            new Vector2(0.5f, 0.5f), new Vector2(0, 110));
-        var capacity = UpgradeButtonBuilder.Build(dialog.Transform, "Capacity Upgrade", RestaurantProgression.PlayerCapacity,
-            new Vector2(0.5f, 0.5f), new Vector2(0, -60));
+        (string Name, UpgradeRowSettings Row)[] rows =
+        [
+            ("Speed Upgrade", RestaurantProgression.PlayerSpeed),
+            ("Capacity Upgrade", RestaurantProgression.PlayerCapacity),
+            ("Machine Capacity Upgrade", RestaurantProgression.MachineCapacity),
+            ("Machine Speed Upgrade", RestaurantProgression.MachineGrowTime),
+        ];
+        const float pitch = 150f;
+        var items = rows.Select((r, i) => UpgradeButtonBuilder.Build(dialog.Transform, r.Name, r.Row,
+            new Vector2(0.5f, 0.5f), new Vector2(0, pitch * (rows.Length - 1) / 2f - pitch * i + 20f))).ToArray();
         var close = HudFactory.Button(dialog.Transform, "Close", "OK", new Vector2(0.5f, 0f), new Vector2(220, 80), new Vector2(0, 50));
         close.AddListener(board.HideElement);
 
         var open = HudFactory.Button(hud, "Upgrades Button", "Upgrades", new Vector2(1f, 1f), new Vector2(300, 96), new Vector2(-170, -190));
         var opener = open.GameObject.AddComponent<PanelOpener>();
         opener._panel = board;
-        return (board, speed, capacity);
+        return (board, items);
     }
 }

@@ -1,15 +1,48 @@
 using Engine.Core;
+using Game.Scenes.Restaurant.Stations;
+using static Game.Core.Building.SceneKit;
+using static Game.Scenes.Restaurant.RestaurantLayout;
+using Tuning = Game.Scenes.Restaurant.RestaurantTuning;
 
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// The kitchen along the back wall: where the burger machine and the trash box will stand. Nothing
-/// of it is built yet; its stations go under the area's root.
+/// The kitchen along the back wall: the burger machine (bought on its step), the trash box whose
+/// first thrown plate reveals the cashier's step, and the rest spot where staff sleep. Built after
+/// the first room, it connects the stations of both: the machine and the counter point at each
+/// other, and every table sends its plates to the trash box.
 /// </summary>
 public static class KitchenBuilder
 {
     public const string AreaName = "Kitchen";
 
-    /// <summary>The area's root, or null when the start-up order is already fixed.</summary>
-    public static GameObject? Build(RestaurantSite site) => site.StartArea(AreaName);
+    /// <summary>The machine, the trash box, the rest spot and the place the package counter will take.</summary>
+    public sealed record Parts(GameObject Root, BurgerMachineBuilder.Parts Machine, TrashBoxBuilder.Parts Trash, RestSpotBuilder.Parts Rest, Transform PackageCounter);
+
+    /// <summary>Builds the kitchen; null once the start-up order is fixed, and unconnected when the first room was not built.</summary>
+    public static Parts? Build(RestaurantSite site)
+    {
+        var kitchen = site.StartArea(AreaName);
+        if (kitchen == null) return null;
+        var scene = site.Scene;
+        var hud = site.Hud;
+
+        var machine = BurgerMachineBuilder.Build(scene, kitchen.Transform, BurgerMachine, KitchenYaw,
+            new BurgerMachineBuilder.Settings(Tuning.MachineCapacityByLevel, Tuning.MachineGrowTimeByLevel, Tuning.MachineRackSlots),
+            hud.MachineCapacity, hud.MachineGrowTime, site.Trails.IconButton.GameObject, site.Systems.LoadingAdPanel);
+        UnlockStepBuilder.Build(site, RestaurantProgression.BurgerMachine, BurgerMachine, kitchen.Transform, machine.Root);
+
+        // The cashier's step stays hidden until the first plate is thrown away.
+        var cashierStep = UnlockSequence.Reveal(site, RestaurantProgression.Cashier) ?? Node(scene, "No Cashier Step", kitchen.Transform, TrashBox);
+        var trash = TrashBoxBuilder.Build(scene, kitchen.Transform, TrashBox, KitchenYaw, cashierStep, site.Systems.LoadingAdPanel);
+        var rest = RestSpotBuilder.Build(scene, kitchen.Transform, RestSpot, KitchenYaw);
+        var packageCounter = Node(scene, "Package Counter Place", kitchen.Transform, PackageCounter).Transform;
+
+        if (site.MainRoom is { } room)
+        {
+            StationLinks.Kitchen(machine, room.Counter, packageCounter, rest.Point);
+            foreach (var table in room.Tables) StationLinks.Table(table, room.Counter, machine, trash);
+        }
+        return new Parts(kitchen, machine, trash, rest, packageCounter);
+    }
 }

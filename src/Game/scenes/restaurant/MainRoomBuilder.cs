@@ -1,16 +1,53 @@
 using Engine.Core;
+using Game.Scenes.Restaurant.Stations;
+using static Game.Scenes.Restaurant.RestaurantLayout;
+using Tuning = Game.Scenes.Restaurant.RestaurantTuning;
 
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// The first room, behind the main door: where the eating tables, the sales counter with its
-/// cashier spot and the customers' queue will stand. Nothing of it is built yet; its stations go
-/// under the area's root.
+/// The first room, behind the main door: the sales counter across it with its cashier spot, the
+/// customers' queue from the door up to the counter, and the four eating tables to the sides of
+/// the queue's lane, each table and the counter bought on its own step, the cashier too. The
+/// customers start coming once the counter is bought. The kitchen is built next and connects its
+/// stations to these (<see cref="KitchenBuilder"/>).
 /// </summary>
 public static class MainRoomBuilder
 {
     public const string AreaName = "Main Room";
 
-    /// <summary>The area's root, or null when the start-up order is already fixed.</summary>
-    public static GameObject? Build(RestaurantSite site) => site.StartArea(AreaName);
+    /// <summary>The counter, the queue with its customers' manager, and the tables in the order they are bought.</summary>
+    public sealed record Parts(GameObject Root, SalesCounterBuilder.Parts Counter, QueueBuilder.Parts Queue, IReadOnlyList<EatingTableBuilder.Parts> Tables);
+
+    /// <summary>Builds the room (kept as the site's <see cref="RestaurantSite.MainRoom"/>); null once the start-up order is fixed.</summary>
+    public static Parts? Build(RestaurantSite site)
+    {
+        var room = site.StartArea(AreaName);
+        if (room == null) return null;
+        var scene = site.Scene;
+
+        var counter = SalesCounterBuilder.Build(scene, room.Transform, SalesCounter, SalesCounterYaw, new SalesCounterBuilder.Settings(Tuning.CounterSlots));
+        var customers = CustomerBuilder.Templates(new CustomerBuilder.Settings(Tuning.CustomerOrderSizes, Tuning.CustomerWalkSpeed));
+        var queue = QueueBuilder.Build(scene, "Customers", counter.QueueFront, QueueSpacing, CustomerSpawn, CustomerExit, customers,
+            new QueueBuilder.Settings(Tuning.QueueSize, Tuning.CustomerSpawnDelay, Tuning.QueueSpotIdleSeconds));
+        queue.Root.Transform.SetParent(room.Transform, worldPositionStays: true);
+        // The restaurant opens for customers with its counter.
+        queue.Root.SetActive(false);
+        // The steps come after the queue: a step shrinks what it reveals, and the queue is laid out from the counter's own points.
+        var counterStep = UnlockStepBuilder.Build(site, RestaurantProgression.Counter, SalesCounter, room.Transform, counter.Root);
+        counterStep._toActiveObjects = [.. counterStep._toActiveObjects, queue.Root];
+        UnlockStepBuilder.Build(site, RestaurantProgression.Cashier, CashierStep, room.Transform, counter.Worker);
+
+        var tables = new List<EatingTableBuilder.Parts>();
+        var settings = new EatingTableBuilder.Settings(Tuning.TableChairs, Tuning.TableBurgerSlots, Tuning.EatingSecondsPerBurger);
+        for (int i = 0; i < RestaurantProgression.TableSteps.Count && i < Tables.Count; i++)
+        {
+            var table = EatingTableBuilder.Build(scene, room.Transform, Tables[i], 0f, settings);
+            UnlockStepBuilder.Build(site, RestaurantProgression.TableSteps[i], Tables[i], room.Transform, table.Root);
+            tables.Add(table);
+        }
+        var parts = new Parts(room, counter, queue, tables);
+        site.MainRoom = parts;
+        return parts;
+    }
 }

@@ -1,5 +1,6 @@
 using Game.Economy.Builders;
 using Velmora;
+using static Game.Scenes.Restaurant.RestaurantLayout;
 
 namespace Game.Scenes.Restaurant;
 
@@ -15,18 +16,29 @@ public static class RestaurantProgression
     /// <summary>The hint of the main door's cash pile, shown with the new player's starting cash.</summary>
     public const string StartingCashHint = "Collect your starting cash!";
 
-    public static UnlockStepRow MainDoor { get; } = new(UnlockItemAt.MainDoor, "Main Door Step", 20, 0, "MainDoorPaid", "Stand on the square to open the door!");
-    public static UnlockStepRow Table1 { get; } = new(UnlockItemAt.Table, "Table 1 Step", 30, 1, "Table1Paid", "Buy a table for your guests!");
-    public static UnlockStepRow BurgerMachine { get; } = new(UnlockItemAt.BurgerMachine, "Burger Machine Step", 40, 2, "BurgerMachinePaid", "Buy the burger machine!");
-    public static UnlockStepRow Counter { get; } = new(UnlockItemAt.Counter, "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!");
-    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid");
-    public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 150, 5, "Table2Paid");
-    public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 250, 6, "Table3Paid");
-    public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 400, 7, "Table4Paid");
+    // The main door's tour looks at the ribbon from the pavement, then shows the first table's step from above.
+    private static readonly System.Numerics.Vector3 DoorTourPoint = new(0, 2.2f, -6.5f);
+    private static readonly System.Numerics.Vector3 DoorRibbon = new(0, 1.1f, 0);
+
+    public static UnlockStepRow MainDoor { get; } = new(UnlockItemAt.MainDoor, "Main Door Step", 20, 0, "MainDoorPaid", "Stand on the square to open the door!",
+        new StepTour(DoorTourPoint, DoorRibbon, StepTour.Over(Tables[0]).Point));
+    public static UnlockStepRow Table1 { get; } = new(UnlockItemAt.Table, "Table 1 Step", 30, 1, "Table1Paid", "Buy a table for your guests!", StepTour.Over(Tables[0]));
+    public static UnlockStepRow BurgerMachine { get; } = new(UnlockItemAt.BurgerMachine, "Burger Machine Step", 40, 2, "BurgerMachinePaid", "Buy the burger machine!",
+        StepTour.Over(RestaurantLayout.BurgerMachine));
+    // The cashier's step is revealed by the first plate thrown away, not by buying the counter.
+    public static UnlockStepRow Counter { get; } = new(UnlockItemAt.Counter, "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!",
+        StepTour.Over(SalesCounter), OpensNext: false);
+    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid", Tour: StepTour.Over(CashierStep));
+    public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 150, 5, "Table2Paid", Tour: StepTour.Over(Tables[1]));
+    public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 250, 6, "Table3Paid", Tour: StepTour.Over(Tables[2]));
+    public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 400, 7, "Table4Paid", Tour: StepTour.Over(Tables[3]));
     public static UnlockStepRow HrOffice { get; } = new(UnlockItemAt.HR_Office, "HR Office Step", 300, 8, "HROfficePaid");
     public static UnlockStepRow UpgradeOffice { get; } = new(UnlockItemAt.Upgrade_Office, "Upgrade Office Step", 400, 9, "UpgradeOfficePaid");
     public static UnlockStepRow PackageMaker { get; } = new(UnlockItemAt.Delivery_Package_Maker, "Package Maker Step", 600, 10, "PackageMakerPaid");
     public static UnlockStepRow OutdoorCounter { get; } = new(UnlockItemAt.OutDoor_Counter, "Outdoor Counter Step", 800, 11, "OutdoorCounterPaid");
+
+    /// <summary>The table steps, in the order they are bought; the n-th stands at the n-th table place of the layout.</summary>
+    public static IReadOnlyList<UnlockStepRow> TableSteps { get; } = [Table1, Table2, Table3, Table4];
 
     public static IReadOnlyList<UnlockStepRow> UnlockSteps { get; } =
         [MainDoor, Table1, BurgerMachine, Counter, Cashier, Table2, Table3, Table4, HrOffice, UpgradeOffice, PackageMaker, OutdoorCounter];

@@ -21,6 +21,7 @@ public static class RestaurantScene
         KitchenBuilder.Build(site);
         OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
+        UnlockSequence.Link(site);
         SystemsBuilder.OrderStartUp(site);
     }
 }

@@ -16,9 +16,12 @@ public sealed class RestaurantSite
     public const string Title = "Restaurant Scene";
 
     private readonly List<string> _areas = [];
+    private readonly Dictionary<UnlockStepRow, UnlockItem> _steps = [];
 
-    public RestaurantSite(Scene scene, HudBuilder.Parts hud, SystemsBuilder.Parts systems, PlayerBuilder.Parts player, PlayerCamera camera)
+    public RestaurantSite(Scene scene, HudBuilder.Parts hud, SystemsBuilder.Parts systems, PlayerBuilder.Parts player, PlayerCamera camera,
+        TrailPanelParts trails)
     {
+        Trails = trails;
         Scene = scene;
         Hud = hud;
         Systems = systems;
@@ -31,9 +34,25 @@ public sealed class RestaurantSite
     public SystemsBuilder.Parts Systems { get; }
     public PlayerBuilder.Parts Player { get; }
     public PlayerCamera Camera { get; }
+    public TrailPanelParts Trails { get; }
 
     /// <summary>The main door's unlock step, once the building has been built.</summary>
     public UnlockableItem? MainDoor { get; set; }
+
+    /// <summary>The first room's stations, once it has been built; the kitchen connects its own to them.</summary>
+    public MainRoomBuilder.Parts? MainRoom { get; set; }
+
+    /// <summary>The unlock steps built so far, by their row of the progression table.</summary>
+    public IReadOnlyDictionary<UnlockStepRow, UnlockItem> Steps => _steps;
+
+    /// <summary>Files a built step under its row; the unlock sequence links the rows in table order (<see cref="UnlockSequence"/>).</summary>
+    public void AddStep(UnlockStepRow row, UnlockItem step)
+    {
+        if (!_steps.TryAdd(row, step)) Scene.Log.Error($"{Title}: the step \"{row.Name}\" is built twice; the second one is left out of the sequence.");
+    }
+
+    /// <summary>The step built for <paramref name="row"/>, or null when none was.</summary>
+    public UnlockItem? StepOf(UnlockStepRow row) => _steps.GetValueOrDefault(row);
 
     /// <summary>True once the start-up order is fixed; from then on no area is built.</summary>
     public bool IsStartUpFixed { get; private set; }

@@ -5,7 +5,7 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// What every area hooks into, wired together: the interface, the systems, the player, its camera
-/// and the trail chooser. The camera comes after the systems, so the tutorial has put a returning
+/// and the trail chooser (its button hidden until the burger machine shows it). The camera comes after the systems, so the tutorial has put a returning
 /// player back in its place before the camera first looks for it.
 /// </summary>
 public static class RestaurantWorld
@@ -19,7 +19,9 @@ public static class RestaurantWorld
         systems.Controller._playerAnimator = player.Animator;
         systems.Tutorial._playreTransform = player.Player.Transform;
         var camera = CameraBuilder.Build(scene, player.Player.Transform);
-        TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker);
-        return new RestaurantSite(scene, hud, systems, player, camera);
+        var trails = TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker);
+        // The trail chooser opens with the burger machine, which shows its button.
+        trails.IconButton.GameObject.SetActive(false);
+        return new RestaurantSite(scene, hud, systems, player, camera, trails);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Rendering;
 using Game.Economy.Builders;
 using Velmora;
@@ -37,7 +38,11 @@ public static class StreetBuilder
         Piece(scene, "Grass", street.Transform, MeshShape.Box, Grass, new Vector3(0, -0.2f, 6f), new Vector3(90f, 0.1f, 70f), isStatic: true, shadow: false);
 
         float sidewalkZ = -SidewalkDepth / 2f;
-        Piece(scene, "Sidewalk", street.Transform, MeshShape.Box, Sidewalk, new Vector3(0, -0.1f, sidewalkZ), new Vector3(60f, 0.1f, SidewalkDepth), isStatic: true, shadow: false);
+        var sidewalk = Piece(scene, "Sidewalk", street.Transform, MeshShape.Box, Sidewalk, new Vector3(0, -0.1f, sidewalkZ), new Vector3(60f, 0.1f, SidewalkDepth), isStatic: true, shadow: false);
+        // Customers walk along the pavement to the door and away again; the road is not for them.
+        var pavement = sidewalk.AddComponent<NavSurface>();
+        pavement.Center = new Vector3(0, 0.1f, 0);
+        pavement.Size = new Vector3(StreetHalfWidth * 2f, 0, SidewalkDepth);
         Piece(scene, "Curb", street.Transform, MeshShape.Box, Curb, new Vector3(0, -0.1f, -SidewalkDepth), new Vector3(60f, 0.14f, 0.25f), isStatic: true, shadow: false);
 
         float roadZ = -SidewalkDepth - RoadDepth / 2f;

@@ -11,7 +11,7 @@ namespace Game.Scenes.Restaurant;
 public static class SystemsBuilder
 {
     public sealed record Parts(GameObject Root, SaveSystem Save, ResourcesSystem Resources, Bootstrap Bootstrap,
-        Tutorial Tutorial, PlayerController Controller);
+        Tutorial Tutorial, PlayerController Controller, GameObject LoadingAdPanel);
 
     public static Parts Build(Scene scene, HudBuilder.Parts hud)
     {
@@ -29,8 +29,8 @@ public static class SystemsBuilder
         controller._joystick = hud.Joystick.GameObject;
 
         AudioBuilder.Build(scene);
-        AdvertBuilder.Build(scene);
-        return new Parts(root, save, resources, bootstrap, tutorial, controller);
+        var adverts = AdvertBuilder.Build(scene);
+        return new Parts(root, save, resources, bootstrap, tutorial, controller, adverts.LoadingAdPanel);
     }
 
     /// <summary>

@@ -15,13 +15,13 @@ public class FirstMinuteTests
         var first = new RestaurantRun(store);
         Assert.Empty(first.Problems);
         Assert.Equal(0, first.Money);
-        Assert.False(first.Entrance.IsOpen);
+        Assert.False(first.DoorIsOpen);
 
         Assert.True(first.WalkTo(RestaurantLayout.GiftPile), "the player never reached the gift");
         Assert.True(first.WaitFor(() => first.Money == 180), $"the gift paid {first.Money}");
 
         Assert.True(first.WalkTo(RestaurantLayout.MainDoorZone), "the player never reached the door's step");
-        Assert.True(first.WaitFor(() => first.Entrance.IsOpen), $"the door stayed shut with {first.Money} left");
+        Assert.True(first.WaitFor(() => first.DoorIsOpen), $"the door stayed shut with {first.Money} left");
         Assert.Equal(180 - RestaurantProgression.MainDoor.Price, first.Money);
 
         // In through the open door: first in front of it, then straight on.
@@ -33,7 +33,7 @@ public class FirstMinuteTests
 
         var second = new RestaurantRun(store);
         Assert.Empty(second.Problems);
-        Assert.True(second.Entrance.IsOpen);
+        Assert.True(second.DoorIsOpen);
         Assert.False(second.Gift.GameObject.ActiveSelf);
         Assert.Equal(160, second.Money);
 
