@@ -3,8 +3,10 @@
 #   - headless simulation speed of the busy restaurant, in game seconds per wall second;
 #   - frame time at 1280x720 under a virtual display, with the scene step, drawing and presenting apart;
 #   - peak memory, and the time from launch to the first frame shown;
-# for the restaurant opened by the automatic player (scripts/playthrough.sh --keep) and played for a
-# while with nobody collecting, and for the fixed stress scene beside it.
+# for the restaurant opened by the automatic player (scripts/playthrough.sh --keep) and played by it
+# for five minutes before and during the measurement (until staff can be hired, nobody else keeps
+# it busy), and for the fixed stress scene beside it: the size of the whole restaurant at its
+# busiest (1400 objects, 20 walking people, 150 burgers, 200 notes, 40 labels).
 #
 #   scripts/bench.sh [--runs N] [--save DIR]
 #
@@ -34,8 +36,7 @@ if [ -z "$save" ]; then
   echo "Opening the whole restaurant with the automatic player..."
   bash scripts/playthrough.sh --keep "$save" | grep -E '^(Playthrough|playthrough)' || { echo "The playthrough failed; no busy restaurant to measure."; exit 1; }
 fi
-# The restaurant runs with nobody collecting first, so queues fill and cash piles grow.
-busy=(--scene restaurant --data-dir "$save" --no-ads --seconds 300)
+busy=(--scene restaurant --data-dir "$save" --no-ads --seconds 300 --autoplay)
 
 value() { sed -nE "s/.*[ :]$1=([0-9.]+).*/\1/p" "$2" | tail -1; }
 

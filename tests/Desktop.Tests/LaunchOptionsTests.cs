@@ -14,7 +14,6 @@ public class LaunchOptionsTests
     [InlineData("--screenshot --headless", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--bench 3", "--bench takes a number of frames, at least 10")]
-    [InlineData("--autoplay --bench", "--bench measures the scene on its own and cannot run --autoplay")]
     public void A_bad_command_line_is_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(line.Split(' '), out var error);

@@ -2,6 +2,7 @@ using Desktop.Hosting;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
+using Game.Autoplay;
 using Game.Scenes.Restaurant;
 
 namespace Desktop.Bench;
@@ -9,15 +10,33 @@ namespace Desktop.Bench;
 /// <summary>
 /// The scene a benchmark measures: the fixed stress scene, or the scene named with <c>--scene</c>
 /// over a copy of the save in <c>--data-dir</c> (the save itself is never written), played for the
-/// <c>--seconds</c> of game time given first so a restaurant has filled up before it is measured.
-/// The restaurant without a save is its busy first room (<see cref="RestaurantBusyRoom"/>), with
-/// the scripted carrier doing the rounds, and without advert cards over it.
+/// <c>--seconds</c> of game time given first so a restaurant has filled up before it is measured,
+/// with the automatic player at the controls when <c>--autoplay</c> is given. The restaurant
+/// without a save is its busy first room (<see cref="RestaurantBusyRoom"/>), with the scripted
+/// carrier doing the rounds, and without advert cards over it.
 /// </summary>
-internal static class BenchScene
+internal sealed class BenchScene
 {
     public const float FrameStep = 1f / 60f;
 
-    public static Scene Create(LaunchOptions options, Log log)
+    private readonly AutoPlayer? _player;
+
+    private BenchScene(Scene scene, AutoPlayer? player)
+    {
+        Scene = scene;
+        _player = player;
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>One frame of game time: the automatic player's hands, if it plays, then the scene.</summary>
+    public void Step()
+    {
+        _player?.Update();
+        Scene.Step(FrameStep);
+    }
+
+    public static BenchScene Create(LaunchOptions options, Log log)
     {
         var platform = new Platform
         {
@@ -41,12 +60,13 @@ internal static class BenchScene
             RestaurantBusyRoom.WarmUp(scene);
             Console.Out.WriteLine($"bench: the restaurant's first room, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
         }
+        var bench = new BenchScene(scene, options.Autoplay ? new AutoPlayer(scene) : null);
         if (options.Seconds is double seconds)
         {
             long frames = (long)Math.Ceiling(seconds / FrameStep);
-            for (long i = 0; i < frames; i++) scene.Step(FrameStep);
+            for (long i = 0; i < frames; i++) bench.Step();
         }
-        return scene;
+        return bench;
     }
 
     private static MemoryStoreBackend CopyOfSave(string? dataDir, Log log)

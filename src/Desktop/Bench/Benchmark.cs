@@ -24,7 +24,8 @@ internal static class Benchmark
         using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
-        var scene = BenchScene.Create(options, log);
+        var bench = BenchScene.Create(options, log);
+        var scene = bench.Scene;
         using var drawer = new FrameDrawer(log);
 
         var total = new Samples();
@@ -43,7 +44,7 @@ internal static class Benchmark
                 allCpuBefore = CpuTime.ProcessMilliseconds();
             }
             clock.Restart();
-            scene.Step(BenchScene.FrameStep);
+            bench.Step();
             double tStep = clock.Elapsed.TotalMilliseconds;
             Raylib.BeginDrawing();
             drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
@@ -73,7 +74,7 @@ internal static class Benchmark
             $"{Of(total)}, mean {Samples.Ms(total.Mean)} ms");
         var f = drawer.LastFrame;
         Console.Out.WriteLine($"bench: {scene.Objects.Count()} objects, {f.Static?.MemberCount ?? 0} merged, {f.InstanceCount} moving shapes, " +
-            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items, " +
+            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items ({drawer.Painter.Texts.Count} texts kept as pictures), " +
             $"{allocatedPerFrame / 1024} KiB allocated per frame, peak memory {PeakMemory.Megabytes():0} MB");
         Console.Out.WriteLine(FormattableString.Invariant(
             $"bench-result: frame_median={total.Median:0.00} frame_p99={total.P99:0.00} step_median={step.Median:0.00} step_p99={step.P99:0.00} draw_median={draw.Median:0.00} draw_p99={draw.P99:0.00} present_median={present.Median:0.00} present_p99={present.P99:0.00} main_cpu={mainCpu:0.00} all_cpu={allCpu:0.00} memory_mb={PeakMemory.Megabytes():0.0}"));

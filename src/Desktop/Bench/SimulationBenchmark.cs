@@ -17,15 +17,16 @@ internal static class SimulationBenchmark
 
     public static int Run(int frames, LaunchOptions options, Log log)
     {
-        var scene = BenchScene.Create(options, log);
+        var bench = BenchScene.Create(options, log);
+        var scene = bench.Scene;
         // The first frames compile the code they run; they are not the game's speed.
-        for (int i = 0; i < WarmUpFrames; i++) scene.Step(BenchScene.FrameStep);
+        for (int i = 0; i < WarmUpFrames; i++) bench.Step();
         var chunks = new Samples();
         var clock = Stopwatch.StartNew();
         var chunk = Stopwatch.StartNew();
         for (int i = 1; i <= frames; i++)
         {
-            scene.Step(BenchScene.FrameStep);
+            bench.Step();
             if (i % FramesPerChunk != 0) continue;
             chunks.Add(chunk.Elapsed.TotalMilliseconds);
             chunk.Restart();

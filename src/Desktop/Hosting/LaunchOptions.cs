@@ -78,7 +78,6 @@ public sealed record LaunchOptions
                     return Fail($"unknown argument '{arg}'", out error);
             }
         }
-        if (o.Autoplay && o.BenchFrames != null) return Fail("--bench measures the scene on its own and cannot run --autoplay", out error);
         return o;
     }
 

@@ -17,6 +17,7 @@ internal sealed class ComponentLifecycle(Scene scene)
     private readonly List<Component>[] _hooked = [[], [], []];
     private readonly List<Component>[] _hookSnapshots = [[], [], []];
     private bool _destroyedSinceSweep;
+    private int _deadInLive;
 
     /// <summary>Created, not yet destroyed components, in creation order.</summary>
     public IEnumerable<Component> Live => _live.Where(static c => !c.IsDestroyed);
@@ -95,7 +96,10 @@ internal sealed class ComponentLifecycle(Scene scene)
     /// <summary>Calls an application notification on every live component.</summary>
     public void Notify(Action<Component> hook)
     {
-        foreach (var c in Snapshot()) Guard(c, hook);
+        foreach (var c in Snapshot())
+        {
+            if (!c.IsDestroyed) Guard(c, hook);
+        }
     }
 
     /// <summary>Disables (if active) and destroys one component.</summary>
@@ -112,6 +116,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         if (c.IsCreated) Guard(c, c.OnDestroy);
         c.IsDestroyed = true;
         _destroyedSinceSweep = true;
+        if (c.IsCreated) _deadInLive++;
         c.GameObject.RemoveComponent(c);
     }
 
@@ -127,11 +132,17 @@ internal sealed class ComponentLifecycle(Scene scene)
         Guard(c, c.OnCreate);
     }
 
+    // The short hook lists are swept at once; the list of every live component only once enough
+    // of it is dead to be worth the pass (everything that reads it skips the dead).
     private void Sweep()
     {
         _destroyedSinceSweep = false;
-        _live.RemoveAll(static c => c.IsDestroyed);
         foreach (var list in _hooked) list.RemoveAll(static c => c.IsDestroyed);
+        if (_deadInLive > 32 && _deadInLive * 8 > _live.Count)
+        {
+            _live.RemoveAll(static c => c.IsDestroyed);
+            _deadInLive = 0;
+        }
     }
 
     private List<Component> Snapshot()

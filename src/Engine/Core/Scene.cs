@@ -19,7 +19,9 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Scene
 {
+    private const int CompactionFloor = 32;
     private readonly List<GameObject> _objects = [];
+    private int _destroyedSinceCompaction;
     private readonly List<GameObject> _pendingBuild = [];
     private readonly List<object> _destroyQueue = [];
     private readonly ComponentLifecycle _lifecycle;
@@ -268,7 +270,13 @@ public sealed class Scene
                 else if (item is Component c) _lifecycle.Destroy(c);
             }
         }
-        _objects.RemoveAll(static o => o.IsDestroyed);
+        // Destroyed objects are left in the list (every look-up skips them) until there are enough
+        // to be worth a pass over all of them: a busy scene destroys a few every frame.
+        if (_destroyedSinceCompaction > CompactionFloor && _destroyedSinceCompaction * 8 > _objects.Count)
+        {
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            _destroyedSinceCompaction = 0;
+        }
     }
 
     private void DestroyTree(GameObject obj)
@@ -277,6 +285,7 @@ public sealed class Scene
         foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.GameObject);
         foreach (var c in obj.Components.ToArray()) _lifecycle.Destroy(c);
         obj.MarkDestroyed();
+        _destroyedSinceCompaction++;
         obj.Transform.DetachFromParent();
     }
 

@@ -21,6 +21,9 @@ internal sealed class Hands
     private bool _dragging;
     private Vector2 _dragOrigin;
     private Joystick? _joystick;
+    private float _lookedAt = float.NegativeInfinity;
+    private Vector2 _lookedPoint;
+    private bool _overInterface;
 
     public Hands(Scene scene) => _scene = scene;
 
@@ -64,7 +67,7 @@ internal sealed class Hands
         {
             _dragOrigin = screen * _dragAnchor;
             // A press on the interface would not steer: with a panel over the play area, use the keys.
-            if (Ui.IsPointerOverInterface(_dragOrigin))
+            if (OverInterface(_dragOrigin))
             {
                 Input.Stick = stick;
                 return;
@@ -91,6 +94,17 @@ internal sealed class Hands
         Input.PointerPressed = true;
         Ui.PointerDown(point);
         _releaseAt = point;
+    }
+
+    // Whether the place the drags start from is under the interface, looked at again every second at most.
+    private bool OverInterface(Vector2 point)
+    {
+        float now = _scene.Time.UnscaledNow;
+        if (now - _lookedAt < 1f && point == _lookedPoint) return _overInterface;
+        _lookedAt = now;
+        _lookedPoint = point;
+        _overInterface = Ui.IsPointerOverInterface(point);
+        return _overInterface;
     }
 
     /// <summary>Lets go of everything, as a person taking their hands off.</summary>

@@ -12,7 +12,10 @@ namespace Game.Autoplay;
 /// </summary>
 internal sealed class Sight
 {
-    public const float RefreshSeconds = 0.5f;
+    public const float RefreshSeconds = 1f;
+
+    // What is still to come (hidden steps and zones) is built with the scene; a slow look is enough.
+    public const float EveryRefreshSeconds = 5f;
     public const float BodyRadius = 0.3f;
     public const float BodyHeight = 0.38f;
 
@@ -21,6 +24,7 @@ internal sealed class Sight
     private readonly Dictionary<Type, List<Component>> _byType = [];
     private readonly Dictionary<Type, object> _every = [];
     private float _refreshedAt = float.NegativeInfinity;
+    private float _everyAt = float.NegativeInfinity;
     private GameObject? _player;
     private PlayerPicker? _picker;
 
@@ -84,7 +88,11 @@ internal sealed class Sight
         if (Now - _refreshedAt < RefreshSeconds && Player != null) return;
         _refreshedAt = Now;
         _lists.Clear();
-        _every.Clear();
+        if (Now - _everyAt >= EveryRefreshSeconds)
+        {
+            _everyAt = Now;
+            _every.Clear();
+        }
         foreach (var members in _byType.Values) members.Clear();
         foreach (var c in Scene.FindComponents<Component>())
         {

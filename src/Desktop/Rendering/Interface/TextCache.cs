@@ -12,7 +12,7 @@ namespace Desktop.Rendering.Interface;
 /// and lands on the screen exactly as the glyphs blended one by one would. Texts not drawn for a
 /// few seconds are let go.
 /// </summary>
-internal sealed class TextCache : IDisposable
+internal sealed unsafe class TextCache : IDisposable
 {
     private const int KeepFrames = 240;
     private const int SweepEvery = 60;
@@ -44,7 +44,7 @@ internal sealed class TextCache : IDisposable
         }
         foreach (var key in _stale)
         {
-            Raylib.UnloadRenderTexture(_entries[key].Target);
+            Raylib.UnloadTexture(_entries[key].Texture);
             _entries.Remove(key);
         }
     }
@@ -68,7 +68,7 @@ internal sealed class TextCache : IDisposable
         }
         entry.LastUsed = _frame;
         float scale = size / atlas;
-        var texture = entry.Target.Texture;
+        var texture = entry.Texture;
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
         var place = new Rectangle(position.X - entry.Pad * scale, position.Y - entry.Pad * scale, texture.Width * scale, texture.Height * scale);
         byte a = fill.A;
@@ -79,7 +79,7 @@ internal sealed class TextCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadRenderTexture(entry.Target);
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
     }
 
@@ -91,7 +91,7 @@ internal sealed class TextCache : IDisposable
         int pad = (int)MathF.Ceiling(offset) + 1;
         int width = Math.Max(1, (int)MathF.Ceiling(measured.X) + 2 * pad);
         int height = Math.Max(1, (int)MathF.Ceiling(measured.Y) + 2 * pad);
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourOnlyTarget(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Colour blends as usual, alpha adds up: over a clear texture this leaves premultiplied colour.
@@ -109,11 +109,29 @@ internal sealed class TextCache : IDisposable
         Raylib.DrawTextEx(font, text, at, atlas, spacing, fill);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        // The picture stays; the framebuffer it was drawn through is not needed again.
+        Rlgl.UnloadFramebuffer(target.Id);
         var texture = target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
-        target.Texture = texture;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        return new Entry(target, pad) { LastUsed = 0 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Entry(texture, pad) { LastUsed = 0 };
+    }
+
+    // A framebuffer with a colour texture and no depth buffer: flat text needs none, and a depth
+    // buffer the size of the text would double what each kept text costs.
+    private static RenderTexture2D ColourOnlyTarget(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 
     private static Color Opaque(Color c) => new(c.R, c.G, c.B, (byte)255);
@@ -122,9 +140,9 @@ internal sealed class TextCache : IDisposable
 
     private readonly record struct Key(string Text, bool Bold, int Atlas, uint Fill, uint Outline);
 
-    private sealed class Entry(RenderTexture2D target, int pad)
+    private sealed class Entry(Texture2D texture, int pad)
     {
-        public RenderTexture2D Target { get; } = target;
+        public Texture2D Texture { get; } = texture;
         public int Pad { get; } = pad;
         public int LastUsed { get; set; }
     }
