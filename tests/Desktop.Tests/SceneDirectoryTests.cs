@@ -15,11 +15,12 @@ public sealed class SceneDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void The_restaurant_is_the_default_and_the_kit_demos_keep_their_progress_apart()
+    public void The_main_menu_is_the_default_and_the_kit_demos_keep_their_progress_apart()
     {
         var catalog = SceneDirectory.CreateCatalog();
 
-        Assert.Equal("restaurant", SceneDirectory.DefaultName);
+        Assert.Equal("menu", SceneDirectory.DefaultName);
+        Assert.Equal(["menu", "restaurant", "demo", "fruit-market", "samples"], catalog.Names);
         Assert.Same(SceneStorage.Shared, catalog.StorageOf("restaurant"));
         Assert.Equal("fruit-market", catalog.StorageOf("fruit-market").Name);
         Assert.Same(SceneStorage.InMemory, catalog.StorageOf("samples"));

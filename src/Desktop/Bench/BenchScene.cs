@@ -58,7 +58,7 @@ internal sealed class BenchScene
         if (busyRoom)
         {
             RestaurantBusyRoom.WarmUp(scene);
-            Console.Out.WriteLine($"bench: the restaurant's first room, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
+            Console.Out.WriteLine($"bench: the restaurant opened up to the drive-through, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
         }
         var bench = new BenchScene(scene, options.Autoplay ? new AutoPlayer(scene) : null);
         if (options.Seconds is double seconds)

@@ -21,7 +21,7 @@ internal static class Benchmark
     public static int Run(int frames, LaunchOptions options, Log log)
     {
         if (options.Headless) return SimulationBenchmark.Run(frames, options, log);
-        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", log);
+        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered: null, log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
         var bench = BenchScene.Create(options, log);

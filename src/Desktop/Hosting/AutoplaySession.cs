@@ -30,7 +30,7 @@ internal sealed class AutoplaySession
         if (scene == null) return;
         if (_player?.Scene != scene)
         {
-            if (_watch != null) _log.Info(_watch.Summary());
+            LogSummary();
             _player = new AutoPlayer(scene);
             _watch = new PlaythroughWatch(scene);
         }
@@ -50,8 +50,11 @@ internal sealed class AutoplaySession
     }
 
     /// <summary>Logs how far the playthrough got.</summary>
-    public void Finish()
+    public void Finish() => LogSummary();
+
+    // The menu and the other scenes without unlock steps have nothing to tell.
+    private void LogSummary()
     {
-        if (_watch != null) _log.Info(_watch.Summary());
+        if (_watch is { Steps: > 0 }) _log.Info(_watch.Summary());
     }
 }

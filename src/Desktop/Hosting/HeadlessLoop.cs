@@ -25,7 +25,7 @@ internal static class HeadlessLoop
         try
         {
             long frames = 0;
-            while (!stop && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
+            while (!stop && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
                 autoplay?.BeforeFrame(host);
                 host.Step(FrameStep);

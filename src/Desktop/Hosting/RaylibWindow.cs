@@ -3,47 +3,100 @@ using Raylib_cs;
 
 namespace Desktop.Hosting;
 
-/// <summary>The raylib window: opened resizable, closed on dispose, full screen on request.</summary>
-internal sealed class RaylibWindow : IDisposable
+/// <summary>
+/// The raylib window: opened resizable with the game's title and icon where it was last time (or
+/// at the default size), closed on dispose, full screen on request. It keeps track of its windowed
+/// place and size, so the placement it reports is right even while full screen or minimised.
+/// </summary>
+internal sealed unsafe class RaylibWindow : IDisposable
 {
-    private int _windowedWidth;
-    private int _windowedHeight;
+    private WindowPlacement _windowed;
 
-    private RaylibWindow(int width, int height)
-    {
-        _windowedWidth = width;
-        _windowedHeight = height;
-    }
+    private RaylibWindow(WindowPlacement windowed) => _windowed = windowed;
 
-    public static RaylibWindow Open(int width, int height, string title, Log log)
+    /// <summary>Opens the window at <paramref name="remembered"/> (brought back on screen if it no longer fits) or at the default size.</summary>
+    public static RaylibWindow Open(int width, int height, string title, WindowPlacement? remembered, Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
+        Raylib.InitWindow(remembered?.Width ?? width, remembered?.Height ?? height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetWindowMinSize(1, 1);
         // Escape belongs to the game's menus, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        SetIcon();
+
+        var pos = Raylib.GetWindowPosition();
+        var window = new RaylibWindow(new WindowPlacement((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false));
+        if (remembered != null) window.Restore(remembered, log);
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open.");
-        return new RaylibWindow(width, height);
+        return window;
     }
 
-    /// <summary>Full screen on the current monitor at its size, or back to the earlier window size.</summary>
+    /// <summary>The windowed place and size and whether the window is full screen now, for window.json.</summary>
+    public WindowPlacement Placement => _windowed with { Fullscreen = Raylib.IsWindowFullscreen() };
+
+    /// <summary>Notes the windowed place and size; call once a frame.</summary>
+    public void Track()
+    {
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized()) return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width < 1 || height < 1) return;
+        var pos = Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement((int)pos.X, (int)pos.Y, width, height, false);
+    }
+
+    /// <summary>Full screen on the current monitor at its size, or back to the earlier window place and size.</summary>
     public void ToggleFullscreen()
     {
         if (Raylib.IsWindowFullscreen())
         {
             Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+            Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
+            Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
             return;
         }
-        _windowedWidth = Raylib.GetScreenWidth();
-        _windowedHeight = Raylib.GetScreenHeight();
+        Track();
         int monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.ToggleFullscreen();
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private void Restore(WindowPlacement remembered, Log log)
+    {
+        var fitted = remembered.FitTo(Monitors());
+        if (fitted with { Fullscreen = false } != remembered with { Fullscreen = false })
+        {
+            log.Info($"Window: the remembered place {remembered.X},{remembered.Y} {remembered.Width}x{remembered.Height} is off the screen now; it opens at {fitted.X},{fitted.Y} {fitted.Width}x{fitted.Height}.");
+        }
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        _windowed = fitted with { Fullscreen = false };
+        if (fitted.Fullscreen) ToggleFullscreen();
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    private static void SetIcon()
+    {
+        var pixels = WindowIcon.Pixels();
+        fixed (byte* data = pixels)
+        {
+            // The window system copies the pixels, so they may go once the call returns.
+            var image = new Image { Data = data, Width = WindowIcon.Size, Height = WindowIcon.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+    }
 }

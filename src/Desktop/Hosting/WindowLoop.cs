@@ -13,19 +13,22 @@ namespace Desktop.Hosting;
 /// <summary>
 /// The game in a window: reads input, steps the scene host on real frame time, draws the scene
 /// and its interface, takes the screenshot, and tells the game about pauses (minimised or
-/// unfocused) and the quit.
+/// unfocused) and the quit. The window's place, size and full-screen state are kept in window.json
+/// in the data folder and restored at the next start.
 /// </summary>
 internal static class WindowLoop
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+    public const string Title = "Burger Restaurant";
 
     /// <summary>Below this many pixels a side the window is too small to draw into; frames are skipped.</summary>
     private const int MinDrawSize = 8;
 
     public static int Run(LaunchOptions options, Log log)
     {
-        using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, "Burger Restaurant", log);
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, WindowPlacementFile.Load(dataDir, log), log);
         using var audio = RaylibAudioOutput.TryOpen(log);
         var platform = HostServices.CreatePlatform(options, log, audio ?? (IAudioOutput)new SilentAudioOutput());
         var host = HostServices.CreateHost(platform, options.Scene);
@@ -41,12 +44,14 @@ internal static class WindowLoop
 
         while (true)
         {
-            bool closing = Raylib.WindowShouldClose();
+            // The window's close button, or a menu's Quit.
+            bool closing = Raylib.WindowShouldClose() || host.QuitRequested;
             bool timeUp = options.Seconds != null && elapsed >= options.Seconds.Value;
             bool last = closing || timeUp;
             bool focused = Raylib.IsWindowFocused();
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            window.Track();
             if (pause.Update(Raylib.IsWindowMinimized(), focused) is bool paused)
             {
                 log.Info(paused ? "Paused." : "Resumed.");
@@ -66,6 +71,7 @@ internal static class WindowLoop
                 else if (screen.X >= 1 && screen.Y >= 1)
                 {
                     input.Update(host.Current, screen, focused || !pause.HadFocus);
+                    MenuKeys.Update(host.Current, focused || !pause.HadFocus);
                 }
                 float dt = Raylib.GetFrameTime();
                 host.Step(dt);
@@ -97,6 +103,7 @@ internal static class WindowLoop
 
         if (options.Screenshot != null && !screenshotTaken) log.Warning("No screenshot was written: the window was too small to draw.");
         host.Quit();
+        WindowPlacementFile.Save(dataDir, window.Placement, log);
         autoplay?.Finish();
         return 0;
     }

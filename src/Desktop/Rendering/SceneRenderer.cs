@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Mesh> _staticChunks = [];
     private readonly GlFlush _flush = new();
     private int _staticVersion = -1;
+    private StaticMesh? _staticMesh;
     private Matrix4x4[] _buffer = new Matrix4x4[256];
 
     public SceneRenderer()
@@ -134,14 +135,16 @@ internal sealed class SceneRenderer : IDisposable
 
     private void SyncStatic(StaticMesh? mesh)
     {
+        // Versions count per scene: the next scene's first mesh has the same number as the last one's.
         int version = mesh?.Version ?? 0;
-        if (version == _staticVersion) return;
+        if (version == _staticVersion && ReferenceEquals(mesh, _staticMesh)) return;
         ReleaseStatic();
         if (mesh != null)
         {
             foreach (var chunk in mesh.Chunks) _staticChunks.Add(MeshUpload.FromChunk(chunk));
         }
         _staticVersion = version;
+        _staticMesh = mesh;
     }
 
     private void ReleaseStatic()

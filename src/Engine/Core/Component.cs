@@ -22,7 +22,8 @@ namespace Engine.Core;
 /// every live component.</item>
 /// </list>
 /// Routines started with <see cref="StartRoutine"/> belong to the component and stop when it stops
-/// being active or is destroyed.
+/// being active or is destroyed. While the scene is paused (<see cref="Scene.IsPaused"/>) the frame
+/// and physics hooks and the routines of a component wait, unless it <see cref="RunsWhilePaused"/>.
 /// </summary>
 public abstract class Component
 {
@@ -56,6 +57,9 @@ public abstract class Component
     internal bool IsCreated { get; set; }
     internal bool IsStarted { get; set; }
     internal bool StartQueued { get; set; }
+
+    /// <summary>True for the few components (a pause menu) whose frame hooks and routines go on while the scene is paused.</summary>
+    protected internal virtual bool RunsWhilePaused => false;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

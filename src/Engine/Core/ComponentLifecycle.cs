@@ -78,8 +78,11 @@ internal sealed class ComponentLifecycle(Scene scene)
         }
     }
 
-    /// <summary>Calls a per-frame or per-step hook on every active, started component whose type has it.</summary>
-    public void CallHook(FrameHook which, Action<Component> hook)
+    /// <summary>
+    /// Calls a per-frame or per-step hook on every active, started component whose type has it;
+    /// while paused only on those that run while paused.
+    /// </summary>
+    public void CallHook(FrameHook which, Action<Component> hook, bool paused)
     {
         var list = _hooked[(int)which];
         if (_destroyedSinceSweep) Sweep();
@@ -88,7 +91,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         snapshot.AddRange(list);
         foreach (var c in snapshot)
         {
-            if (c.IsActive && c.IsStarted && !c.IsDestroyed) Guard(c, hook);
+            if (c.IsActive && c.IsStarted && !c.IsDestroyed && (!paused || c.RunsWhilePaused)) Guard(c, hook);
         }
         snapshot.Clear();
     }

@@ -16,6 +16,9 @@ namespace Engine.Core;
 /// contacts, physics-step waits); pending first activations; frame hooks; frame-phase routine
 /// waits; navigation agents; tweens; late-frame hooks; removal of destroyed objects; end-of-frame
 /// waits; removals again.</para>
+/// <para>While <see cref="IsPaused"/> the frame keeps only what a pause menu needs: first
+/// activations, the frame hooks and routines of components that run while paused, tweens on real
+/// time, removals and audio.</para>
 /// </summary>
 public sealed class Scene
 {
@@ -52,6 +55,13 @@ public sealed class Scene
     public NavigationWorld Navigation { get; }
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>
+    /// True while the game stands still behind a pause menu: scaled time stops (whatever the time
+    /// scale), and physics, navigation, scaled tweens, frame hooks and routines wait, except those
+    /// of components whose <see cref="Component.RunsWhilePaused"/> is true. Buttons still take clicks.
+    /// </summary>
+    public bool IsPaused { get; set; }
 
     /// <summary>Live objects (not destroyed, not template prototypes), in creation order.</summary>
     public IEnumerable<GameObject> Objects => _objects.Where(o => !o.IsDestroyed && !o.IsPrototype);
@@ -129,17 +139,18 @@ public sealed class Scene
     {
         if (float.IsNaN(realDeltaSeconds) || realDeltaSeconds < 0) realDeltaSeconds = 0;
         if (realDeltaSeconds > 0.25f) realDeltaSeconds = 0.25f;
-        Time.BeginFrame(realDeltaSeconds);
+        bool paused = IsPaused;
+        Time.BeginFrame(realDeltaSeconds, paused);
         _lifecycle.RunPendingStarts();
-        RunPhysics();
+        if (!paused) RunPhysics();
         _lifecycle.RunPendingStarts();
-        _lifecycle.CallHook(FrameHook.Frame, static c => c.OnFrame());
-        Routines.ResumeFramePhase();
-        Navigation.Update(Time.FrameDelta);
+        _lifecycle.CallHook(FrameHook.Frame, static c => c.OnFrame(), paused);
+        Routines.ResumeFramePhase(paused);
+        if (!paused) Navigation.Update(Time.FrameDelta);
         Tweens.Update();
-        _lifecycle.CallHook(FrameHook.LateFrame, static c => c.OnLateFrame());
+        _lifecycle.CallHook(FrameHook.LateFrame, static c => c.OnLateFrame(), paused);
         ProcessDestroyQueue();
-        Routines.ResumeEndOfFramePhase();
+        Routines.ResumeEndOfFramePhase(paused);
         ProcessDestroyQueue();
         Audio.Update(Time.UnscaledDeltaTime);
     }
@@ -242,7 +253,7 @@ public sealed class Scene
             Time.InPhysicsStep = true;
             try
             {
-                _lifecycle.CallHook(FrameHook.PhysicsStep, static c => c.OnPhysicsStep());
+                _lifecycle.CallHook(FrameHook.PhysicsStep, static c => c.OnPhysicsStep(), paused: false);
                 Physics.Step(step);
             }
             finally

@@ -49,12 +49,12 @@ public sealed class SceneTime
         set => _timeScale = value < 0 ? 0 : value;
     }
 
-    internal void BeginFrame(float realDelta)
+    internal void BeginFrame(float realDelta, bool paused)
     {
         FrameCount++;
         UnscaledDeltaTime = realDelta;
         _unscaledNow += realDelta;
-        FrameDelta = realDelta * _timeScale;
+        FrameDelta = paused ? 0f : realDelta * _timeScale;
         _now += FrameDelta;
     }
 }

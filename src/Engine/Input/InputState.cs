@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>True only in the frame the pointer came up.</summary>
     public bool PointerReleased { get; set; }
 
+    /// <summary>True only in the frame the menu key went down (Escape, or a gamepad's Start): it opens and closes the pause menu.</summary>
+    public bool BackPressed { get; set; }
+
     /// <summary>Size of the window's drawing area in pixels.</summary>
     public Vector2 ScreenSize { get; set; }
 
@@ -46,7 +49,7 @@ public sealed class InputState
     public void Clear()
     {
         _stick = Vector2.Zero;
-        PointerDown = PointerPressed = PointerReleased = IsDragging = false;
+        PointerDown = PointerPressed = PointerReleased = IsDragging = BackPressed = false;
         DragOrigin = DragCurrent = Vector2.Zero;
     }
 

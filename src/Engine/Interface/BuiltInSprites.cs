@@ -50,12 +50,14 @@ public static class BuiltInSprites
     public const string Check = "check";
     /// <summary>A pointing hand, for tutorial hints.</summary>
     public const string Hand = "hand";
+    /// <summary>A roller board on two wheels, for the speed roller's ride.</summary>
+    public const string Roller = "roller";
 
     /// <summary>Every built-in name, in the order above.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Note, Coin, Lock, PipOn, PipOff, SoundOn, SoundOff, VibrationOn, VibrationOff, Close, Settings,
-        Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand,
+        Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller,
     ];
 
     private static readonly HashSet<string> _known = new(All, StringComparer.Ordinal);

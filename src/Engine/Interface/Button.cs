@@ -34,6 +34,9 @@ public sealed class Button : Component
     /// <summary>True while the pointer is over the button and it can take input.</summary>
     public bool IsHovered { get; internal set; }
 
+    /// <summary>True while keyboard focus is on the button (see <see cref="InterfaceSystem.MoveFocus"/>).</summary>
+    public bool IsFocused { get; internal set; }
+
     /// <summary>True from a press on the button until the pointer is released anywhere.</summary>
     public bool IsPressed { get; internal set; }
 
@@ -94,5 +97,6 @@ public sealed class Button : Component
     {
         IsHovered = false;
         IsPressed = false;
+        IsFocused = false;
     }
 }

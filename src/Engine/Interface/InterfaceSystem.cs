@@ -49,12 +49,19 @@ public sealed class InterfaceSystem
     /// <summary>The button the pointer went down on and has not been released yet, or null.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>
+    /// The button keyboard focus is on, or null. <see cref="MoveFocus"/> sets it; a pointer press
+    /// clears it, and so does drawing a frame in which it can no longer be clicked.
+    /// </summary>
+    public Button? FocusedButton { get; private set; }
+
     /// <summary>The screen canvases' draw list for a window of <paramref name="screenSize"/> pixels; empty for a size that is not positive.</summary>
     public IReadOnlyList<DrawItem> Resolve(Vector2 screenSize)
     {
         var items = new List<DrawItem>();
         if (!IsUsable(screenSize)) return items;
         _screenSize = screenSize;
+        if (FocusedButton != null && !FocusableButtons().Contains(FocusedButton)) SetFocused(null);
         var walker = CanvasWalker.ForDrawing(items, TextMeasurer, Scene.Time.UnscaledNow, ReportSprite);
         foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, screenSize));
         return items;
@@ -134,9 +141,45 @@ public sealed class InterfaceSystem
     /// <summary>Moves the pointer: updates which button is hovered.</summary>
     public void PointerMove(Vector2 screenPoint) => SetHovered(HitTest(screenPoint, _screenSize));
 
+    /// <summary>
+    /// Moves keyboard focus to the next button (the previous one when <paramref name="backwards"/>)
+    /// that can be clicked now, in drawing order, wrapping round. Buttons under a panel that covers
+    /// the whole window (a menu, an advert card) are skipped. Returns the focused button, or null
+    /// when there is none to focus.
+    /// </summary>
+    public Button? MoveFocus(bool backwards = false)
+    {
+        var buttons = FocusableButtons();
+        if (buttons.Count == 0)
+        {
+            SetFocused(null);
+            return null;
+        }
+        int at = FocusedButton != null ? buttons.IndexOf(FocusedButton) : -1;
+        int next = at < 0
+            ? (backwards ? buttons.Count - 1 : 0)
+            : (at + (backwards ? buttons.Count - 1 : 1)) % buttons.Count;
+        SetFocused(buttons[next]);
+        return FocusedButton;
+    }
+
+    /// <summary>Clicks the focused button when it can still be clicked; returns whether it clicked.</summary>
+    public bool SubmitFocus()
+    {
+        var focused = FocusedButton;
+        if (focused == null) return false;
+        if (!FocusableButtons().Contains(focused))
+        {
+            SetFocused(null);
+            return false;
+        }
+        return focused.Click();
+    }
+
     /// <summary>Presses the pointer; returns true when it landed on the interface (so the game should ignore it).</summary>
     public bool PointerDown(Vector2 screenPoint)
     {
+        SetFocused(null);
         var top = TopTarget(screenPoint);
         var button = top is { CanClick: true } t ? t.Button : null;
         ReleasePressed();
@@ -200,6 +243,32 @@ public sealed class InterfaceSystem
         return null;
     }
 
+    private List<Button> FocusableButtons()
+    {
+        var targets = new List<PointerTarget>();
+        var walker = CanvasWalker.ForPointer(targets);
+        foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
+        int first = 0;
+        var window = new Rectangle(0, 0, _screenSize.X, _screenSize.Y);
+        for (int i = targets.Count - 1; i >= 0; i--)
+        {
+            if (Covers(targets[i].Rect, window))
+            {
+                first = i;
+                break;
+            }
+        }
+        var buttons = new List<Button>();
+        for (int i = first; i < targets.Count; i++)
+        {
+            if (targets[i] is { CanClick: true, Button: { } b } && targets[i].Rect.HasArea && !buttons.Contains(b)) buttons.Add(b);
+        }
+        return buttons;
+    }
+
+    private static bool Covers(Rectangle rect, Rectangle window) =>
+        rect.X <= window.X + 0.5f && rect.Y <= window.Y + 0.5f && rect.Max.X >= window.Max.X - 0.5f && rect.Max.Y >= window.Max.Y - 0.5f;
+
     private List<Canvas> ScreenCanvases() => Ordered(RootCanvases(CanvasMode.Screen), c => c, c => (c.SortOrder, 0f));
 
     private List<Canvas> RootCanvases(CanvasMode mode)
@@ -243,6 +312,14 @@ public sealed class InterfaceSystem
         if (HoveredButton != null) HoveredButton.IsHovered = false;
         HoveredButton = button;
         if (button != null) button.IsHovered = true;
+    }
+
+    private void SetFocused(Button? button)
+    {
+        if (FocusedButton == button) return;
+        if (FocusedButton != null) FocusedButton.IsFocused = false;
+        FocusedButton = button;
+        if (button != null) button.IsFocused = true;
     }
 
     private void ReleasePressed()

@@ -7,9 +7,9 @@ namespace Engine.Persistence;
 /// Keeps the store as one JSON object in prefs.json (or another file name ending in .json) inside a
 /// data folder (made if missing). Every save goes to a temporary file in the same folder, is flushed
 /// to disk and then renamed over the file, so a crash leaves either the old or the new file, never
-/// half of one. A damaged or unreadable file is moved aside under a new name and never deleted.
-/// Problems cost one log line each; while the folder cannot be written the store runs in memory and
-/// tries again later.
+/// half of one. A damaged or unreadable file is moved aside under a new name and never deleted;
+/// every value that could still be read from it is kept. Problems cost one log line each; while the
+/// folder cannot be written the store runs in memory and tries again later.
 /// </summary>
 public sealed class FileStoreBackend : IStoreBackend
 {
@@ -17,6 +17,12 @@ public sealed class FileStoreBackend : IStoreBackend
 
     /// <summary>Matches the temporary files of unfinished saves of prefs.json, removed when the store is loaded.</summary>
     public const string TemporaryFilePattern = "prefs.json.*.tmp";
+
+    /// <summary>
+    /// More than this is never read (the game's own file is a few kilobytes): a bigger file is moved
+    /// aside and what its start holds is kept, so a runaway file cannot exhaust memory at start-up.
+    /// </summary>
+    public const int LargestFileBytes = 64 * 1024 * 1024;
 
     private readonly Log _log;
     private readonly string _fileName;
@@ -60,22 +66,22 @@ public sealed class FileStoreBackend : IStoreBackend
             return false;
         }
 
+        bool cut;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = ReadFront(out cut);
         }
         catch (Exception ex) when (IsFileProblem(ex))
         {
-            SetAsideAtLoad($"could not be read ({ex.Message})", LogLevel.Error);
+            SetAsideAtLoad($"could not be read ({ex.Message})", 0, LogLevel.Error);
             return false;
         }
 
-        if (StoreFileFormat.TryRead(bytes, out var read, out string problem))
-        {
-            entries = read;
-            return true;
-        }
-        SetAsideAtLoad($"is damaged ({problem})", LogLevel.Warning);
+        var reading = StoreFileFormat.Read(bytes);
+        if (cut) reading.Problems.Insert(0, $"it is larger than {LargestFileBytes / (1024 * 1024)} MB and only its start was read");
+        entries = reading.Entries;
+        if (reading.IsWhole) return true;
+        SetAsideAtLoad($"is damaged ({reading.Summary()})", reading.Entries.Count, LogLevel.Warning);
         return false;
     }
 
@@ -116,18 +122,32 @@ public sealed class FileStoreBackend : IStoreBackend
         return true;
     }
 
-    private void SetAsideAtLoad(string what, LogLevel level)
+    private void SetAsideAtLoad(string what, int kept, LogLevel level)
     {
+        string outcome = kept == 0 ? "the game starts with an empty store"
+            : kept == 1 ? "the one value that could be read was kept"
+            : $"the {kept} values that could be read were kept";
         try
         {
             string aside = SetAside();
-            _log.Write(level, $"Store: {FilePath} {what}; it was moved aside to {aside} and the game starts with an empty store.");
+            _log.Write(level, $"Store: {FilePath} {what}; it was moved aside to {aside} and {outcome}.");
         }
         catch (Exception ex) when (IsFileProblem(ex))
         {
             _unverified = true;
-            ReportFailure($"Store: {FilePath} {what} and could not be moved aside ({ex.Message}); it is left as it is and progress is kept in memory only.");
+            ReportFailure($"Store: {FilePath} {what} and could not be moved aside ({ex.Message}); it is left as it is, {outcome}, and progress is kept in memory only.");
         }
+    }
+
+    /// <summary>The file's bytes, at most <see cref="LargestFileBytes"/> of them; <paramref name="cut"/> tells whether there were more.</summary>
+    private byte[] ReadFront(out bool cut)
+    {
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        long length = stream.Length;
+        cut = length > LargestFileBytes;
+        var bytes = new byte[cut ? LargestFileBytes : length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>Renames the file to a name of its own, dated by the file's last write (UTC), and returns that name.</summary>

@@ -8,8 +8,8 @@ public interface IStoreBackend
 {
     /// <summary>
     /// Reads the saved entries in their saved order. False when the saved copy was damaged or could
-    /// not be read: <paramref name="entries"/> is then empty and the store writes a fresh copy at
-    /// its next flush.
+    /// not be read: <paramref name="entries"/> then holds whatever could still be read of it
+    /// (perhaps nothing), and the store writes a whole copy of them at its next flush.
     /// </summary>
     bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries);
 

@@ -49,6 +49,87 @@ public static class Json
         return true;
     }
 
+    /// <summary>
+    /// Reads <paramref name="text"/> as a <typeparamref name="T"/>, keeping all it can when the text
+    /// is damaged; never throws. A value of the wrong kind keeps the record's initial value, a bad
+    /// list entry is dropped, a number is cut to a whole number in range, and a text cut short keeps
+    /// the members before the cut. Each such change adds a note to <paramref name="repairs"/>. False,
+    /// with a readable <paramref name="error"/>, only when there is no record in the text at all.
+    /// </summary>
+    public static bool TryDeserializeSalvaging<T>(string? text, [NotNullWhen(true)] out T? value, List<string> repairs, [NotNullWhen(false)] out string? error)
+        where T : class, new()
+    {
+        ArgumentNullException.ThrowIfNull(repairs);
+        if (TryDeserialize(text, out value, out error)) return true;
+        if (text is null) return false;
+        if (!TryReadObjectSalvaging(text, default, out var document, out string? damage))
+        {
+            if (string.IsNullOrWhiteSpace(text)) error = "the text is empty";
+            return false;
+        }
+        using (document)
+        {
+            var notes = new List<string>();
+            if (damage != null) notes.Add($"the text {damage}");
+            value = (T)JsonSalvagingReader.ReadRecord(typeof(T), document.RootElement, "", notes, out int read);
+            if (damage != null && read == 0)
+            {
+                error = $"nothing could be read before the damage ({notes[0]})";
+                value = null;
+                return false;
+            }
+            repairs.AddRange(notes);
+        }
+        error = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="text"/> as a JSON object, keeping the whole front of a text damaged part
+    /// way (see <see cref="JsonSalvage"/>); never throws. <paramref name="damage"/> is null for a whole
+    /// object, else says where the damage is ("is damaged after byte 120 (...)"). False, with the
+    /// reason in <paramref name="damage"/>, when the text does not hold an object at all.
+    /// </summary>
+    public static bool TryReadObjectSalvaging(string text, JsonDocumentOptions options, [NotNullWhen(true)] out JsonDocument? document, out string? damage)
+    {
+        damage = null;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            document = null;
+            damage = "is empty";
+            return false;
+        }
+        try
+        {
+            document = JsonDocument.Parse(text, options);
+        }
+        catch (JsonException ex)
+        {
+            var readerOptions = new JsonReaderOptions { CommentHandling = options.CommentHandling, AllowTrailingCommas = options.AllowTrailingCommas, MaxDepth = options.MaxDepth };
+            var front = JsonSalvage.WholeFront(System.Text.Encoding.UTF8.GetBytes(text), readerOptions, out long readUpTo);
+            if (front == null)
+            {
+                document = null;
+                damage = $"is not a JSON object ({ex.Message})";
+                return false;
+            }
+            damage = $"is damaged after byte {readUpTo} ({ex.Message})";
+            document = JsonDocument.Parse(front, options);
+        }
+        if (document.RootElement.ValueKind == JsonValueKind.Object) return true;
+        damage = document.RootElement.ValueKind switch
+        {
+            JsonValueKind.Array => "is an array, not a JSON object",
+            JsonValueKind.String => "is a string, not a JSON object",
+            JsonValueKind.Number => "is a number, not a JSON object",
+            JsonValueKind.True or JsonValueKind.False => "is true or false, not a JSON object",
+            _ => "is null, not a JSON object",
+        };
+        document.Dispose();
+        document = null;
+        return false;
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var resolver = new DefaultJsonTypeInfoResolver();

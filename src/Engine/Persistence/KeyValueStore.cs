@@ -24,7 +24,7 @@ public sealed class KeyValueStore
     {
     }
 
-    /// <summary>Loads the saved values from <paramref name="backend"/>; a damaged copy leaves the store empty.</summary>
+    /// <summary>Loads the saved values from <paramref name="backend"/>; of a damaged copy, what could be read.</summary>
     public KeyValueStore(IStoreBackend backend, Log log)
     {
         Backend = backend;
@@ -41,11 +41,20 @@ public sealed class KeyValueStore
     /// <summary>True while a change has not been written through the backend yet.</summary>
     public bool HasUnsavedChanges => _dirty;
 
+    /// <summary>
+    /// True from a write the backend could not make until one succeeds: progress then lives only in
+    /// memory, and the game should tell the player.
+    /// </summary>
+    public bool IsWriteFailing { get; private set; }
+
     /// <summary>The keys in the order they were first stored (a copy).</summary>
     public IReadOnlyList<string> Keys => [.. _values.Keys];
 
     /// <summary>True when a value of any kind is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>The value under <paramref name="key"/> with its kind, whatever that kind is.</summary>
+    public bool TryGetValue(string key, out StoreValue value) => _values.TryGetValue(key, out value);
 
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or not a string.</summary>
     public string GetString(string key, string defaultValue = "") =>
@@ -139,6 +148,8 @@ public sealed class KeyValueStore
         foreach (var pair in _values) entries[i++] = pair;
         // A failed write keeps the values and tries again a full delay later, not every frame.
         _secondsSinceChange = 0;
-        if (Backend.Save(entries)) _dirty = false;
+        bool written = Backend.Save(entries);
+        IsWriteFailing = !written;
+        if (written) _dirty = false;
     }
 }

@@ -14,6 +14,9 @@ public sealed class MemoryStoreBackend : IStoreBackend
     /// <summary>How many times the store has written its values here.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>While set, every save fails and the saved copy stays as it was, like a full disk.</summary>
+    public bool RefusesWrites { get; set; }
+
     public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
     {
         entries = _saved;
@@ -22,6 +25,7 @@ public sealed class MemoryStoreBackend : IStoreBackend
 
     public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
     {
+        if (RefusesWrites) return false;
         _saved = [.. entries];
         SaveCount++;
         return true;

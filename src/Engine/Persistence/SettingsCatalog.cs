@@ -6,8 +6,9 @@ namespace Engine.Persistence;
 /// <summary>
 /// Named settings assets (plain objects with public fields), looked up by name. Overrides read from
 /// JSON (<c>{"Asset": {"Field": value}}</c>) are set on an asset as soon as it exists: right away for
-/// assets already there, at registration or first load for the others. Bad overrides cost a warning
-/// line each and are skipped; the game goes on with the authored values.
+/// assets already there, at registration or first load for the others. Bad overrides are skipped
+/// (one warning line for a text, one for an asset) and the game goes on with the authored values;
+/// the overrides file itself is only read, never moved or rewritten.
 /// </summary>
 public sealed class SettingsCatalog
 {
@@ -35,7 +36,7 @@ public sealed class SettingsCatalog
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(asset);
         _assets[name] = asset;
-        if (_overrides.TryGetValue(name, out var fields)) SettingsFieldWriter.Apply(name, asset, fields, _log);
+        if (_overrides.TryGetValue(name, out var fields)) ApplyFields(name, asset, fields);
     }
 
     /// <summary>
@@ -50,7 +51,7 @@ public sealed class SettingsCatalog
             if (existing is T asset) return asset;
             _log.Error($"Settings: the asset \"{name}\" is a {existing.GetType().Name}, not a {typeof(T).Name}; using default values.");
             var stranger = new T();
-            if (_overrides.TryGetValue(name, out var strangerFields)) SettingsFieldWriter.Apply(name, stranger, strangerFields, _log);
+            if (_overrides.TryGetValue(name, out var strangerFields)) ApplyFields(name, stranger, strangerFields);
             return stranger;
         }
         var created = new T();
@@ -59,59 +60,74 @@ public sealed class SettingsCatalog
     }
 
     /// <summary>
-    /// Reads overrides from JSON text; <paramref name="source"/> names it in log lines. False (with
-    /// one warning) when the text is damaged, in which case nothing of it is used.
+    /// Reads overrides from JSON text; <paramref name="source"/> names it in log lines. Everything
+    /// that can be read is used: a text damaged part way gives the overrides before the damage, a
+    /// bad entry or field is skipped. All the faults found cost one warning line together. False
+    /// when the text is damaged or is not an object of assets.
     /// </summary>
     public bool ApplyOverrides(string json, string source = "settings overrides")
     {
-        JsonDocument document;
-        try
+        var problems = new List<string>();
+        bool whole = ApplyOverrides(json ?? "", source, problems);
+        if (problems.Count > 0) _log.Warning($"Settings: {source}: {string.Join("; ", problems)}.");
+        return whole;
+    }
+
+    private bool ApplyOverrides(string json, string source, List<string> problems)
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        if (!Json.TryReadObjectSalvaging(json, options, out var document, out string? damage))
         {
-            document = JsonDocument.Parse(json ?? "", new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException ex)
-        {
-            _log.Warning($"Settings: {source} is damaged and was ignored ({ex.Message}).");
+            problems.Add($"it {damage} and was ignored");
             return false;
         }
+        if (damage != null) problems.Add($"it {damage}; what came before was used");
         using (document)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                _log.Warning($"Settings: {source} is damaged and was ignored (the top level is not an object).");
-                return false;
-            }
             foreach (var asset in document.RootElement.EnumerateObject())
             {
                 if (asset.Value.ValueKind != JsonValueKind.Object)
                 {
-                    _log.Warning($"Settings: {source}: \"{asset.Name}\" should hold an object of fields; skipped.");
+                    problems.Add($"\"{asset.Name}\" should hold an object of fields; skipped");
                     continue;
                 }
                 var fresh = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
                 foreach (var field in asset.Value.EnumerateObject()) fresh[field.Name] = field.Value.Clone();
                 if (!_overrides.TryGetValue(asset.Name, out var held)) _overrides[asset.Name] = held = new(StringComparer.Ordinal);
                 foreach (var (field, value) in fresh) held[field] = value;
-                if (_assets.TryGetValue(asset.Name, out var existing)) SettingsFieldWriter.Apply(asset.Name, existing, fresh, _log);
+                if (_assets.TryGetValue(asset.Name, out var existing)) SettingsFieldWriter.Apply(asset.Name, existing, fresh, problems);
             }
         }
-        return true;
+        return damage == null;
     }
 
-    /// <summary>Reads overrides from a file; a missing, unreadable or damaged file is reported once and ignored.</summary>
+    /// <summary>Reads overrides from a file: what it holds that can be read is used (see <see cref="ApplyOverrides(string, string)"/>); a missing or unreadable file is reported once.</summary>
     public bool LoadOverridesFile(string path)
     {
         string text;
+        bool notText;
         try
         {
-            text = File.ReadAllText(path);
+            text = TextBytes.Decode(File.ReadAllBytes(path), out notText);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
             _log.Warning($"Settings: cannot read the overrides file {path} ({ex.Message}); it was ignored.");
             return false;
         }
-        return ApplyOverrides(text, path);
+        var problems = new List<string>();
+        if (notText) problems.Add(TextBytes.NotTextProblem);
+        bool whole = ApplyOverrides(text, path, problems) && !notText;
+        if (problems.Count > 0) _log.Warning($"Settings: {path}: {string.Join("; ", problems)}.");
+        return whole;
+    }
+
+    // The overrides of one asset cost one warning line between them, however many are bad.
+    private void ApplyFields(string name, object asset, Dictionary<string, JsonElement> fields)
+    {
+        var problems = new List<string>();
+        SettingsFieldWriter.Apply(name, asset, fields, problems);
+        if (problems.Count > 0) _log.Warning($"Settings: {string.Join("; ", problems)}.");
     }
 
     /// <summary>

@@ -1,13 +1,13 @@
 using System.Reflection;
 using System.Text.Json;
-using Engine.Diagnostics;
 
 namespace Engine.Persistence;
 
 /// <summary>Sets override values on a settings asset's public fields and properties, by exact name.</summary>
 internal static class SettingsFieldWriter
 {
-    public static void Apply(string assetName, object asset, IReadOnlyDictionary<string, JsonElement> fields, Log log)
+    /// <summary>Sets each field it can; each one it cannot adds a reason to <paramref name="problems"/>.</summary>
+    public static void Apply(string assetName, object asset, IReadOnlyDictionary<string, JsonElement> fields, List<string> problems)
     {
         var type = asset.GetType();
         foreach (var (name, element) in fields)
@@ -19,7 +19,7 @@ internal static class SettingsFieldWriter
                 : null;
             if (memberType == null)
             {
-                log.Warning($"Settings: \"{assetName}\" has no settable field \"{name}\"; the override was skipped.");
+                problems.Add($"\"{assetName}\" has no settable field \"{name}\"; the override was skipped");
                 continue;
             }
             object? value;
@@ -29,16 +29,23 @@ internal static class SettingsFieldWriter
             }
             catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
             {
-                log.Warning($"Settings: \"{assetName}.{name}\" needs a {memberType.Name}, not {element.GetRawText()}; the override was skipped.");
+                problems.Add($"\"{assetName}.{name}\" needs {KindName(memberType)}, not {LogText.Shorten(element.GetRawText())}; the override was skipped");
                 continue;
             }
             if (value == null && memberType.IsValueType && Nullable.GetUnderlyingType(memberType) == null)
             {
-                log.Warning($"Settings: \"{assetName}.{name}\" cannot be null; the override was skipped.");
+                problems.Add($"\"{assetName}.{name}\" cannot be null; the override was skipped");
                 continue;
             }
             if (field != null) field.SetValue(asset, value);
             else property!.SetValue(asset, value);
         }
     }
+
+    private static string KindName(Type type) =>
+        type == typeof(bool) ? "true or false"
+        : type == typeof(int) || type == typeof(long) ? "a whole number"
+        : type == typeof(float) || type == typeof(double) ? "a number"
+        : type == typeof(string) ? "text"
+        : $"a {type.Name}";
 }

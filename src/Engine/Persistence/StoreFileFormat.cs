@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Engine.Persistence;
 
@@ -11,6 +13,12 @@ namespace Engine.Persistence;
 /// </summary>
 internal static class StoreFileFormat
 {
+    /// <summary>
+    /// The longest text a value may hold when read back (the save record is a few kilobytes); a
+    /// longer one is left in the file moved aside, so a huge value cannot be rewritten every second.
+    /// </summary>
+    public const int LongestText = 1 << 20;
+
     private static readonly JsonWriterOptions _writerOptions = new()
     {
         Indented = true,
@@ -63,75 +71,129 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads the file's bytes; false with a short reason when they are not a store the game wrote or could have.</summary>
-    public static bool TryRead(byte[] bytes, out List<KeyValuePair<string, StoreValue>> entries, out string problem)
+    /// <summary>
+    /// Reads the file's bytes, keeping every value that can be read: a value of a kind the store
+    /// does not keep is left out, bytes that are not UTF-8 are read as U+FFFD, and a file cut short
+    /// or damaged part way keeps what came before the damage. Each fault is one short reason in
+    /// <see cref="StoreFileReading.Problems"/>.
+    /// </summary>
+    public static StoreFileReading Read(ReadOnlySpan<byte> bytes)
     {
-        entries = [];
-        problem = "";
-        ReadOnlyMemory<byte> text = bytes;
+        var reading = new StoreFileReading();
         // Editors on some systems put a byte-order mark in front.
-        if (text.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        if (!StartsWithBrace(bytes))
+        {
+            // Nothing of it can be read, so the bytes are not even looked at further.
+            reading.Problems.Add(bytes.IndexOfAnyExcept(" \t\r\n"u8) < 0 ? "it is empty" : "it does not begin with a JSON object");
+            return reading;
+        }
+        byte[]? repaired = null;
+        if (!Utf8.IsValid(bytes))
+        {
+            repaired = Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes));
+            reading.Problems.Add(TextBytes.NotTextProblem);
+        }
+        ReadOnlySpan<byte> text = repaired ?? bytes;
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(text, _readerOptions);
+            document = JsonDocument.Parse(text.ToArray(), _readerOptions);
+        }
+        catch (JsonException ex)
+        {
+            var front = JsonSalvage.WholeFront(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow }, out long readUpTo);
+            if (front == null)
+            {
+                reading.Problems.Add($"it is not a JSON object ({ex.Message})");
+                return reading;
+            }
+            reading.Problems.Add($"it breaks off or is damaged after byte {readUpTo} ({ex.Message})");
+            document = JsonDocument.Parse(front, _readerOptions);
+        }
+        catch (ArgumentException ex)
+        {
+            // The reader refuses nesting deeper than it allows; nothing of such a file is trusted.
+            reading.Problems.Add($"it is not a JSON object ({ex.Message})");
+            return reading;
+        }
+        using (document)
+        {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                problem = $"the top level is {Describe(root.ValueKind)}, not an object";
-                return false;
+                reading.Problems.Add($"the top level is {Describe(root.ValueKind)}, not an object");
+                return reading;
             }
             var seen = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var member in root.EnumerateObject())
             {
-                if (!TryReadValue(member.Value, out var value))
+                if (!TryReadValue(member.Value, out var value, out string? problem))
                 {
-                    problem = $"the value of \"{member.Name}\" is {Describe(member.Value)}, which the store does not keep";
-                    return false;
+                    reading.Problems.Add($"the value of \"{LogText.Shorten(member.Name)}\" {problem}, which the store does not keep");
+                    continue;
                 }
                 var pair = new KeyValuePair<string, StoreValue>(member.Name, value);
-                if (seen.TryGetValue(member.Name, out int index)) entries[index] = pair;
+                if (seen.TryGetValue(member.Name, out int index)) reading.Entries[index] = pair;
                 else
                 {
-                    seen[member.Name] = entries.Count;
-                    entries.Add(pair);
+                    seen[member.Name] = reading.Entries.Count;
+                    reading.Entries.Add(pair);
                 }
             }
-            return true;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
-        {
-            entries = [];
-            problem = ex.Message;
-            return false;
-        }
+        return reading;
     }
 
-    private static bool TryReadValue(JsonElement element, out StoreValue value)
+    private static bool TryReadValue(JsonElement element, out StoreValue value, [NotNullWhen(false)] out string? problem)
     {
         value = default;
+        problem = null;
         if (element.ValueKind == JsonValueKind.String)
         {
-            value = StoreValue.Of(element.GetString() ?? "");
+            string text;
+            try
+            {
+                text = element.GetString() ?? "";
+            }
+            catch (InvalidOperationException)
+            {
+                problem = "is a string with a broken escape";
+                return false;
+            }
+            if (text.Length > LongestText)
+            {
+                problem = $"is a string of {text.Length} characters, more than {LongestText}";
+                return false;
+            }
+            value = StoreValue.Of(text);
             return true;
         }
-        if (element.ValueKind != JsonValueKind.Number) return false;
+        if (element.ValueKind != JsonValueKind.Number)
+        {
+            problem = $"is {Describe(element.ValueKind)}";
+            return false;
+        }
         string raw = element.GetRawText();
+        problem = $"is the number {LogText.Shorten(raw)} (out of range)";
         if (raw.AsSpan().IndexOfAny('.', 'E', 'e') >= 0)
         {
             if (!float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) || !float.IsFinite(number)) return false;
             value = StoreValue.Of(number);
+            problem = null;
             return true;
         }
         if (!int.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int integer)) return false;
         value = StoreValue.Of(integer);
+        problem = null;
         return true;
     }
 
-    private static string Describe(JsonElement element) => element.ValueKind switch
+    private static bool StartsWithBrace(ReadOnlySpan<byte> bytes)
     {
-        JsonValueKind.Number => $"the number {element.GetRawText()} (out of range)",
-        var kind => Describe(kind),
-    };
+        int i = bytes.IndexOfAnyExcept(" \t\r\n"u8);
+        return i >= 0 && bytes[i] == (byte)'{';
+    }
 
     private static string Describe(JsonValueKind kind) => kind switch
     {

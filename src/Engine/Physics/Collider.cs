@@ -54,6 +54,19 @@ public abstract class Collider : Component
     /// <summary>Fresh on every registration, so a collider switched off and on starts new contacts.</summary>
     internal int ContactId { get; set; }
 
+    /// <summary>
+    /// The distance at which a ray enters this shape within <paramref name="maxDistance"/>, from
+    /// the transform as it is now; false when it misses or starts inside. Works whether or not
+    /// the collider is active, so a click can be tested against one object alone.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
+    {
+        distance = 0;
+        float length = direction.Length();
+        if (!(length > 1e-9f) || !float.IsFinite(length) || !(maxDistance > 0)) return false;
+        return ShapeGeometry.Raycast(ComputeShape(), origin, direction / length, maxDistance, out distance, out _);
+    }
+
     /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => ShapeGeometry.ClosestPoint(ComputeShape(), point);
 

@@ -9,7 +9,8 @@ namespace Engine.Rendering;
 /// A stylised low-poly person drawn as a whole on its object, standing on the object's origin and
 /// facing its forward axis. Its pose follows the animation parameters "SpeedMultiplier" (walk
 /// cycle speed and stride), "Carrying", "Sitting", "Sleeping" and "Eating", read each late frame
-/// from the <see cref="Animator"/> on the same object when there is one, else from the properties below.
+/// from <see cref="AnimatorSource"/> or else the <see cref="Animator"/> on the same object when
+/// there is one, else from the properties below.
 /// Pose changes blend over about a fifth of a second of scaled time, so time scale 0 freezes them.
 /// </summary>
 public sealed class CharacterFigure : Component
@@ -19,6 +20,9 @@ public sealed class CharacterFigure : Component
 
     /// <summary>Colours, clothes and height; change freely at any time.</summary>
     public FigureLook Look { get; set; } = new();
+
+    /// <summary>An animator elsewhere (a parent shared by several outfits) that poses this figure; null uses the one on the same object.</summary>
+    public Animator? AnimatorSource { get; set; }
 
     /// <summary>Walk cycle speed and stride: 0 stands still, 1 walks; used without an animator.</summary>
     public float SpeedMultiplier { get; set; }
@@ -52,7 +56,7 @@ public sealed class CharacterFigure : Component
         {
             var look = Look;
             float h = FigureRig.HeightWithHat(look);
-            float w = look.Height * 0.42f;
+            float w = look.Height * 0.42f * FigureRig.BuildOf(look);
             return DrawBounds.Transformed(new Vector3(0, h / 2f, 0), new Vector3(w / 2f, h / 2f, w / 3f), Transform.LocalToWorld);
         }
     }
@@ -71,7 +75,7 @@ public sealed class CharacterFigure : Component
     public void Advance(float dt)
     {
         if (dt <= 0) return;
-        var animator = GetComponent<Animator>();
+        var animator = AnimatorSource is { IsDestroyed: false } source ? source : GetComponent<Animator>();
         float speed = animator?.GetFloat("SpeedMultiplier") ?? SpeedMultiplier;
         bool carrying = animator?.GetBool("Carrying") ?? Carrying;
         bool sitting = animator?.GetBool("Sitting") ?? Sitting;

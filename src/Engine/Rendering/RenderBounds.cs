@@ -15,6 +15,7 @@ public static class RenderBounds
         foreach (var r in obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) bounds = bounds.Encapsulate(r.Bounds);
         foreach (var f in obj.GetComponentsInChildren<CharacterFigure>(includeInactive: true)) bounds = bounds.Encapsulate(f.Bounds);
         foreach (var v in obj.GetComponentsInChildren<VehicleFigure>(includeInactive: true)) bounds = bounds.Encapsulate(v.Bounds);
+        foreach (var b in obj.GetComponentsInChildren<BirdFigure>(includeInactive: true)) bounds = bounds.Encapsulate(b.Bounds);
         return bounds;
     }
 }

@@ -6,7 +6,8 @@ namespace Engine.Routines;
 /// <summary>
 /// Runs the scene's routines. A routine runs at once up to its first wait, then resumes in the
 /// frame phase (after every object's frame hook), the physics phase or the end-of-frame phase,
-/// whichever its wait belongs to. Routines resume in the order they were started.
+/// whichever its wait belongs to. Routines resume in the order they were started. While the scene
+/// is paused only the routines of components that run while paused resume.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -54,24 +55,25 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void ResumeFramePhase() => RunPass(WaitPhase.Frame);
+    internal void ResumeFramePhase(bool paused) => RunPass(WaitPhase.Frame, paused);
 
-    internal void ResumePhysicsPhase() => RunPass(WaitPhase.Physics);
+    internal void ResumePhysicsPhase() => RunPass(WaitPhase.Physics, paused: false);
 
-    internal void ResumeEndOfFramePhase()
+    internal void ResumeEndOfFramePhase(bool paused)
     {
         _inEndOfFrame = true;
-        try { RunPass(WaitPhase.EndOfFrame); }
+        try { RunPass(WaitPhase.EndOfFrame, paused); }
         finally { _inEndOfFrame = false; }
         _routines.RemoveAll(r => r.IsFinished);
     }
 
-    private void RunPass(WaitPhase phase)
+    private void RunPass(WaitPhase phase, bool paused)
     {
         _pass.Clear();
         _pass.AddRange(_routines);
         foreach (var r in _pass)
         {
+            if (paused && !r.Owner.RunsWhilePaused) continue;
             if (r.State == RoutineState.Waiting && IsReady(r, phase)) Advance(r);
         }
     }

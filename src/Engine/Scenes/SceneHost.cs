@@ -34,6 +34,12 @@ public sealed class SceneHost
     /// <summary>The running scene, or null before the first load.</summary>
     public Scene? Current { get; private set; }
 
+    /// <summary>True once the game asked to end (a menu's quit button); the host's loop then stops and calls <see cref="Quit"/>.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host's loop to end the game after the current frame, as the window's close button does.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>
     /// Switches to the named scene now; asked for during a frame, the switch waits for the end of
     /// that frame so the old scene finishes it. False when the name is unknown or the builder failed.

@@ -80,15 +80,16 @@ public sealed class AutoPlayer
     {
         _hands.BeginFrame();
         _sight.Refresh();
-        if (_sight.Player == null)
-        {
-            _hands.LetGo();
-            return;
-        }
         CutIn();
         if (_errand == null && _sight.Now >= _thinkAt) Pick();
         switch (_errand)
         {
+            // Without a player in the scene (the main menu) there is only clicking to do.
+            case Visit when _sight.Player == null:
+                _hands.LetGo();
+                End(done: false);
+                _thinkAt = _sight.Now + IdleThinkSeconds;
+                break;
             case Visit visit:
                 DoVisit(visit);
                 break;
@@ -273,7 +274,7 @@ public sealed class AutoPlayer
             _thinkAt = _sight.Now + ClickPause;
             return;
         }
-        if (OpenerFor(button) is { } opener && ui.TryGetClickPoint(opener.Button, out var openerPoint))
+        if (ButtonReach.Opener(_sight, button) is { } opener && ui.TryGetClickPoint(opener.Button, out var openerPoint))
         {
             _hands.Click(openerPoint);
             if (!_opened.Contains(opener.Panel)) _opened.Add(opener.Panel);
@@ -300,27 +301,6 @@ public sealed class AutoPlayer
             if (close != null) return new Press($"close {panel.Name}", close);
         }
         return null;
-    }
-
-    private (Button Button, UIElement Panel)? OpenerFor(Button button)
-    {
-        foreach (var opener in Scene.FindComponents<PanelOpener>())
-        {
-            var panel = opener._panel;
-            if (panel == null || panel.IsShowed || !IsUnder(button.Transform, panel.Transform)) continue;
-            var own = opener.GetComponent<Button>();
-            if (own != null) return (own, panel);
-        }
-        return null;
-    }
-
-    private static bool IsUnder(Transform child, Transform ancestor)
-    {
-        for (var t = child; t != null; t = t.Parent)
-        {
-            if (t == ancestor) return true;
-        }
-        return false;
     }
 
     /// <summary>

@@ -85,7 +85,8 @@ internal sealed class Sight
     /// <summary>Starts a new look when the last one is old; finds the player again when it is gone.</summary>
     public void Refresh()
     {
-        if (Now - _refreshedAt < RefreshSeconds && Player != null) return;
+        // A player gone from the scene (a new one on its way) is looked for again at once.
+        if (Now - _refreshedAt < RefreshSeconds && (_player == null || Player != null)) return;
         _refreshedAt = Now;
         _lists.Clear();
         if (Now - _everyAt >= EveryRefreshSeconds)

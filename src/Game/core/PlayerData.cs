@@ -29,17 +29,32 @@ public sealed class PlayerData
     public List<UpgradableItemData> UpgradableItemsData = [];
 
     /// <summary>
-    /// Why a loaded record cannot be trusted (negative money or levels, missing list entries), or
-    /// null when it is sound. Absent lists are not a fault: they read as empty.
+    /// Mends stray values of a loaded record and says what it changed (nothing for a sound record):
+    /// a negative money count, level or count becomes 0, an empty list entry is dropped. Everything
+    /// else in the record stays as it was. Absent lists are not a fault: they read as empty.
     /// </summary>
-    public string? FindNonsense()
+    public List<string> Repair()
     {
-        if (ResourcesCounts != null && ResourcesCounts.Any(c => c < 0)) return "a money count is negative";
-        int[] levels = [PlayerCapacityLevel, PlayerSpeedLevel, EmployeeCount, BurgerFactoryCapacity, CounterCapacity, TutorialNumber];
-        if (levels.Any(l => l < 0)) return "a level or count is negative";
-        if (UnlockableItemsData != null && UnlockableItemsData.Any(e => e == null)) return "an unlockable entry is empty";
-        if (UpgradableItemsData != null && UpgradableItemsData.Any(e => e == null || e.UpgradeLevel < 0)) return "an upgradable entry is empty or negative";
-        return null;
+        var repairs = new List<string>();
+        if (ResourcesCounts != null)
+        {
+            for (int i = 0; i < ResourcesCounts.Length; i++) ResourcesCounts[i] = NotNegative(ResourcesCounts[i], $"ResourcesCounts[{i}]", repairs);
+        }
+        PlayerCapacityLevel = NotNegative(PlayerCapacityLevel, nameof(PlayerCapacityLevel), repairs);
+        PlayerSpeedLevel = NotNegative(PlayerSpeedLevel, nameof(PlayerSpeedLevel), repairs);
+        EmployeeCount = NotNegative(EmployeeCount, nameof(EmployeeCount), repairs);
+        BurgerFactoryCapacity = NotNegative(BurgerFactoryCapacity, nameof(BurgerFactoryCapacity), repairs);
+        CounterCapacity = NotNegative(CounterCapacity, nameof(CounterCapacity), repairs);
+        TutorialNumber = NotNegative(TutorialNumber, nameof(TutorialNumber), repairs);
+        FillAbsentLists();
+        DropEmptyEntries(UnlockableItemsData, nameof(UnlockableItemsData), repairs);
+        DropEmptyEntries(UpgradableItemsData, nameof(UpgradableItemsData), repairs);
+        for (int i = 0; i < UpgradableItemsData.Count; i++)
+        {
+            var entry = UpgradableItemsData[i];
+            entry.UpgradeLevel = NotNegative(entry.UpgradeLevel, $"{nameof(UpgradableItemsData)} entry {entry.Id} level", repairs);
+        }
+        return repairs;
     }
 
     /// <summary>Fills lists that the stored text left out or wrote as null.</summary>
@@ -47,5 +62,18 @@ public sealed class PlayerData
     {
         UnlockableItemsData ??= [];
         UpgradableItemsData ??= [];
+    }
+
+    private static int NotNegative(int value, string name, List<string> repairs)
+    {
+        if (value >= 0) return value;
+        repairs.Add($"{name} was {value}, now 0");
+        return 0;
+    }
+
+    private static void DropEmptyEntries<T>(List<T> entries, string name, List<string> repairs) where T : class
+    {
+        int dropped = entries.RemoveAll(e => e == null);
+        if (dropped > 0) repairs.Add(dropped == 1 ? $"an empty entry of {name} was dropped" : $"{dropped} empty entries of {name} were dropped");
     }
 }

@@ -69,7 +69,9 @@ public sealed partial class UpgradableItem : Initializable
         AdsManager.Instance?.ShowRewarded(OnUpgrade, RewardedPlacement);
     }
 
-    public void CalculatePrice() => _currentPrice = PriceAtLevel(_price, UpgradeLevel, _increasePriceAfterUpgrade, _increaseType, _increaseValue);
+    // No price past the maximum is ever charged or shown, so a damaged save's huge level costs nothing to price.
+    public void CalculatePrice() =>
+        _currentPrice = PriceAtLevel(_price, Math.Min(UpgradeLevel, Math.Max(_maxUpgradeLevel, 0)), _increasePriceAfterUpgrade, _increaseType, _increaseValue);
 
     /// <summary>
     /// The next upgrade's price at a level: the base price grown once per level, in single
@@ -82,7 +84,11 @@ public sealed partial class UpgradableItem : Initializable
         for (int i = 0; i < level; i++)
         {
             float grown = type == IncreaseType.Multiply ? value * p : value + p;
-            p = grown >= int.MaxValue ? int.MaxValue : grown <= int.MinValue ? int.MinValue : (int)grown;
+            int next = grown >= int.MaxValue ? int.MaxValue : grown <= int.MinValue ? int.MinValue : (int)grown;
+            // Each step depends only on the price before it, so once a step changes nothing no later
+            // one will: a level from a damaged save (billions) is priced at once instead of freezing the game.
+            if (next == p) break;
+            p = next;
         }
         return p;
     }

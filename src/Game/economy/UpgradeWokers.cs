@@ -59,7 +59,8 @@ public sealed class UpgradeWokers : Component
     /// <summary>Brings back the employees of the save record, each where it was last stored.</summary>
     public void EmployeesUpgradeCount()
     {
-        int count = SaveSystem.Instance?.Data.EmployeeCount ?? 0;
+        // No more come back than can be hired: a damaged count of millions must not fill the restaurant.
+        int count = Math.Min(SaveSystem.Instance?.Data.EmployeeCount ?? 0, MaxEmployees);
         var store = Scene.Platform.Store;
         var spawn = _spawnPosition ?? Transform;
         for (int i = 0; i < count; i++)

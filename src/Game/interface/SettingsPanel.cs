@@ -37,6 +37,15 @@ public sealed class SettingsPanel : UIElement
         UpdateSprites();
     }
 
+    // Whatever else shows the trail button or releases the player meanwhile (the end of a roller
+    // ride does both) is undone before the frame is drawn: the panel keeps them while it is open.
+    protected override void OnLateFrame()
+    {
+        if (!IsShowed) return;
+        if (trails != null && trails.ActiveSelf) trails.SetActive(false);
+        if (PlayerController.Instance is { IsStopped: false } controller) controller.StopPlayer();
+    }
+
     public override void OnHide()
     {
         SoundManager.instance?.PlaySoundOneShot("click");

@@ -29,6 +29,14 @@ public sealed class UpgradesPanel : UIElement
         TrailsBtn?.SetActive(false);
     }
 
+    // The end of a roller ride shows both buttons again; the open panel keeps them hidden.
+    protected override void OnLateFrame()
+    {
+        if (!IsShowed) return;
+        if (settingsBtn != null && settingsBtn.ActiveSelf) settingsBtn.SetActive(false);
+        if (TrailsBtn != null && TrailsBtn.ActiveSelf) TrailsBtn.SetActive(false);
+    }
+
     public override void OnHide()
     {
         settingsBtn?.SetActive(true);

@@ -10,7 +10,9 @@ namespace Velmora.SimpleGame;
 /// into the box. The first plate ever thrown ends the tables' hint chain and reveals the cashier's
 /// unlock; every seventh visit of the player opens with an interstitial once the in-game advert
 /// loop has started. Employees unload one at a time; one arriving with plates while another
-/// unloads waits its turn and starts 0.5 s after the box is free.
+/// unloads waits its turn and starts 0.5 s after the box is free. The player may also throw away
+/// leftover burgers or packages: otherwise one burger left in hand at a full counter, while the
+/// tables only give plates to empty hands, would stop the restaurant for good.
 /// </summary>
 public sealed class TrashBox : Component
 {
@@ -74,9 +76,18 @@ public sealed class TrashBox : Component
         {
             if (playerHandling) return;
             player = other;
-            if (!CarriesPlates(other.GetComponent<PlayerPicker>()?._specialBackpack)) return;
-            playerTriggered = true;
-            ManageItems(_platePrefab);
+            var carried = other.GetComponent<PlayerPicker>()?._specialBackpack;
+            if (CarriesPlates(carried))
+            {
+                playerTriggered = true;
+                ManageItems(_platePrefab);
+            }
+            else if (PlateType != null && LeftoverTemplate(carried) is { } leftover)
+            {
+                // Throwing food away is no step of the tutorial: the first-throw hint waits for a plate.
+                playerTriggered = true;
+                StartRoutine(DropPlates(leftover));
+            }
             return;
         }
         if (other.Tag != "Employee") return;
@@ -198,6 +209,9 @@ public sealed class TrashBox : Component
         yield return Wait.ForSeconds(VisitEndSeconds);
         employeeHandling = false;
     }
+
+    private static Template? LeftoverTemplate(SpecialBackpack? stack) =>
+        stack is { ItemsCount: > 0 } ? Array.Find(stack._resources, r => r.Type == stack.ShowedItemsType).Prefab : null;
 
     private bool CarriesPlates(SpecialBackpack? stack) =>
         stack != null && stack.ItemsCount > 0 && PlateType is { } plate && stack.ShowedItemsType == plate;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Persistence;
 
 namespace Velmora;
 
@@ -9,8 +10,9 @@ namespace Velmora;
 /// platform's data folder, a JSON object of entries by key. It fetches once at creation, so the
 /// advert timings are in place before anything is first activated, and raises
 /// <see cref="FetchCompleted"/> for that fetch one frame after it first becomes active. A missing file is a quiet failed fetch; a
-/// damaged or oversized one is reported in one line and ignored, keeping the entries of the last
-/// good fetch. An object under "RemoteSettings" overrides that settings asset's fields.
+/// file damaged part way gives the entries before the damage; one with none, or an oversized one,
+/// is ignored, keeping the entries of the last good fetch. Each costs one log line, and the file is
+/// only ever read. An object under "RemoteSettings" overrides that settings asset's fields.
 /// </summary>
 public sealed class RemoteConfig : Component
 {
@@ -38,6 +40,7 @@ public sealed class RemoteConfig : Component
         if (Scene.Platform.DataFolder is not { } folder) return Receive(null);
         string path = Path.Combine(folder, FileName);
         string? text = null;
+        bool notText = false;
         try
         {
             var file = new FileInfo(path);
@@ -46,38 +49,43 @@ public sealed class RemoteConfig : Component
                 Log.Warning($"Remote configuration: {path} is larger than {LargestFileBytes} bytes and was ignored.");
                 return Complete(RemoteConfigStatus.Failure);
             }
-            if (file.Exists) text = File.ReadAllText(path);
+            if (file.Exists) text = TextBytes.Decode(File.ReadAllBytes(path), out notText);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
             Log.Warning($"Remote configuration: cannot read {path} ({ex.Message}); it was ignored.");
             return Complete(RemoteConfigStatus.Failure);
         }
-        return Receive(text, path);
+        return Receive(text, path, notText);
     }
 
     /// <summary>Takes <paramref name="text"/> as fetched configuration (null: nothing could be fetched) and reports the outcome.</summary>
-    public RemoteConfigStatus Receive(string? text, string source = "the remote configuration")
+    public RemoteConfigStatus Receive(string? text, string source = "the remote configuration") => Receive(text, source, false);
+
+    private RemoteConfigStatus Receive(string? text, string source, bool notText)
     {
         if (text == null) return Complete(RemoteConfigStatus.Failure);
         var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
-        try
+        if (!Json.TryReadObjectSalvaging(text, default, out var document, out string? damage))
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Log.Warning($"Remote configuration: {source} is not a JSON object and was ignored.");
-                return Complete(RemoteConfigStatus.Failure);
-            }
+            Log.Warning($"Remote configuration: {source} {damage} and was ignored; the file was left as it is.");
+            return Complete(RemoteConfigStatus.Failure);
+        }
+        using (document)
+        {
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 fresh[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() ?? "" : entry.Value.GetRawText();
             }
         }
-        catch (JsonException ex)
+        if (damage != null)
         {
-            Log.Warning($"Remote configuration: {source} is damaged and was ignored ({ex.Message}).");
-            return Complete(RemoteConfigStatus.Failure);
+            string used = fresh.Count == 1 ? "the one entry" : $"the {fresh.Count} entries";
+            Log.Warning($"Remote configuration: {source} {damage}; {used} before the damage {(fresh.Count == 1 ? "was" : "were")} used and the file was left as it is.");
+        }
+        else if (notText)
+        {
+            Log.Warning($"Remote configuration: {source}: {TextBytes.NotTextProblem}; its entries were used and the file was left as it is.");
         }
         _entries.Clear();
         foreach (var (key, value) in fresh) _entries[key] = value;

@@ -116,12 +116,10 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"coins\": 5,")]
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
     [InlineData("\"just a string\"")]
-    [InlineData("{\"coins\": 5} trailing")]
     [InlineData("{\"flag\": true}")]
     [InlineData("{\"nothing\": null}")]
     [InlineData("{\"nested\": {\"a\": 1}}")]
@@ -129,7 +127,9 @@ public sealed class FileStoreBackendTests : IDisposable
     [InlineData("{\"huge\": 3000000000}")]
     [InlineData("{\"overflow\": 1e999}")]
     [InlineData("{\"broken\": \"\\ud800\"}")]
-    public void A_damaged_file_is_moved_aside_intact_and_the_store_starts_empty(string content)
+    [InlineData("\u0000\u0000\u0000\u0000")]
+    [InlineData("{\"coins\": 5")]
+    public void A_damaged_file_with_nothing_readable_is_moved_aside_intact_and_the_store_starts_empty(string content)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(content);
         File.WriteAllBytes(PrefsPath, bytes);
@@ -154,12 +154,12 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
-    public void Invalid_utf8_counts_as_damage()
+    public void Invalid_utf8_counts_as_damage_and_the_text_around_it_is_kept()
     {
         byte[] bytes = [(byte)'{', (byte)'"', (byte)'k', (byte)'"', (byte)':', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)'}'];
         File.WriteAllBytes(PrefsPath, bytes);
 
-        Assert.Empty(OpenStore().Keys);
+        Assert.Equal("\ufffd(", OpenStore().GetString("k"));
         Assert.Equal(LogLevel.Warning, Assert.Single(_log.Lines).Level);
         Assert.Equal(bytes, File.ReadAllBytes(Directory.GetFiles(_folder.Path, "prefs.damaged-*.json").Single()));
     }

@@ -141,6 +141,62 @@ public class JsonTests
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
+    // What the salvaging reader makes of each damaged text, written back out; every case costs notes.
+    [Theory]
+    [InlineData("{\"Level\":null,\"Name\":\"n\"}", "{\"Sounds\":true,\"Level\":4,\"Name\":\"n\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":99999999999}", "{\"Sounds\":true,\"Level\":2147483647,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":-1e300}", "{\"Sounds\":true,\"Level\":-2147483648,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":2.9}", "{\"Sounds\":true,\"Level\":2,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Sounds\":1,\"Level\":2}", "{\"Sounds\":true,\"Level\":2,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Items\":[1,\"a\",null,3],\"Sounds\":false}", "{\"Sounds\":false,\"Level\":4,\"Name\":\"fresh\",\"Items\":[1,0,0,3]}")]
+    [InlineData("{\"Name\":5,\"Items\":{}}", "{\"Sounds\":true,\"Level\":4,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":2,}", "{\"Sounds\":true,\"Level\":2,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":2} garbage", "{\"Sounds\":true,\"Level\":2,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":2 /* note */}", "{\"Sounds\":true,\"Level\":2,\"Name\":\"fresh\",\"Items\":[9]}")]
+    [InlineData("{\"Sounds\":false,\"Items\":[5,6", "{\"Sounds\":false,\"Level\":4,\"Name\":\"fresh\",\"Items\":[5]}")]
+    public void The_salvaging_reader_keeps_every_member_it_can_and_notes_each_change(string text, string expected)
+    {
+        var repairs = new List<string>();
+
+        Assert.True(Json.TryDeserializeSalvaging<Defaults>(text, out var read, repairs, out string? error), error);
+
+        Assert.Equal(expected, Json.Serialize(read));
+        Assert.NotEmpty(repairs);
+    }
+
+    [Fact]
+    public void A_list_entry_with_a_bad_member_is_dropped_whole_and_properties_are_read_too()
+    {
+        var repairs = new List<string>();
+        string text = "{\"Mango\":7,\"Entries\":[{\"Id\":1,\"IsUnlocked\":true},null,{\"Id\":\"x\",\"IsUnlocked\":true},{\"Id\":2,\"IsUnlocked\":1}],\"Counts\":[1,2.5]}";
+
+        Assert.True(Json.TryDeserializeSalvaging<Shuffled>(text, out var read, repairs, out _));
+
+        Assert.Equal("m", read.Mango);
+        Assert.Equal(1, Assert.Single(read.Entries).Id);
+        Assert.Equal([1, 2], read.Counts!);
+        Assert.Equal(5, repairs.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("[1]")]
+    [InlineData("null")]
+    [InlineData("\"text\"")]
+    [InlineData("{\"Level\":")]
+    [InlineData(null)]
+    public void The_salvaging_reader_refuses_text_with_no_record_in_it(string? text)
+    {
+        var repairs = new List<string>();
+
+        Assert.False(Json.TryDeserializeSalvaging<Defaults>(text, out var read, repairs, out string? error));
+
+        Assert.Null(read);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.Empty(repairs);
+    }
+
     [Fact]
     public void Whitespace_around_the_text_is_fine()
     {

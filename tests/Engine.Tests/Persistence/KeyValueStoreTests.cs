@@ -175,6 +175,7 @@ public class KeyValueStoreTests
         store.Flush();
         Assert.Equal(1, backend.Attempts);
         Assert.True(store.HasUnsavedChanges);
+        Assert.True(store.IsWriteFailing);
 
         store.Tick(0.5f);
         Assert.Equal(1, backend.Attempts);
@@ -182,6 +183,7 @@ public class KeyValueStoreTests
         store.Tick(0.5f);
         Assert.Equal(2, backend.Attempts);
         Assert.False(store.HasUnsavedChanges);
+        Assert.False(store.IsWriteFailing);
         Assert.Equal(5, store.GetInt("coins"));
     }
 

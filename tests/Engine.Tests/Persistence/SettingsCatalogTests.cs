@@ -108,9 +108,11 @@ public class SettingsCatalogTests
     }
 
     [Theory]
-    [InlineData("{\"Settings\": {\"Delay\": 1}")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{\"Settings\": {\"Delay\": 1")]   // the number may have been cut: not used
+    [InlineData("not json")]
+    [InlineData("\u0000\u0001")]
     public void Damaged_override_text_is_reported_once_and_changes_nothing(string json)
     {
         var catalog = new SettingsCatalog(_log);
@@ -121,6 +123,42 @@ public class SettingsCatalogTests
 
         Assert.Single(Warnings);
         Assert.Equal(60, settings.Delay);
+    }
+
+    [Theory]
+    [InlineData("{\"Settings\": {\"Delay\": 1}")]
+    [InlineData("{\"Settings\": {\"Delay\": 1, \"Title\": \"Night")]
+    [InlineData("{\"Settings\": {\"Delay\": 1}, \"Audio\": {\"Volume\": 0.")]
+    [InlineData("{\"Settings\": {\"Delay\": 1, } } \u0000 garbage")]
+    public void Override_text_damaged_part_way_uses_what_came_before_the_damage_with_one_warning(string json)
+    {
+        var catalog = new SettingsCatalog(_log);
+        var settings = new GameSettings();
+        catalog.Register("Settings", settings);
+
+        Assert.False(catalog.ApplyOverrides(json));
+
+        Assert.Contains("damaged", Assert.Single(Warnings).Text);
+        Assert.Equal(1, settings.Delay);
+        Assert.Equal("Burgers", settings.Title);
+        Assert.Equal(1f, catalog.Load<OtherSettings>("Audio").Volume);
+    }
+
+    [Fact]
+    public void Several_bad_fields_of_one_text_cost_one_warning_line_between_them()
+    {
+        var catalog = new SettingsCatalog(_log);
+        var settings = new GameSettings();
+        catalog.Register("Settings", settings);
+
+        catalog.ApplyOverrides("{\"Settings\": {\"Delay\": \"soon\", \"Missing\": 1, \"ShowWarnings\": 5000000000, \"Title\": \"Late\"}, \"Audio\": 3}");
+
+        var line = Assert.Single(Warnings).Text;
+        Assert.Contains("Delay", line);
+        Assert.Contains("Missing", line);
+        Assert.Contains("ShowWarnings", line);
+        Assert.Contains("\"Audio\"", line);
+        Assert.Equal("Late", settings.Title);
     }
 
     [Fact]
@@ -163,7 +201,7 @@ public class SettingsCatalogTests
     }
 
     [Fact]
-    public void An_overrides_file_is_read_and_a_missing_or_damaged_one_is_ignored()
+    public void An_overrides_file_is_read_a_damaged_one_gives_what_it_can_and_a_missing_one_is_ignored()
     {
         using var folder = new TemporaryFolder();
         string good = folder.File("settings.json");
@@ -177,7 +215,8 @@ public class SettingsCatalogTests
         Assert.False(catalog.LoadOverridesFile(bad));
         Assert.False(catalog.LoadOverridesFile(folder.File("absent.json")));
 
-        Assert.Equal(15, settings.Delay);
+        Assert.Equal(99, settings.Delay);
+        Assert.Equal("{ \"Settings\": { \"Delay\": 99 ", File.ReadAllText(bad));
         Assert.Equal(2, Warnings.Count());
         Assert.Contains(Warnings, l => l.Text.Contains("broken.json"));
         Assert.Contains(Warnings, l => l.Text.Contains("absent.json"));

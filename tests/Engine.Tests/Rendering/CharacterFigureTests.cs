@@ -134,4 +134,37 @@ public class CharacterFigureTests
         Assert.True(figure.Pose.Carry < 0.01f);
         Assert.Equal(0.5f, figure.Pose.Walk, 2);
     }
+
+    [Fact]
+    public void A_broad_build_widens_the_shoulders_and_the_bounds()
+    {
+        var (_, figure) = Standing();
+        float Spread() => Hands(figure).Max(h => h.Matrix.Translation.X) - Hands(figure).Min(h => h.Matrix.Translation.X);
+        figure.Look = new FigureLook { Build = 0.85f };
+        float slim = Spread(), slimWidth = figure.Bounds.Size.X;
+
+        figure.Look = new FigureLook { Build = 1.3f };
+
+        Assert.True(Spread() > slim * 1.3f, $"hands {Spread()} apart against {slim}");
+        Assert.True(figure.Bounds.Size.X > slimWidth * 1.4f);
+    }
+
+    [Fact]
+    public void A_cape_hangs_behind_the_back_and_lifts_while_walking_and_the_helmet_stays_inside_the_bounds()
+    {
+        var (f, figure) = Standing();
+        var cape = new Engine.Mathematics.Color(0.8f, 0.1f, 0.1f, 1f);
+        figure.Look = new FigureLook { Cape = true, CapeColor = cape, Hat = FigureHat.WingedHelmet, Beard = true };
+        FigurePart Cape() => Parts(figure).Single(p => p.Color == cape);
+        var hanging = Cape().Matrix.Translation;
+        Assert.True(hanging.Z < -0.1f, $"the cape at {hanging} is not behind the back");
+
+        figure.SpeedMultiplier = 1f;
+        f.Step(60);
+
+        var flying = Cape().Matrix.Translation;
+        Assert.True(flying.Z < hanging.Z - 0.05f && flying.Y > hanging.Y, $"the cape at {flying} did not lift from {hanging}");
+        var top = Parts(figure).Max(p => p.Matrix.Translation.Y + MathF.Abs(p.Matrix.M22) / 2f);
+        Assert.True(figure.Bounds.Max.Y >= top, $"bounds top {figure.Bounds.Max.Y} below the helmet at {top}");
+    }
 }

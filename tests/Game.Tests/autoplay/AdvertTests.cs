@@ -1,13 +1,17 @@
 using Engine.Persistence;
+using Game.Scenes.Restaurant;
 using Velmora;
 
 namespace Game.Tests.Autoplay;
 
 public class AdvertTests
 {
-    private static AutoplayRun Started(Action<Engine.Core.Scene>? beforeStart = null)
+    private static AutoplayRun Started(Action<Engine.Core.Scene>? beforeStart = null, bool opened = false)
     {
-        var run = new AutoplayRun(new KeyValueStore(new MemoryStoreBackend()), beforeStart: beforeStart);
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        // The upgrade rows with their advert buttons are reached from the upgrade office.
+        if (opened) RestaurantTestSave.Write(store, RestaurantBusyRoom.Steps);
+        var run = new AutoplayRun(store, beforeStart: beforeStart);
         run.Play(1);
         return run;
     }
@@ -31,7 +35,7 @@ public class AdvertTests
     [Fact]
     public void A_rewarded_advert_it_asked_for_is_watched_to_the_end_and_the_level_comes_free()
     {
-        var run = Started();
+        var run = Started(opened: true);
         var card = run.Scene.FindComponents<RewardedCard>(includeInactive: true).Single();
         // From the moment one it asked for comes up.
         Assert.True(run.PlayUntil(() => !card.IsShowing, 10));

@@ -49,8 +49,18 @@ public class WatchTests
         Assert.Empty(run.Watch.Problems);
         run.Play(10);
         var problem = Assert.Single(run.Watch.Problems);
-        Assert.StartsWith("Lost Customer has not moved from (0.0, 0.0) for 3", problem);
+        Assert.Matches(@"^at 3\d s Lost Customer had not moved from \(0\.0, 0\.0\) for 3\d s on its way to \(10\.0, 10\.0\)\.$", problem);
         run.Play(30);
         Assert.Single(run.Watch.Problems);
+
+        // A worker asleep (its agent switched off) is not waiting on its way: the count starts when it wakes.
+        agent.Enabled = false;
+        run.Play(40);
+        agent.Enabled = true;
+        agent.SetDestination(new Vector3(-10, 0, -10));
+        run.Play(25);
+        Assert.Single(run.Watch.Problems);
+        run.Play(10);
+        Assert.Equal(2, run.Watch.Problems.Count);
     }
 }

@@ -50,6 +50,35 @@ public class ResourcesSystemTests
         Assert.Equal("2147483647", shown.Value);
     }
 
+    // Every sum is taken in 64 bits and held within [0, largest]: money never wraps to a negative
+    // amount that the floor would then turn into nothing.
+    [Theory]
+    [InlineData(int.MaxValue - 1, 1, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(1_500_000_000, 1_500_000_000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MinValue, 0)]
+    [InlineData(0, int.MinValue, 0)]
+    [InlineData(int.MaxValue, -int.MaxValue, 0)]
+    [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
+    public void Money_near_the_32_bit_limit_saturates_both_ways(int balance, int added, int expected)
+    {
+        var (f, resources, _, shown) = WithBalance(balance);
+        resources.AddResourceCount(ResourceType.Banknotes, added);
+        Assert.Equal(expected, GetResourceCount(ResourceType.Banknotes));
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), shown.Value);
+        Assert.Contains($"\"ResourcesCounts\":[{expected}]", f.Store.GetString(SaveSystem.DataKey));
+    }
+
+    [Fact]
+    public void The_largest_balance_buys_the_largest_price_and_nothing_wraps()
+    {
+        var (_, resources, calls, _) = WithBalance(int.MaxValue);
+        resources.TryToBuy(ResourceType.Banknotes, int.MaxValue, () => calls.Add(1));
+        Assert.Equal(0, GetResourceCount(ResourceType.Banknotes));
+        Assert.Single(calls);
+    }
+
     [Theory]
     [InlineData("[500]", 2, new[] { 500, 0 })]      // a short array keeps its money
     [InlineData("[5,6,7]", 2, new[] { 5, 6, 7 })]   // a longer array is left alone

@@ -85,11 +85,14 @@ public class SaveSystemTests
     }
 
     [Theory]
-    [InlineData("{\"Sounds\":tru")]                         // cut short
+    [InlineData("{\"Sounds\":tru")]                         // cut short before anything whole
     [InlineData("[1,2,3]")]                                 // not a record
-    [InlineData("{\"PlayerSpeedLevel\":\"fast\"}")]        // wrong kind
-    [InlineData("{\"ResourcesCounts\":[-50]}")]             // parses into nonsense
-    public void A_damaged_record_is_kept_aside_reported_once_and_replaced(string damaged)
+    [InlineData("")]                                        // empty
+    [InlineData("not json at all")]
+    [InlineData("null")]
+    [InlineData("\"a string\"")]
+    [InlineData("\u0000\u0001\ufffd\ufffd")]                  // bytes that are not text
+    public void A_record_with_nothing_readable_is_kept_aside_reported_once_and_replaced(string damaged)
     {
         var f = new GameFixture();
         f.Store.SetString(SaveSystem.DataKey, damaged);
@@ -98,6 +101,18 @@ public class SaveSystemTests
         Assert.Equal(damaged, f.Store.GetString(SaveSystem.DamagedKeyPrefix));
         Assert.Single(f.Warnings, w => w.StartsWith("Save System:"));
         Assert.Equal(0, save.Data.TutorialNumber);
+        Assert.StartsWith("{\"Sounds\":true", f.Store.GetString(SaveSystem.DataKey));
+    }
+
+    [Fact]
+    public void A_record_stored_as_a_number_is_kept_aside_as_its_text_and_replaced()
+    {
+        var f = new GameFixture();
+        f.Store.SetInt(SaveSystem.DataKey, 42);
+        f.BuildCore();
+
+        Assert.Equal("42", f.Store.GetString(SaveSystem.DamagedKeyPrefix));
+        Assert.Contains("not text", Assert.Single(f.Warnings, w => w.StartsWith("Save System:")));
         Assert.StartsWith("{\"Sounds\":true", f.Store.GetString(SaveSystem.DataKey));
     }
 

@@ -42,6 +42,18 @@ public class HiringTests
     }
 
     [Fact]
+    public void A_saved_count_past_the_fifth_hire_brings_back_five_employees()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        store.SetString(Velmora.SaveSystem.DataKey, "{\"EmployeeCount\":1000000}");
+
+        var rig = new HiringRig(store);
+
+        Assert.Equal(UpgradeWokers.MaxEmployees, rig.Employees.Count);
+        Assert.Equal(UpgradeWokers.MaxEmployees, rig.F.Scene.FindAllWithTag("Employee").Count());
+    }
+
+    [Fact]
     public void After_a_restart_with_two_hired_the_next_hires_carry_on_the_hiring_order()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());

@@ -27,6 +27,21 @@ public class UpgradableItemTests
         Assert.Equal([1, 2, 3, 4], u.Levels);
     }
 
+    // Prices near the 32-bit limit stop at the largest price instead of wrapping to a negative one,
+    // and a level far past the table (a damaged save) is priced at once rather than step by step.
+    [Theory]
+    [InlineData(1_000_000_000, 1, UpgradableItem.IncreaseType.Multiply, 3f, 2147483647)]
+    [InlineData(2_000_000_000, 1, UpgradableItem.IncreaseType.Add, 500_000_000f, 2147483647)]
+    [InlineData(100, 200, UpgradableItem.IncreaseType.Multiply, 1.5f, 2147483647)]
+    [InlineData(100, int.MaxValue, UpgradableItem.IncreaseType.Multiply, 1.5f, 2147483647)]
+    [InlineData(100, int.MaxValue, UpgradableItem.IncreaseType.Add, 0.4f, 100)]
+    [InlineData(0, int.MaxValue, UpgradableItem.IncreaseType.Add, 1f, 16777216)]
+    [InlineData(1, int.MaxValue, UpgradableItem.IncreaseType.Multiply, 1.5f, 1)]
+    public void A_growing_price_saturates_at_the_32_bit_limit(int price, int level, UpgradableItem.IncreaseType type, float value, int expected)
+    {
+        Assert.Equal(expected, UpgradableItem.PriceAtLevel(price, level, true, type, value));
+    }
+
     [Fact]
     public void At_the_maximum_level_the_button_shows_its_label_without_the_icon_and_both_buttons_do_nothing()
     {

@@ -44,15 +44,28 @@ public class TrashBoxPlayerTests
     [Theory]
     [InlineData(Burger, 3)]
     [InlineData(Package, 2)]
-    [InlineData(None, 0)]
-    public void A_player_without_plates_throws_nothing_and_the_visit_does_not_count(SpecialBackpack.ResourceType carried, int held)
+    public void Leftover_food_goes_in_the_bin_without_counting_as_the_first_throw(SpecialBackpack.ResourceType carried, int held)
     {
         var t = new TrashBoxFixture();
-        if (held > 0) t.K.GivePlayer(held, carried);
+        t.K.GivePlayer(held, carried);
+        t.Enter(t.K.Player);
+        t.F.StepSeconds(2);
+
+        Assert.Equal(0, t.K.PlayerStack.ItemsCount);
+        Assert.Equal("trash", t.K.LastSound);
+        Assert.Equal((false, 1), (t.Box.playerHandling, t.Box.count));
+        // The hint chain and the cashier's unlock wait for the first plate.
+        Assert.True(t.Arrow.ActiveSelf);
+        Assert.False(t.K.Data.ThrowTrashTextShown);
+    }
+
+    [Fact]
+    public void A_player_with_empty_hands_throws_nothing_and_the_visit_does_not_count()
+    {
+        var t = new TrashBoxFixture();
         t.Enter(t.K.Player);
         t.F.StepSeconds(1);
 
-        Assert.Equal(held, t.K.PlayerStack.ItemsCount);
         Assert.Equal((false, 0), (t.Box.playerHandling, t.Box.count));
         Assert.True(t.Arrow.ActiveSelf);
         Assert.False(t.K.Data.ThrowTrashTextShown);

@@ -153,6 +153,26 @@ public sealed class AdvertUnitsTests : IDisposable
         Assert.Single(platform.Log.Lines, l => l.Text.StartsWith("Remote configuration:", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("{\"RemoteSettings\":{\"NextInterstitialDelay\":15},\"AdmobSettings\": {\"Ban")]
+    [InlineData("{\"RemoteSettings\":{\"NextInterstitialDelay\":15}} \u0000\u0001 trailing bytes")]
+    [InlineData("{\"RemoteSettings\":{\"NextInterstitialDelay\":15},\"Other\":tru")]
+    public void A_remote_file_damaged_part_way_gives_the_entries_before_the_damage_in_one_line(string text)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, RemoteConfig.FileName);
+        File.WriteAllText(path, text);
+        var (scene, platform) = SceneWithFolder();
+        var ads = AdvertOverlay.Build(scene);
+
+        for (int i = 0; i < 30; i++) scene.Step(0.05f);
+
+        Assert.Equal(15, ads.RemoteSettings.NextInterstitialDelay);
+        Assert.Equal(new AdvertSettings().BannerID, ads.BannerID);
+        Assert.Contains("before the damage", Assert.Single(platform.Log.Lines, l => l.Text.StartsWith("Remote configuration:", StringComparison.Ordinal)).Text);
+        Assert.Equal(text, File.ReadAllText(path));
+    }
+
     private (Scene scene, Platform platform) SceneWithFolder()
     {
         GameStatics.Reset();

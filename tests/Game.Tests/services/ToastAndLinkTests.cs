@@ -57,6 +57,33 @@ public class ToastAndLinkTests
         Assert.Equal(0f, f.Ads.InterstitialTimer);
     }
 
+    // Every button of the game that opens an address goes through the platform's opener, which
+    // takes only web links; the desktop one hands them on without a shell.
+    [Theory]
+    [InlineData("https://burger-time.example/rate", true)]
+    [InlineData("http://burger-time.example/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("mailto:x@example.com", false)]
+    [InlineData("burger-time.example", false)]
+    [InlineData("https://example.com/\nnext", false)]
+    [InlineData("", false)]
+    public void The_link_button_and_the_rating_link_open_only_web_links(string link, bool opened)
+    {
+        var f = new GameFixture(showWarnings: false);
+        var obj = f.Scene.CreateObject("Link");
+        var button = obj.AddComponent<Button>();
+        obj.AddComponent<ButtonLink>()._url = link;
+        var tutorial = f.Add<Tutorial>("Tutorial");
+        f.Step();
+
+        button.Click();
+        tutorial.RateUs(link);
+
+        var opener = (RecordingUrlOpener)f.Platform.UrlOpener;
+        Assert.Equal(opened ? [link, link] : [], opener.Opened);
+    }
+
     private static void StepReal(AdvertFixture f, float seconds)
     {
         float end = f.Scene.Time.UnscaledNow + seconds - 1e-4f;

@@ -80,6 +80,17 @@ internal sealed class InterfacePainter : IDisposable
         }
         SpritePainter.Draw(item.Sprite, item.Rect, item.CornerRadius, item.Color);
         if (clipped) Raylib.EndScissorMode();
+        if (item.Button is { IsFocused: true } focused && item.Source.GameObject == focused.GameObject) DrawFocusRing(item);
+    }
+
+    private static void DrawFocusRing(DrawItem item)
+    {
+        // A ring just outside the button's own picture, so keyboard players see where Enter goes.
+        var r = item.Rect;
+        float thickness = Math.Clamp(r.Height * 0.06f, 3f, 8f);
+        float gap = thickness * 0.8f;
+        var ring = new Color(255, 255, 255, (int)(235 * Math.Clamp(item.Color.A, 0f, 1f)));
+        Paint.RoundedOutline(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap, item.CornerRadius + gap, thickness, ring);
     }
 
     private static void DrawRadial(DrawItem item)

@@ -138,6 +138,15 @@ internal static class SpritePainter
                 Paint.Rounded(x0 + s * 0.14f, y0 + s * 0.56f, s * 0.26f, s * 0.13f, s * 0.065f, skin);
                 Paint.RoundedOutline(x0 + s * 0.14f, y0 + s * 0.56f, s * 0.26f, s * 0.13f, s * 0.065f, lw, line);
                 break;
+            case BuiltInSprites.Roller:
+                // The board with its kick at the back, two wheels under it and speed lines behind.
+                Paint.Rounded(x0 + s * 0.14f, y0 + s * 0.46f, s * 0.74f, s * 0.14f, s * 0.07f, T(255, 255, 255));
+                Paint.Line(P(0.16f, 0.53f), P(0.08f, 0.4f), s * 0.1f, T(255, 255, 255));
+                Paint.Ellipse(P(0.3f, 0.7f), s * 0.09f, s * 0.09f, T(60, 60, 70));
+                Paint.Ellipse(P(0.72f, 0.7f), s * 0.09f, s * 0.09f, T(60, 60, 70));
+                Paint.Line(P(0.5f, 0.3f), P(0.9f, 0.3f), s * 0.05f, T(255, 255, 255, 180));
+                Paint.Line(P(0.62f, 0.2f), P(0.92f, 0.2f), s * 0.04f, T(255, 255, 255, 130));
+                break;
             default:
                 Paint.Rounded(r.X, r.Y, r.Width, r.Height, corner, T(255, 255, 255));
                 break;

@@ -6,4 +6,6 @@ public enum FigureHat
     None,
     Cap,
     ChefHat,
+    /// <summary>A round helmet with a small wing on each side.</summary>
+    WingedHelmet,
 }

@@ -31,4 +31,18 @@ public record struct FigureLook
 
     /// <summary>Standing height in local units, top of the head or hat excluded.</summary>
     public float Height = 1.1f;
+
+    /// <summary>Breadth of body, shoulders and limbs against an average figure: 0.85 slim, 1.3 broad. Kept within 0.6..1.6.</summary>
+    public float Build = 1f;
+
+    /// <summary>A cape hanging from the shoulders down the back, lifting behind a walking figure.</summary>
+    public bool Cape;
+    /// <summary>Colour of the cape.</summary>
+    public Color CapeColor = Color.FromBytes(200, 40, 40);
+
+    /// <summary>A full beard in the hair colour.</summary>
+    public bool Beard;
+
+    /// <summary>Dark glasses across the eyes.</summary>
+    public bool Glasses;
 }

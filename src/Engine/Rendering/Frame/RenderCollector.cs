@@ -71,6 +71,14 @@ public sealed class RenderCollector
             AddParts(frame, parts);
             if (vehicle.CastsShadow) AddShadow(frame, vehicle.Bounds, 1.1f);
         }
+        foreach (var bird in scene.FindComponents<BirdFigure>())
+        {
+            if (!bird.IsDrawn) continue;
+            parts.Clear();
+            bird.AppendParts(parts);
+            AddParts(frame, parts);
+            if (bird.CastsShadow) AddShadow(frame, bird.Bounds, 0.8f);
+        }
     }
 
     private static void AddParts(RenderFrame frame, List<FigurePart> parts)

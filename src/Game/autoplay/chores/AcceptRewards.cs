@@ -19,12 +19,17 @@ internal sealed class AcceptRewards : Chore
     public override Errand? Next(Sight sight, Memory memory)
     {
         if (sight.Now - _lastAt < Spacing) return null;
-        var item = sight.All<UpgradableItem>()
+        var items = sight.All<UpgradableItem>()
             .Where(u => u.IsActive && !u.IsAtMaxLevel && u._rewardButtonBuy?.Button is { } b && b.Interactable && !memory.IsResting(b, sight.Now))
-            .OrderBy(u => u.UpgradeLevel)
-            .FirstOrDefault();
-        if (item == null) return null;
-        _lastAt = sight.Now;
-        return new Press($"watch an advert for {item.Name}", item._rewardButtonBuy!.Button!);
+            .OrderBy(u => u.UpgradeLevel);
+        foreach (var item in items)
+        {
+            var errand = ButtonReach.ErrandFor(sight, item._rewardButtonBuy!.Button!, $"watch an advert for {item.Name}");
+            if (errand == null) continue;
+            // The walk to a desk is not the advert yet; the spacing counts from the click.
+            if (errand is Press) _lastAt = sight.Now;
+            return errand;
+        }
+        return null;
     }
 }

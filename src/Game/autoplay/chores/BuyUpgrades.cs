@@ -23,13 +23,15 @@ internal sealed class BuyUpgrades : Chore
         int waiting = NextStepPrice(sight);
         bool earning = sight.All<BurgerCounter>().Any(c => c.IsActive);
         if (!earning && waiting > 0) return null;
-        var item = sight.All<UpgradableItem>()
+        var items = sight.All<UpgradableItem>()
             .Where(u => u.IsActive && !u.IsAtMaxLevel && u._buttonBuy?.Button is { } b && !memory.IsResting(b, sight.Now))
             .Where(u => u._currentPrice <= money && Worth(u._currentPrice, money, waiting))
-            .OrderBy(u => u._currentPrice)
-            .FirstOrDefault();
-        if (item == null) return null;
-        return new Press($"buy {item.Name} for {item._currentPrice}", item._buttonBuy!.Button!);
+            .OrderBy(u => u._currentPrice);
+        foreach (var item in items)
+        {
+            if (ButtonReach.ErrandFor(sight, item._buttonBuy!.Button!, $"buy {item.Name} for {item._currentPrice}") is { } errand) return errand;
+        }
+        return null;
     }
 
     private static bool Worth(int price, int money, int waiting) =>

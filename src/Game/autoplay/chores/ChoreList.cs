@@ -9,6 +9,7 @@ internal static class ChoreList
     public static IReadOnlyList<Chore> Standard() =>
     [
         new DismissAdverts(),
+        new StartFromMenu(),
         new CollectCash(FullPile),
         new PayIntoZone(),
         new ServeAtCashier(),
@@ -17,6 +18,7 @@ internal static class ChoreList
         new WakeSleepers(),
         new ClearPlates(),
         new CarryBurgers(),
+        new CarryPackages(),
         new BuyUpgrades(),
         new AcceptRewards(),
         new CollectCash(1),

@@ -14,7 +14,7 @@ public static class ItemTemplates
     public const float BurgerWidth = 0.35f;
     public const float BurgerHeight = 0.18f;
     public const float PlateHeight = 0.035f;
-    public const float PackageHeight = 0.30f;
+    public const float PackageHeight = 0.17f;
     public const float CashNoteHeight = 0.024f;
     public const float BoxWidth = 0.82f;
     public const float BoxWallHeight = 0.22f;
@@ -62,14 +62,20 @@ public static class ItemTemplates
         ItemParts.Add(root, "Crumb", MeshShape.Box, _bun, new Vector3(-0.02f, 0.03f, 0.06f), new Vector3(0.025f, 0.01f, 0.02f), ItemParts.AboutY(30));
     });
 
-    /// <summary>A take-away paper bag with the restaurant's red seal on both faces.</summary>
+    /// <summary>
+    /// A closed take-away box: kraft body under a lid that overhangs it a little, a red band across
+    /// the lid and the restaurant's seal on the front. As low as a burger, so packages stack on the
+    /// same anchors, and small enough that four sit on a car's roof.
+    /// </summary>
     public static Template Package { get; } = new("Package", root =>
     {
         Tag(root, SpecialBackpack.ResourceType.Package);
-        ItemParts.Add(root, "Bag", MeshShape.Box, _kraft, new Vector3(0, 0.13f, 0), new Vector3(0.26f, 0.26f, 0.18f), shadow: true);
-        ItemParts.Add(root, "Fold", MeshShape.Box, _kraftFold, new Vector3(0, 0.28f, 0), new Vector3(0.26f, 0.04f, 0.1f));
-        // One thin disc through the bag pokes out of the front and the back alike.
-        ItemParts.Add(root, "Seal", MeshShape.Cylinder, _logo, new Vector3(0, 0.14f, 0), new Vector3(0.1f, 0.186f, 0.1f), ItemParts.AboutX(90));
+        const float width = 0.32f;
+        const float body = PackageHeight - 0.035f;
+        ItemParts.Add(root, "Box", MeshShape.Box, _kraft, new Vector3(0, body / 2f, 0), new Vector3(width, body, width), shadow: true);
+        ItemParts.Add(root, "Lid", MeshShape.Box, _kraftFold, new Vector3(0, body + 0.0175f, 0), new Vector3(width + 0.02f, 0.035f, width + 0.02f));
+        ItemParts.Add(root, "Band", MeshShape.Box, _logo, new Vector3(0, body + 0.0175f, 0), new Vector3(0.07f, 0.04f, width + 0.03f));
+        ItemParts.Add(root, "Seal", MeshShape.Box, _logo, new Vector3(0, body / 2f, -width / 2f - 0.002f), new Vector3(0.12f, 0.07f, 0.004f));
     });
 
     /// <summary>

@@ -49,6 +49,7 @@ public static class DemoScene
         ball.AddComponent<DemoBouncer>();
 
         DemoInterface.BuildScreen(scene, Velmora.SoundLibrary.Click());
+        Interface.Hud.PauseMenuBuilder.Build(scene);
         DemoInterface.BuildLabel(scene, PadPosition + new Vector3(0, 1.4f, 0), "Stand on the pad");
     }
 

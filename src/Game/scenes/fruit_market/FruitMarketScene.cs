@@ -71,7 +71,7 @@ public static class FruitMarketScene
         var controller = root.AddComponent<PlayerController>();
         controller._joystick = hud.Joystick.GameObject;
         AudioBuilder.Build(scene);
-        AdvertOverlay.Build(scene);
+        root.AddComponent<SaveTroubleNotice>()._toast = AdvertOverlay.Build(scene)._toast;
 
         var player = FruitMarketPlayer.Build(scene, hud);
         controller._playerMovement = player.Movement;

@@ -67,7 +67,7 @@ public static class BuildingBuilder
         float width = HalfWidth * 2f + t * 2f;
         Solid(scene, "Back Wall", walls.Transform, WallColor, new Vector3(0, 0, Depth + t / 2f), new Vector3(width, WallHeight, t));
         Solid(scene, "West Wall", walls.Transform, WallColor, new Vector3(-HalfWidth - t / 2f, 0, Depth / 2f), new Vector3(t, WallHeight, Depth));
-        Solid(scene, "East Wall", walls.Transform, WallColor, new Vector3(HalfWidth + t / 2f, 0, Depth / 2f), new Vector3(t, WallHeight, Depth));
+        BuildEastWall(scene, walls.Transform);
 
         // The front wall is low, with the main door in the middle.
         float segment = HalfWidth + t - DoorHalfWidth;
@@ -82,6 +82,21 @@ public static class BuildingBuilder
         {
             Solid(scene, "Corner Post", walls.Transform, WallTrim, new Vector3(x + (x < 0 ? -t / 2f : t / 2f), 0, -t / 2f), new Vector3(0.5f, WallHeight, 0.5f));
         }
+    }
+
+    /// <summary>The east wall, with the drive-through's window: a sill the counter stands against and a lintel over the opening.</summary>
+    private static void BuildEastWall(Scene scene, Transform walls)
+    {
+        float t = WallThickness;
+        float x = HalfWidth + t / 2f;
+        float south = OutdoorCounter.Z - DriveWindowHalfWidth;
+        float north = OutdoorCounter.Z + DriveWindowHalfWidth;
+        Solid(scene, "East Wall", walls, WallColor, new Vector3(x, 0, south / 2f), new Vector3(t, WallHeight, south));
+        Solid(scene, "East Wall", walls, WallColor, new Vector3(x, 0, (north + Depth) / 2f), new Vector3(t, WallHeight, Depth - north));
+        Solid(scene, "Window Sill", walls, WallColor, new Vector3(x, 0, OutdoorCounter.Z), new Vector3(t, DriveWindowSill, north - south));
+        Piece(scene, "Window Ledge", walls, MeshShape.Box, WallTrim, new Vector3(x, DriveWindowSill, OutdoorCounter.Z), new Vector3(t + 0.12f, 0.06f, north - south + 0.1f), isStatic: true, shadow: false);
+        Piece(scene, "Window Lintel", walls, MeshShape.Box, WallColor, new Vector3(x, DriveWindowTop, OutdoorCounter.Z), new Vector3(t, WallHeight - DriveWindowTop, north - south), isStatic: true);
+        Piece(scene, "Window Frame", walls, MeshShape.Box, WallTrim, new Vector3(x, DriveWindowTop - 0.06f, OutdoorCounter.Z), new Vector3(t + 0.08f, 0.08f, north - south + 0.1f), isStatic: true, shadow: false);
     }
 
     private static void BuildSign(Scene scene, Transform parent)

@@ -1,21 +1,29 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Interface;
-using Game.Economy.Builders;
 using Game.Interface.Hud;
 using Velmora;
 
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// The screen interface: money, the hint panel, the joystick and the upgrade board, which holds the
-/// player's and the burger machine's upgrades until the upgrade office can be bought.
+/// The screen interface: money, the hint panel, the joystick, the settings cog with its panel, and
+/// the two office panels: the upgrades panel (the player's and the burger machine's upgrades) and
+/// the staff panel (hiring). The office panels open at their desks, and from their buttons on the
+/// right edge once their office is open (the offices show them); the settings and trail buttons
+/// are wired in once the trail chooser exists.
 /// </summary>
 public static class HudBuilder
 {
     public sealed record Parts(Canvas Canvas, ResourceCounter Money, HintPanel Hint, Joystick Joystick,
-        UpgradableItem Speed, UpgradableItem Capacity, UpgradableItem MachineCapacity, UpgradableItem MachineGrowTime, UpgradeBoard Board);
+        UpgradesPanelParts Upgrades, UpgradesPanelParts Staff, SettingsPanelParts Settings)
+    {
+        public UpgradableItem Speed => Upgrades.Rows[0];
+        public UpgradableItem Capacity => Upgrades.Rows[1];
+        public UpgradableItem MachineCapacity => Upgrades.Rows[2];
+        public UpgradableItem MachineGrowTime => Upgrades.Rows[3];
+        public UpgradableItem Hiring => Staff.Rows[0];
+    }
 
     public static Parts Build(Scene scene)
     {
@@ -27,42 +35,23 @@ public static class HudBuilder
         var hint = HintPanelBuilder.Build(hud.Transform);
         var joystick = scene.CreateObject("Joystick", hud.Transform).AddComponent<Joystick>();
 
-        var (board, rows) = BuildUpgradeBoard(scene, hud.Transform);
-        return new Parts(canvas, money, hint, joystick, rows[0], rows[1], rows[2], rows[3], board);
+        var settings = SettingsPanelBuilder.Build(hud.Transform);
+        var corner = new UpgradesPanelBuilder.CornerButtons(settings.Opener.GameObject, null, null);
+        var upgrades = UpgradesPanelBuilder.BuildUpgrades(hud.Transform,
+            [RestaurantProgression.PlayerSpeed, RestaurantProgression.PlayerCapacity, RestaurantProgression.MachineCapacity, RestaurantProgression.MachineGrowTime],
+            corner);
+        var staff = UpgradesPanelBuilder.BuildStaff(hud.Transform, RestaurantProgression.Hiring, corner);
+        // Hidden until their office is bought.
+        upgrades.Opener.GameObject.SetActive(false);
+        staff.Opener.GameObject.SetActive(false);
+        return new Parts(canvas, money, hint, joystick, upgrades, staff, settings);
     }
 
-    private static (UpgradeBoard, UpgradableItem[]) BuildUpgradeBoard(Scene scene, Transform hud)
+    /// <summary>Hands the trail button to the panels that hide it while they are open.</summary>
+    public static void WireTrailButton(Parts hud, GameObject trailButton)
     {
-        var boardRect = HudFactory.Stretched(hud, "Upgrade Board");
-        var group = boardRect.GameObject.AddComponent<CanvasGroup>();
-        // The board starts closed.
-        group.Alpha = 0;
-        group.Interactable = false;
-        group.BlocksRaycasts = false;
-        var board = boardRect.GameObject.AddComponent<UpgradeBoard>();
-        board._canvasGroup = group;
-        var backdrop = boardRect.GameObject.AddComponent<Image>();
-        backdrop.Color = new Engine.Mathematics.Color(0, 0, 0, 0.35f);
-
-        var dialog = HudFactory.Panel(boardRect.Transform, "Dialog", new Vector2(0.5f, 0.5f), new Vector2(980, 900), Vector2.Zero);
-        var titleRect = HudFactory.Element(dialog.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(700, 90), new Vector2(0, -14));
-        HudFactory.Label(titleRect.Transform, "Text", "Upgrades", HudStyle.NumberFontSize);
-        (string Name, UpgradeRowSettings Row)[] rows =
-        [
-            ("Speed Upgrade", RestaurantProgression.PlayerSpeed),
-            ("Capacity Upgrade", RestaurantProgression.PlayerCapacity),
-            ("Machine Capacity Upgrade", RestaurantProgression.MachineCapacity),
-            ("Machine Speed Upgrade", RestaurantProgression.MachineGrowTime),
-        ];
-        const float pitch = 150f;
-        var items = rows.Select((r, i) => UpgradeButtonBuilder.Build(dialog.Transform, r.Name, r.Row,
-            new Vector2(0.5f, 0.5f), new Vector2(0, pitch * (rows.Length - 1) / 2f - pitch * i + 20f))).ToArray();
-        var close = HudFactory.Button(dialog.Transform, "Close", "OK", new Vector2(0.5f, 0f), new Vector2(220, 80), new Vector2(0, 50));
-        close.AddListener(board.HideElement);
-
-        var open = HudFactory.Button(hud, "Upgrades Button", "Upgrades", new Vector2(1f, 1f), new Vector2(300, 96), new Vector2(-170, -190));
-        var opener = open.GameObject.AddComponent<PanelOpener>();
-        opener._panel = board;
-        return (board, items);
+        hud.Settings.Panel.trails = trailButton;
+        hud.Upgrades.Panel.TrailsBtn = trailButton;
+        hud.Staff.Panel.TrailsBtn = trailButton;
     }
 }

@@ -19,7 +19,7 @@ public static class KitchenBuilder
     /// <summary>The machine, the trash box, the rest spot and the place the package counter will take.</summary>
     public sealed record Parts(GameObject Root, BurgerMachineBuilder.Parts Machine, TrashBoxBuilder.Parts Trash, RestSpotBuilder.Parts Rest, Transform PackageCounter);
 
-    /// <summary>Builds the kitchen; null once the start-up order is fixed, and unconnected when the first room was not built.</summary>
+    /// <summary>Builds the kitchen (kept as the site's <see cref="RestaurantSite.Kitchen"/>); null once the start-up order is fixed, and unconnected when the first room was not built.</summary>
     public static Parts? Build(RestaurantSite site)
     {
         var kitchen = site.StartArea(AreaName);
@@ -32,17 +32,20 @@ public static class KitchenBuilder
             hud.MachineCapacity, hud.MachineGrowTime, site.Trails.IconButton.GameObject, site.Systems.LoadingAdPanel);
         UnlockStepBuilder.Build(site, RestaurantProgression.BurgerMachine, BurgerMachine, kitchen.Transform, machine.Root);
 
-        // The cashier's step stays hidden until the first plate is thrown away.
+        // The cashier's step stays hidden until the first plate is thrown away; without a first
+        // room there is no cashier to reveal, and the box reveals an empty stand-in.
         var cashierStep = UnlockSequence.Reveal(site, RestaurantProgression.Cashier) ?? Node(scene, "No Cashier Step", kitchen.Transform, TrashBox);
         var trash = TrashBoxBuilder.Build(scene, kitchen.Transform, TrashBox, KitchenYaw, cashierStep, site.Systems.LoadingAdPanel);
         var rest = RestSpotBuilder.Build(scene, kitchen.Transform, RestSpot, KitchenYaw);
-        var packageCounter = Node(scene, "Package Counter Place", kitchen.Transform, PackageCounter).Transform;
+        var packageCounter = Node(scene, "Package Counter Place", kitchen.Transform, PackageCounterFront).Transform;
 
         if (site.MainRoom is { } room)
         {
             StationLinks.Kitchen(machine, room.Counter, packageCounter, rest.Point);
             foreach (var table in room.Tables) StationLinks.Table(table, room.Counter, machine, trash);
         }
-        return new Parts(kitchen, machine, trash, rest, packageCounter);
+        var parts = new Parts(kitchen, machine, trash, rest, packageCounter);
+        site.Kitchen = parts;
+        return parts;
     }
 }

@@ -6,7 +6,6 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
@@ -15,11 +14,16 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// The player character: a body that slides along walls, the movement, animations and picker,
-/// the carried stack in front of it, the "max" sign over its head and its trails.
+/// the carried stack in front of it, the "max" sign over its head and its trails. It has an
+/// outfit for every character it can wear (one shown at a time, all posed by the one animator),
+/// which the character pads swap.
 /// </summary>
 public static class PlayerBuilder
 {
-    public sealed record Parts(GameObject Player, PlayerMovement Movement, PlayerPicker Picker, Animator Animator);
+    public sealed record Parts(GameObject Player, PlayerMovement Movement, PlayerPicker Picker, Animator Animator, GameObject[] Outfits);
+
+    /// <summary>The character the player wears at every start.</summary>
+    public const CharacterTochange StartingCharacter = CharacterTochange.RedCharacter;
 
     public static Parts Build(Scene scene, Joystick joystick, UpgradableItem speed, UpgradableItem capacity)
     {
@@ -37,12 +41,15 @@ public static class PlayerBuilder
         // The model sits on its own child so the speed roller can lift it without moving the body.
         var model = Node(scene, "Model", player.Transform, Vector3.Zero);
         var animator = model.AddComponent<Animator>();
-        model.AddComponent<CharacterFigure>().Look = new FigureLook
+        var outfits = Enum.GetValues<CharacterTochange>().Select(character =>
         {
-            Shirt = Rgb(235, 90, 70),
-            Hat = FigureHat.Cap,
-            HatColor = Rgb(250, 200, 60),
-        };
+            var outfit = Node(scene, character.ToString(), model.Transform, Vector3.Zero);
+            var figure = outfit.AddComponent<CharacterFigure>();
+            figure.Look = CharacterLooks.For(character);
+            figure.AnimatorSource = animator;
+            outfit.SetActive(character == StartingCharacter);
+            return outfit;
+        }).ToArray();
 
         var hand = Node(scene, "Hand", player.Transform, new Vector3(0, 1.0f, 0.35f));
         var animations = player.AddComponent<PlayerAnimations>();
@@ -82,7 +89,7 @@ public static class PlayerBuilder
         picker._MaxText = BuildMaxSign(scene, player.Transform);
         TrailEffectsBuilder.Build(scene, player.Transform, picker);
 
-        return new Parts(player, movement, picker, animator);
+        return new Parts(player, movement, picker, animator, outfits);
     }
 
     private static GameObject BuildRoller(Scene scene, Transform player)

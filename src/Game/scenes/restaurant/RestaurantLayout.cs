@@ -40,19 +40,16 @@ public static class RestaurantLayout
     public static readonly Vector3 TrashBox = new(4.5f, 0, 16.8f);
     public static readonly Vector3 RestSpot = new(-10f, 0, 16.3f);
 
-    /// <summary>Where the package counter will stand; burger workers are sent there once it does.</summary>
-    public static readonly Vector3 PackageCounter = new(9f, 0, 16f);
-
     /// <summary>
     /// The sales counter across the room, its customers' side facing the door (turned 180
     /// degrees): the front of its queue, in front of the till, lies on the lane straight up from
     /// the door, and its cashier spot is right behind the till.
     /// </summary>
-    public static readonly Vector3 SalesCounter = new(1.15f, 0, 11.6f);
+    public static readonly Vector3 SalesCounter = new(-1.15f, 0, 11.6f);
     public const float SalesCounterYaw = 180f;
 
     /// <summary>The cashier's step, beside the counter's kitchen end, clear of the cashier spot the player serves from.</summary>
-    public static readonly Vector3 CashierStep = new(4.6f, 0, 13.0f);
+    public static readonly Vector3 CashierStep = new(3.6f, 0, 13.2f);
 
     /// <summary>The queue runs from the counter towards the door, this far between two customers.</summary>
     public const float QueueSpacing = 1.2f;
@@ -63,9 +60,70 @@ public static class RestaurantLayout
     /// </summary>
     public static readonly IReadOnlyList<Vector3> Tables =
     [
-        new(-6f, 0, 8.5f),
-        new(6f, 0, 8.5f),
+        new(-5.5f, 0, 9.5f),
+        new(5.5f, 0, 9.5f),
         new(-6f, 0, 3.5f),
         new(6f, 0, 3.5f),
     ];
+
+    /// <summary>Where the speed roller may turn up: free floor in the dining room, off the queue lane and clear of the tables.</summary>
+    public static readonly IReadOnlyList<Vector3> RollerPlaces =
+    [
+        new(-2.6f, 0, 2.4f),
+        new(2.6f, 0, 2.4f),
+        new(-2.6f, 0, 7.2f),
+        new(2.6f, 0, 7.2f),
+    ];
+
+    // The drive-through: the package area in the kitchen's east corner, the outdoor counter at a
+    // window in the east wall, and the car lane outside it. The lane is a road of its own east of
+    // the building, never touching the floor or the pavement, so nobody on foot can be routed onto
+    // it; cars come in from the north, queue southward to the window and leave east along the
+    // building's front, north of the pavement, far from where the customers' exit is.
+    public static readonly Vector3 PackageCounter = new(7.4f, 0, 16.7f);
+    public static readonly Vector3 PackageMaker = new(10.6f, 0, 16.7f);
+    public static readonly Vector3 OutdoorCounter = new(11.4f, 0, 12.0f);
+    public static readonly Vector3 OutdoorCashPile = new(9.6f, 0, 9.6f);
+    public const float DriveWindowHalfWidth = 1.3f;
+    public const float DriveWindowSill = 0.95f;
+    public const float DriveWindowTop = 2.1f;
+
+    /// <summary>Where the unlock steps of the package area and the outdoor counter wait to be bought; apart, so buying the one does not start paying into the other.</summary>
+    public static readonly Vector3 PackageMakerZone = new(8.8f, 0, 13.6f);
+    public static readonly Vector3 OutdoorCounterZone = new(9.5f, 0, 11.2f);
+
+    /// <summary>Where people stand to use the drive-through's stations: the middle of each one's volume on the room side.</summary>
+    public static readonly Vector3 PackageCounterFront = PackageCounter + new Vector3(0, 0, -1.15f);
+    public static readonly Vector3 PackageMakerFront = PackageMaker + new Vector3(0, 0, -1.05f);
+    public static readonly Vector3 OutdoorCounterFront = OutdoorCounter + new Vector3(-1.5f, 0, 0);
+
+    /// <summary>Where a package employee waits its turn at the window: a corner south of it that nobody else walks through.</summary>
+    public static readonly Vector3 PackageEmployeeBypass = new(10.9f, 0, 7.4f);
+
+    public const float CarLaneX = 15.2f;
+    /// <summary>Half the width the cars drive in; the road's asphalt is a little wider.</summary>
+    public const float CarLaneHalfWidth = 1.5f;
+    public static readonly Vector3 CarSpawn = new(CarLaneX, 0, 40f);
+    public static readonly Vector3 CarExit = new(27f, 0, 2.8f);
+    /// <summary>The z of the exit road that leads served cars east, north of the pavement.</summary>
+    public const float CarExitRoadZ = 2.8f;
+
+    /// <summary>The cars' queue, front first: the window, then northward.</summary>
+    public static readonly IReadOnlyList<Vector3> CarQueueSpots =
+    [
+        new(CarLaneX, 0, OutdoorCounter.Z),
+        new(CarLaneX, 0, OutdoorCounter.Z + 4.5f),
+        new(CarLaneX, 0, OutdoorCounter.Z + 9f),
+    ];
+
+    // Rewarded extras: the two character pads on the lawn by the west wall, off the way along the
+    // sidewalk so nobody steps on one by chance; the free-coins zone on the sidewalk east of the
+    // door; the coin pickup's places out on the road; the sparrow's route to and fro over the front
+    // wall, low enough that the camera sees it below the hint panel from the street and the front
+    // of the room.
+    public static readonly Vector3 FirstCharacterPad = new(-14.4f, 0, 3.0f);
+    public static readonly Vector3 SecondCharacterPad = new(-17.8f, 0, 3.0f);
+    public static readonly Vector3 FreeCoinsZone = new(7.3f, 0, -1.4f);
+    public static readonly IReadOnlyList<Vector3> CoinPickupPlaces = [new(-5f, 0, -5.4f), new(5.5f, 0, -6f), new(0.5f, 0, -7.6f), new(-13.5f, 0, -4.5f), new(13f, 0, -4.8f)];
+    public static readonly IReadOnlyList<Vector3> SparrowRoute = [new(-13f, 2.6f, -1.6f), new(-6.5f, 2.2f, 0.6f), new(0f, 2.4f, -1.4f), new(6.5f, 2.2f, 0.6f), new(13f, 2.6f, -1.6f)];
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Interface.Hud;
 
 namespace Game.Scenes.Restaurant;
 
@@ -19,9 +20,14 @@ public static class RestaurantScene
         StreetBuilder.Build(site);
         MainRoomBuilder.Build(site);
         KitchenBuilder.Build(site);
-        OfficesBuilder.Build(site);
+        var offices = OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
+        RollerBuilder.Build(site);
+        RewardedExtrasBuilder.Build(site);
+        OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
+        OpeningTourBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);
+        PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }
 }

@@ -42,6 +42,9 @@ public sealed class RestaurantSite
     /// <summary>The first room's stations, once it has been built; the kitchen connects its own to them.</summary>
     public MainRoomBuilder.Parts? MainRoom { get; set; }
 
+    /// <summary>The kitchen's stations, once it has been built: where workers are sent (the machine, the trash box, the rest spot).</summary>
+    public KitchenBuilder.Parts? Kitchen { get; set; }
+
     /// <summary>The unlock steps built so far, by their row of the progression table.</summary>
     public IReadOnlyDictionary<UnlockStepRow, UnlockItem> Steps => _steps;
 

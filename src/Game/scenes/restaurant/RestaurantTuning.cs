@@ -35,8 +35,12 @@ public static class RestaurantTuning
     public const int QueueSpotIdleSeconds = 1;
     public const float CustomerWalkSpeed = 3f;
 
-    // The hiring upgrade: one employee per level, five at most.
+    // The hiring upgrade: one employee per level, five at most. Each worker draws how many items
+    // it carries from the choices; its stack has room for the most, and it walks at this speed.
     public const int EmployeesToHire = 5;
+    public static readonly IReadOnlyList<int> StaffCapacityChoices = [3, 4, 5];
+    public const int StaffStackSize = 5;
+    public const float StaffWalkSpeed = 3.4f;
 
     // Drop zones: seconds between two flying notes while money flows.
     public const float DropZoneNoteInterval = 0.08f;
@@ -51,12 +55,41 @@ public static class RestaurantTuning
     public const float TourRotationSpeed = 6f;
     public const float RevealStartScale = 0.2f;
 
+    // The opening tour at each start: the camera's speed to the next step to buy and back.
+    public const float OpeningTourSpeed = 12f;
+
     // The main door's ribbon: how many pieces fall one after another, and the confetti's pieces
     // and the seconds they take to fall.
     public const int RibbonPieces = 8;
     public const int ConfettiPieces = 60;
     public const float ConfettiFallSeconds = 1.6f;
 
+    // The speed roller: seconds it waits away before it turns up, seconds it stays out untouched,
+    // and how many times faster than walking the player rides it.
+    public const float RollerAwaySeconds = 40f;
+    public const float RollerOutSeconds = 30f;
+    public const float RollerSpeedFactor = 1.5f;
+
+    // The drive-through: burgers the package counter holds, packages its maker's shelf holds,
+    // packages the outdoor counter holds, the seconds its worker pauses between moves, the notes
+    // a served car pays; cars in the lane, the sizes of their orders, and the seconds between two
+    // new cars (closer ones would start on top of each other).
+    public const int PackageCounterSlots = 8;
+    public const int PackageShelfPlaces = 6;
+    public const int OutdoorCounterSlots = 6;
+    public const float PackingDelay = 0.1f;
+    public const int NotesPerCar = 5;
+    public const int CarsInLane = 3;
+    public static readonly IReadOnlyList<int> CarOrderSizes = [1, 2, 3];
+    public const float CarSpawnDelay = 1.5f;
+
     // Adverts: seconds of play before the break panel.
     public const float BreakPanelDelay = 600f;
+
+    // Rewarded extras: seconds the player stands in the free-coins zone before its advert is
+    // offered; the coin pickup's seconds away and seconds out; seconds between sparrow flights.
+    public const float FreeCoinsWaitSeconds = 3f;
+    public const float CoinPickupDelay = 40f;
+    public const float CoinPickupTimeToHide = 25f;
+    public const float SparrowDelay = 45f;
 }

@@ -5,7 +5,8 @@ using Velmora;
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// The game's systems: the save record, money, tutorial, player switch, sound and adverts. The
+/// The game's systems: the save record with its notice for a disk that cannot be written, money,
+/// tutorial, player switch, sound and adverts. The
 /// start-up order is set at the end of the build, once every unlockable and upgradable exists.
 /// </summary>
 public static class SystemsBuilder
@@ -30,6 +31,7 @@ public static class SystemsBuilder
 
         AudioBuilder.Build(scene);
         var adverts = AdvertBuilder.Build(scene);
+        root.AddComponent<SaveTroubleNotice>()._toast = adverts.Ads._toast;
         return new Parts(root, save, resources, bootstrap, tutorial, controller, adverts.LoadingAdPanel);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Persistence;
 using Game.Scenes.Restaurant;
+using Velmora.SimpleGame;
 
 namespace Game.Tests.Scenes.Restaurant;
 
@@ -24,9 +25,20 @@ public class FirstMinuteTests
         Assert.True(first.WaitFor(() => first.DoorIsOpen), $"the door stayed shut with {first.Money} left");
         Assert.Equal(180 - RestaurantProgression.MainDoor.Price, first.Money);
 
-        // In through the open door: first in front of it, then straight on.
+        // In through the open door: first in front of it, where its leaves swing into the room away
+        // from the player (the left one, hinged on the west post, then reaches north), then straight
+        // on, and once through, they swing shut behind.
+        var door = first.Scene.FindComponent<DoorObject>()!;
+        var leftLeaf = first.Scene.FindComponents<MainDoor>(includeInactive: true).First()._doorLeft!.Transform;
+        Assert.Equal(DoorState.Close, door.doorState);
         Assert.True(first.WalkTo(RestaurantLayout.MainDoorZone with { X = 0 }), "the player never got in front of the door");
+        Assert.True(first.WaitFor(() => door.doorState == DoorState.Open), "the door did not open for the player");
+        first.F.StepSeconds(0.3f);
+        Assert.True(Vector3.Transform(Vector3.UnitX, leftLeaf.Rotation).Z > 0.99f, $"the left leaf points {Vector3.Transform(Vector3.UnitX, leftLeaf.Rotation)}");
         Assert.True(first.WalkTo(_inside), "the player could not walk in");
+        Assert.True(first.WaitFor(() => door.doorState == DoorState.Close), "the door stayed open behind the player");
+        first.F.StepSeconds(0.3f);
+        Assert.True(Vector3.Transform(Vector3.UnitX, leftLeaf.Rotation).X > 0.99f, "the left leaf did not swing shut");
         Assert.True(first.Player.Position.Z > RestaurantLayout.WallThickness);
         Assert.Empty(first.Problems);
         first.Quit();

@@ -20,6 +20,7 @@ public class FirstRunTests
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
         var run = new RestaurantRun(store);
+        run.Scene.CreateObject("Card Closer").AddComponent<CardCloser>();
         var hint = run.Scene.FindComponent<Tutorial>()!;
 
         run.StandIn(run.Gift);
@@ -80,10 +81,20 @@ public class FirstRunTests
         var worker = cashierStep.GetComponent<UnlockItem>()!._itemToShow!;
         Assert.True(worker.ActiveInHierarchy, "the cashier's worker is not there");
 
-        // With the player away, the worker serves: the next customer gets its burgers.
+        // With the player away, the worker serves: the next customer gets its burgers. Whoever
+        // sits at the table eats up first, and the plates left behind go, so a seat is free; the
+        // sales are counted before the burgers go on, since the worker may sell while they do.
+        Assert.True(run.WaitFor(() => table._allCustomers.Count == 0, 90f), "the customers at the table never left");
+        if (table._spawnedPlate.Count > 0)
+        {
+            run.StandIn(table);
+            Assert.True(run.WaitFor(() => table._spawnedPlate.Count == 0 || run.Stack.IsBackpackFull()), "the plates stayed on the table");
+            run.StandIn(run.Scene.FindComponent<TrashBox>()!);
+            Assert.True(run.WaitFor(() => run.Carried == 0), "the plates were not thrown away");
+        }
+        int notes = run.CounterNotes(counter);
         run.Fill(machine, counter);
         run.LeaveStation();
-        int notes = run.CounterNotes(counter);
         Assert.True(run.WaitFor(() => run.CounterNotes(counter) > notes, 60f), "the cashier worker served nobody");
         Assert.Empty(run.Problems);
         run.Quit();

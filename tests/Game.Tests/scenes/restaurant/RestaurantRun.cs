@@ -15,9 +15,10 @@ namespace Game.Tests.Scenes.Restaurant;
 /// </summary>
 internal sealed class RestaurantRun
 {
-    public RestaurantRun(KeyValueStore store)
+    public RestaurantRun(KeyValueStore store, AdvertSettings? adverts = null)
     {
         F = new GameFixture(store);
+        if (adverts != null) F.Platform.Settings.Register(AdvertSettings.AssetName, adverts);
         RestaurantScene.Build(F.Scene);
         F.Step();
     }

@@ -5,15 +5,17 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// For the benchmark only: the restaurant at its busiest so far, every table of the first room
-/// bought, customers queueing, eating and paying, and the scripted carrier doing the player's
-/// rounds, played for a while before it is measured so the room has filled up.
+/// and the drive-through bought, customers queueing, eating and paying, cars queueing at the
+/// window, and the scripted carrier doing the player's rounds, played for a while before it is
+/// measured so the room and the lane have filled up.
 /// </summary>
 public static class RestaurantBusyRoom
 {
     public const float WarmUpSeconds = 90f;
 
     public static IReadOnlyList<UnlockStepRow> Steps { get; } =
-        [.. RestaurantTestSave.FirstRoomWithCashier, RestaurantProgression.Table2, RestaurantProgression.Table3, RestaurantProgression.Table4];
+        [.. RestaurantTestSave.FirstRoomWithCashier, RestaurantProgression.Table2, RestaurantProgression.Table3, RestaurantProgression.Table4,
+            RestaurantProgression.HrOffice, RestaurantProgression.UpgradeOffice, RestaurantProgression.PackageMaker, RestaurantProgression.OutdoorCounter];
 
     /// <summary>Writes the save that opens the room; call it before the scene is built over the store.</summary>
     public static void Seed(KeyValueStore store) => RestaurantTestSave.Write(store, Steps);

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Persistence;
 using Quorvane_Components.Scripts.Components;
+using Game.Economy.Builders;
 using Velmora;
 
 namespace Game.Scenes.Restaurant;
@@ -19,26 +20,67 @@ public static class RestaurantTestSave
         RestaurantProgression.Counter, RestaurantProgression.Cashier,
     ];
 
+    /// <summary>A restaurant with both offices open: the first room with all four tables, then the HR office and the upgrade office.</summary>
+    public static IReadOnlyList<UnlockStepRow> WithOffices { get; } =
+    [
+        .. FirstRoomWithCashier, RestaurantProgression.Table2, RestaurantProgression.Table3, RestaurantProgression.Table4,
+        RestaurantProgression.HrOffice, RestaurantProgression.UpgradeOffice,
+    ];
+
+    /// <summary>Every step of the table bought, the drive-through's two last: the whole restaurant open and cars coming.</summary>
+    public static IReadOnlyList<UnlockStepRow> WithDriveThrough => RestaurantProgression.UnlockSteps;
+
+    /// <summary>Every step before the drive-through's bought: the package area's step is the next to buy.</summary>
+    public static IReadOnlyList<UnlockStepRow> BeforeDriveThrough { get; } =
+        [.. RestaurantProgression.UnlockSteps.TakeWhile(row => row != RestaurantProgression.PackageMaker)];
+
+    /// <summary>What a player who has come as far as the drive-through has bought on the way: carrying more, and a bigger, faster burger machine.</summary>
+    public static IReadOnlyList<UpgradeRowSettings> UpgradedKitchen { get; } =
+        [RestaurantProgression.PlayerCapacity, RestaurantProgression.MachineCapacity, RestaurantProgression.MachineGrowTime];
+
     /// <summary>The hints a player has dismissed on the way: the counter's, the cashier's, the table's and the trash box's.</summary>
     public const int HintsDismissedOnTheWay = 4;
 
-    /// <summary>Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/> to spend.</summary>
-    public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0)
+    /// <summary>
+    /// Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/>
+    /// to spend and the upgrades of <paramref name="upgraded"/> bought to their last level. The
+    /// serving hints count as seen once the counter is bought, as they would be by the time anyone
+    /// buys past it; before that, none of them has come up yet.
+    /// </summary>
+    public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0, IReadOnlyList<UpgradeRowSettings>? upgraded = null)
     {
+        bool served = bought.Contains(RestaurantProgression.Counter);
         var data = new PlayerData
         {
             GameStartPriceGiven = true,
-            PickupBurgerTextShown = true,
-            AddBurgerTextShown = true,
-            EmptyTableTextShown = true,
-            ThrowTrashTextShown = true,
-            SaleBurgerTextShown = true,
-            BurgerSale = true,
+            PickupBurgerTextShown = served,
+            AddBurgerTextShown = served,
+            EmptyTableTextShown = served,
+            ThrowTrashTextShown = served,
+            SaleBurgerTextShown = served,
+            BurgerSale = served,
             ResourcesCounts = [money],
-            TutorialNumber = bought.Count + HintsDismissedOnTheWay,
+            TutorialNumber = bought.Count + (served ? HintsDismissedOnTheWay : 0),
         };
         foreach (var row in bought) data.UnlockableItemsData.Add(new UnlockableItemData { Id = row.Id, IsUnlocked = true });
+        foreach (var row in upgraded ?? [])
+        {
+            data.UpgradableItemsData.Add(new UpgradableItemData { Id = row.Id, UpgradeLevel = row.MaxLevel });
+            // The carrying and the rack's levels are kept a second time in the record, as buying them does.
+            if (row == RestaurantProgression.PlayerCapacity) data.PlayerCapacityLevel = row.MaxLevel;
+            if (row == RestaurantProgression.MachineCapacity) data.BurgerFactoryCapacity = row.MaxLevel;
+        }
         store.SetString(SaveSystem.DataKey, Json.Serialize(data));
+        store.Flush();
+    }
+
+    /// <summary>Stores where the player stood when the game was last closed, as the tutorial keeps it, so the next run starts there.</summary>
+    public static void PlacePlayer(KeyValueStore store, System.Numerics.Vector3 position)
+    {
+        string prefix = new Tutorial().objectPositionKey;
+        store.SetFloat(prefix + "X", position.X);
+        store.SetFloat(prefix + "Y", position.Y);
+        store.SetFloat(prefix + "Z", position.Z);
         store.Flush();
     }
 }

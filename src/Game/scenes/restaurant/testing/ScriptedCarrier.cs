@@ -12,8 +12,12 @@ namespace Game.Scenes.Restaurant;
 /// For tests and the benchmark only: does the player's rounds in a running restaurant without
 /// anyone at the keys. It steps the player into one station's volume after another, as a player
 /// walking there would, and waits there as long as a player would: burgers from the machine to the
-/// counter (and, until the cashier is hired, a stand at the cashier spot), plates from every table that has some to the trash box (waking whoever fell asleep
-/// there), and the notes from every pile that holds any. Stations are found by their components, so it works on whatever the scene built.
+/// counter (and, while no cashier is hired, a stand at the cashier spot), plates from every table
+/// that has some to the trash box (waking whoever fell asleep there), and the notes from every pile
+/// that holds any. Where the drive-through is open it also does package rounds: every other load
+/// of burgers goes to the package counter instead, and what waits on the maker's shelf is taken to
+/// the outdoor counter before the next load is fetched. Stations are found by their components, so
+/// it works on whatever the scene built.
 /// </summary>
 public sealed class ScriptedCarrier : Component
 {
@@ -28,6 +32,9 @@ public sealed class ScriptedCarrier : Component
 
     /// <summary>Whether the counter, once filled, is served from the cashier spot, for a restaurant whose cashier is not hired yet.</summary>
     public bool _serveAtCashier;
+
+    /// <summary>For tests of the drive-through: every load of burgers goes to the package counter, none to the sales counter.</summary>
+    public bool _everyLoadToPackages;
 
     /// <summary>How many rounds were finished.</summary>
     public int Rounds { get; private set; }
@@ -45,15 +52,36 @@ public sealed class ScriptedCarrier : Component
     {
         while (true)
         {
-            // No more burgers than the counter has room for, as a careful player does: nothing else
-            // takes them, and hands full of burgers cannot clear the plates that free the seats.
-            // One more may still be in flight when the player steps away.
-            int room = Scene.FindComponents<BurgerCounter>().Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount);
+            // Packages first: a shelf left full stops the packer, and the hands must be free for burgers.
+            foreach (var maker in Scene.FindComponents<PackageMaker>().ToList())
+            {
+                if (maker.SpawnPackageCount == 0 || _stack!.ItemsCount > 0 && !Carries(SpecialBackpack.ResourceType.Package)) continue;
+                yield return Visit(maker, () => _stack!.IsBackpackFull() || _stack.ItemsCount > 0 && !maker.playerTriggered);
+            }
+            foreach (var window in Scene.FindComponents<GatewayPackageCounter>().ToList())
+            {
+                if (!Carries(SpecialBackpack.ResourceType.Package)) continue;
+                yield return Visit(window, () => !window.playerTriggered && (_stack!.ItemsCount == 0 || IsFull(window)));
+            }
+
+            // No more burgers than the counter they go to has room for, as a careful player does:
+            // nothing else takes them, and hands full of burgers cannot clear the plates that free
+            // the seats. One more may still be in flight when the player steps away.
+            var packing = Scene.FindComponents<BurgerPackageCounter>().ToList();
+            bool packageRound = packing.Count > 0 && (_everyLoadToPackages || Rounds % 2 == 1 || Scene.FindComponent<BurgerCounter>() == null);
+            int room = packageRound
+                ? packing.Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount)
+                : Scene.FindComponents<BurgerCounter>().Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount);
             foreach (var machine in Scene.FindComponents<HamBurgerMachine>().ToList())
             {
                 if (room < 2 || _stack!.ItemsCount > 0) break;
                 yield return Visit(machine, () => _stack!.IsBackpackFull() || _stack.ItemsCount >= room - 1
                     || (machine.SpawnBurgerCount == 0 && Carries(SpecialBackpack.ResourceType.Burger)));
+            }
+            foreach (var counter in packageRound ? packing : [])
+            {
+                if (!Carries(SpecialBackpack.ResourceType.Burger)) continue;
+                yield return Visit(counter, () => !counter._fillingStock && (_stack!.ItemsCount == 0 || counter.SpawnBurgerCount == counter._burgerSpawnPoints.Length));
             }
             foreach (var counter in Scene.FindComponents<BurgerCounter>().ToList())
             {
@@ -87,6 +115,8 @@ public sealed class ScriptedCarrier : Component
             yield return Wait.ForSeconds(0.2f);
         }
     }
+
+    private static bool IsFull(GatewayPackageCounter window) => window.SpawnPackageCount >= window._packageSpawnPoints.Length;
 
     private bool Carries(SpecialBackpack.ResourceType type) => _stack!.ItemsCount > 0 && _stack.ShowedItemsType == type;
 

@@ -1,0 +1,42 @@
+namespace Desktop.Hosting;
+
+/// <summary>
+/// Where the window was and how big, as kept in window.json: the windowed place and size (also
+/// while full screen, so leaving full screen goes back there) and whether it was full screen.
+/// </summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
+{
+    /// <summary>Smallest window a remembered size is grown back to.</summary>
+    public const int MinWidth = 480;
+    public const int MinHeight = 270;
+
+    /// <summary>Room kept above the window on its monitor for the title bar.</summary>
+    public const int TitleBarRoom = 32;
+
+    /// <summary>
+    /// The same placement moved and shrunk so the whole window lies on the monitor it overlaps most,
+    /// with room for the title bar; a window on no monitor at all (its monitor was unplugged) is
+    /// centred on the first one. Sizes are grown to the least window size. With no monitors known
+    /// only the size is mended.
+    /// </summary>
+    public WindowPlacement FitTo(IReadOnlyList<MonitorArea> monitors)
+    {
+        int width = Math.Max(MinWidth, Width);
+        int height = Math.Max(MinHeight, Height);
+        var usable = monitors.Where(m => m.Width > 0 && m.Height > 0).ToList();
+        if (usable.Count == 0) return this with { Width = width, Height = height };
+
+        var monitor = usable.MaxBy(m => m.Overlap(X, Y, width, height));
+        bool lost = monitor.Overlap(X, Y, width, height) == 0;
+        if (lost) monitor = usable[0];
+
+        int top = monitor.Y + Math.Min(TitleBarRoom, monitor.Height / 10);
+        width = Math.Min(width, monitor.Width);
+        height = Math.Min(height, monitor.Y + monitor.Height - top);
+        int x = lost ? monitor.X + (monitor.Width - width) / 2 : X;
+        int y = lost ? monitor.Y + (monitor.Height - height) / 2 : Y;
+        x = Math.Clamp(x, monitor.X, monitor.X + monitor.Width - width);
+        y = Math.Clamp(y, top, monitor.Y + monitor.Height - height);
+        return new WindowPlacement(x, y, width, height, Fullscreen);
+    }
+}

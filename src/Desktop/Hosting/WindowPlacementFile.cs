@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// Keeps the window's placement in window.json in the data folder. Saving writes a temporary file
+/// and renames it over the old one. A file that cannot be read or makes no sense is moved aside
+/// (kept, never deleted) with one log line, and the game opens its default window.
+/// </summary>
+internal static class WindowPlacementFile
+{
+    public const string FileName = "window.json";
+
+    private static readonly JsonSerializerOptions _json = new() { WriteIndented = true };
+
+    /// <summary>The remembered placement, or null when there is none or it was damaged.</summary>
+    public static WindowPlacement? Load(string folder, Log log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var saved = JsonSerializer.Deserialize<Saved>(File.ReadAllBytes(path));
+            if (saved is { Width: > 0, Height: > 0 } && saved.Width <= 100_000 && saved.Height <= 100_000
+                && Math.Abs((long)saved.X) <= 1_000_000 && Math.Abs((long)saved.Y) <= 1_000_000)
+            {
+                return new WindowPlacement(saved.X, saved.Y, saved.Width, saved.Height, saved.Fullscreen);
+            }
+            SetAside(path, "holds no usable window size", log);
+        }
+        catch (JsonException ex)
+        {
+            SetAside(path, $"is damaged ({ex.Message})", log);
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            log.Warning($"Window: {path} could not be read ({ex.Message}); the window opens at its default size.");
+        }
+        return null;
+    }
+
+    /// <summary>Writes the placement; a failure costs one log line and nothing else.</summary>
+    public static void Save(string folder, WindowPlacement placement, Log log)
+    {
+        string path = Path.Combine(folder, FileName);
+        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var saved = new Saved { X = placement.X, Y = placement.Y, Width = placement.Width, Height = placement.Height, Fullscreen = placement.Fullscreen };
+            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(saved, _json));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (IsFileProblem(cleanup))
+            {
+                // A leftover temporary file is harmless.
+            }
+            log.Warning($"Window: could not write {path} ({ex.Message}); the window's place is not remembered this time.");
+        }
+    }
+
+    private static void SetAside(string path, string what, Log log)
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        string stamp = File.GetLastWriteTimeUtc(path).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            for (int n = 1; ; n++)
+            {
+                string target = Path.Combine(folder, n == 1 ? $"window.damaged-{stamp}.json" : $"window.damaged-{stamp}-{n}.json");
+                if (File.Exists(target)) continue;
+                File.Move(path, target);
+                log.Warning($"Window: {path} {what}; it was moved aside to {target} and the window opens at its default size.");
+                return;
+            }
+        }
+        catch (Exception ex) when (IsFileProblem(ex))
+        {
+            log.Warning($"Window: {path} {what} and could not be moved aside ({ex.Message}); the window opens at its default size.");
+        }
+    }
+
+    private static bool IsFileProblem(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException or ArgumentException;
+
+    private sealed class Saved
+    {
+        public int X { get; set; }
+        public int Y { get; set; }
+        public int Width { get; set; }
+        public int Height { get; set; }
+        public bool Fullscreen { get; set; }
+    }
+}

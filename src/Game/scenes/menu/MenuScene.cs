@@ -1,0 +1,17 @@
+using Engine.Core;
+
+namespace Game.Scenes.Menu;
+
+/// <summary>The main menu: the three characters in front of a burger stand, the title, play, the other scenes and quit, with the menu tune.</summary>
+public static class MenuScene
+{
+    public const string Name = "menu";
+
+    public static void Build(Scene scene)
+    {
+        using var build = scene.BeginBuild();
+        MenuBackdrop.Build(scene);
+        Restaurant.AudioBuilder.Build(scene);
+        MenuInterfaceBuilder.Build(scene);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Economy.Builders;
+using Velmora;
+using Velmora.SimpleGame;
+using static Game.Core.Building.SceneKit;
+using static Game.Scenes.Restaurant.DriveThrough.DriveThroughPieces;
+
+namespace Game.Scenes.Restaurant.DriveThrough;
+
+/// <summary>
+/// The outdoor counter against the window in the east wall, with its cash pile in the room. It
+/// has two volumes: one on the room side, where the player and package employees put packages
+/// down, switched on a moment after the counter opens, and one over the car at the front of the
+/// lane outside, which takes the car in. Packages land at the hatch in the window and fly out to
+/// the car from there.
+/// </summary>
+public static class OutdoorCounterBuilder
+{
+    public const float Depth = 1.2f;
+    public const float Length = 2.4f;
+
+    private static readonly Color CounterColor = Rgb(250, 196, 60);
+    private static readonly Color CounterTop = Rgb(196, 202, 210);
+    private static readonly Color SignColor = Rgb(255, 255, 255);
+    private static readonly Color SignOutline = Rgb(200, 50, 40);
+
+    public sealed record Parts(GameObject Root, GatewayPackageCounter Counter, MoneyPack Pile, BoxCollider RoomVolume, BoxCollider LaneVolume);
+
+    /// <summary>Where the counter sends package employees: aside while another is served, to rest, and back to the maker.</summary>
+    public sealed record Destinations(Transform Bypass, Transform SleepingPoint, Transform Maker);
+
+    /// <summary>
+    /// The counter (the root, to bounce up when bought) and its cash pile under <paramref name="parent"/>;
+    /// the pile starts hidden, for the step to switch on. <paramref name="loadingPanel"/> is the
+    /// advert loading panel shown before the eighth run's interstitial.
+    /// </summary>
+    public static Parts Build(Scene scene, Transform parent, Destinations destinations, GameObject? loadingPanel)
+    {
+        var at = RestaurantLayout.OutdoorCounter;
+        var obj = Node(scene, "Outdoor Counter", parent, at);
+        float sill = RestaurantLayout.DriveWindowSill;
+        Solid(scene, "Counter Body", obj.Transform, CounterColor, Vector3.Zero, new Vector3(Depth, sill, Length));
+        Piece(scene, "Counter Top", obj.Transform, MeshShape.Box, CounterTop, new Vector3(0, sill, 0), new Vector3(Depth + 0.1f, 0.05f, Length + 0.1f), isStatic: true, shadow: false);
+
+        float wall = RestaurantLayout.HalfWidth - at.X;
+        var room = Volume(obj, new Vector3(-Depth / 2f - 0.9f, 0, 0), new Vector3(1.8f, 2f, Length), "Player", "Vehicle", "Employee");
+        room.Enabled = false;
+        float laneOffset = RestaurantLayout.CarLaneX - at.X;
+        var lane = Volume(obj, new Vector3(laneOffset, 0, 0), new Vector3(3f, 2f, Length), "Player", "Vehicle", "Employee");
+        obj.AddComponent<AnimateBurgers>();
+
+        var counter = obj.AddComponent<GatewayPackageCounter>();
+        counter._boxCollider = room;
+        counter._delayTime = RestaurantTuning.PackingDelay;
+        counter.spawnNotes = RestaurantTuning.NotesPerCar;
+        counter.playerCapacity = RestaurantTuning.PlayerCapacityByLevel.Max();
+        counter._packagePrefab = ItemTemplates.Package;
+        counter._packagePrefabToAnimate = ItemTemplates.Package;
+        float top = sill + 0.05f;
+        counter._packageSpawnPoints = [.. Enumerable.Range(0, RestaurantTuning.OutdoorCounterSlots).Select(i =>
+            Point(scene, $"Package Slot {i + 1}", obj.Transform, new Vector3(-0.3f + 0.4f * (i / 3), top, -0.7f + 0.7f * (i % 3))))];
+        counter._animationPoint = Point(scene, "Window Hatch", obj.Transform, new Vector3(wall + RestaurantLayout.WallThickness / 2f, sill + 0.3f, 0));
+        counter._AnimationToPackageBox = scene.CreateObject("Window Hands", obj.Transform).AddComponent<AnimateBurgers>();
+        counter._destinationByPass = destinations.Bypass;
+        counter._sleepingPoint = destinations.SleepingPoint;
+        counter._packageMakingPoint = destinations.Maker;
+        counter.loadingAdPanel = loadingPanel;
+
+        // Over the window on the lane's side, for the drivers.
+        Sign(scene, "Drive-Thru Sign", obj.Transform, new Vector3(wall + 0.6f, RestaurantLayout.WallHeight + 0.35f, 0), "DRIVE-THRU",
+            new Vector2(260, 56), 40, SignColor, SignOutline);
+
+        var pile = CashPileBuilder.Build(scene, "Drive-Through Cash", RestaurantLayout.OutdoorCashPile, MoneyAtPlace.CashCounter, parent);
+        // The pile's station stands behind it, to the north.
+        pile.Transform.Rotation = FacingSouth;
+        pile.GameObject.SetActive(false);
+        counter.moneyPack = pile;
+        return new Parts(obj, counter, pile, room, lane);
+    }
+}

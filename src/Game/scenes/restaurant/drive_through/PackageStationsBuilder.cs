@@ -1,0 +1,150 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Rendering.Figures;
+using Velmora;
+using Velmora.SimpleGame;
+using static Game.Core.Building.SceneKit;
+using static Game.Scenes.Restaurant.DriveThrough.DriveThroughPieces;
+
+namespace Game.Scenes.Restaurant.DriveThrough;
+
+/// <summary>
+/// The package area in the kitchen's east corner: the package counter, where burgers are put down
+/// and its worker packs them four to a box behind the counter, and the package maker's shelf
+/// beside it, where every closed box lands as a package to be collected. Both face the room; the
+/// player walks up to them from the south.
+/// </summary>
+public static class PackageStationsBuilder
+{
+    public const float CounterWidth = 2.8f;
+    public const float CounterDepth = 0.8f;
+    public const float CounterHeight = 0.9f;
+    public const float ShelfWidth = 1.8f;
+    public const float ShelfDepth = 0.6f;
+    public static readonly IReadOnlyList<float> ShelfBoards = [0.45f, 1.05f];
+
+    private static readonly Color CounterColor = Rgb(120, 170, 210);
+    private static readonly Color CounterTop = Rgb(236, 240, 244);
+    private static readonly Color ShelfColor = Rgb(170, 120, 80);
+    private static readonly Color BoardColor = Rgb(210, 170, 120);
+    private static readonly Color SignColor = Rgb(255, 220, 90);
+    private static readonly Color SignOutline = Rgb(120, 70, 30);
+
+    public sealed record Parts(GameObject Root, BurgerPackageCounter Counter, PackageMaker Maker, Animator Worker);
+
+    /// <summary>Where the stations send the employees they are done with.</summary>
+    public sealed record Destinations(Transform BurgerMachine, Transform SalesCounter, Transform SleepingPoint, Transform Window);
+
+    /// <summary>Both stations under one root half way between them, so they bounce up together when bought.</summary>
+    public static Parts Build(Scene scene, Transform parent, Destinations destinations)
+    {
+        var counterAt = RestaurantLayout.PackageCounter;
+        var makerAt = RestaurantLayout.PackageMaker;
+        var root = Node(scene, "Package Area", parent, (counterAt + makerAt) / 2f);
+        var (counter, worker) = BuildCounter(scene, root.Transform, counterAt - root.Transform.Position, destinations);
+        var maker = BuildMaker(scene, root.Transform, makerAt - root.Transform.Position, counter, destinations);
+        counter._packageMaker = maker;
+        return new Parts(root, counter, maker, worker);
+    }
+
+    private static (BurgerPackageCounter, Animator) BuildCounter(Scene scene, Transform root, Vector3 local, Destinations destinations)
+    {
+        var obj = Node(scene, "Package Counter", root, local);
+        obj.Transform.LocalRotation = FacingSouth;
+        // Turned to face the room, so the player's side and the volume in front of it are local +Z.
+        Solid(scene, "Counter Body", obj.Transform, CounterColor, Vector3.Zero, new Vector3(CounterWidth, CounterHeight, CounterDepth));
+        Piece(scene, "Counter Top", obj.Transform, MeshShape.Box, CounterTop, new Vector3(0, CounterHeight, 0),
+            new Vector3(CounterWidth + 0.1f, 0.05f, CounterDepth + 0.1f), isStatic: true, shadow: false);
+        Volume(obj, new Vector3(0, 0, CounterDepth / 2f + 0.75f), new Vector3(CounterWidth, 2f, 1.5f), "Player", "Employee");
+        obj.AddComponent<AnimateBurgers>();
+
+        var counter = obj.AddComponent<BurgerPackageCounter>();
+        counter._delayTime = RestaurantTuning.PackingDelay;
+        counter._itemType = AnimationType.DropItem;
+        counter.playerCapacity = RestaurantTuning.PlayerCapacityByLevel.Max();
+        counter._burgerPrefab = ItemTemplates.Burger;
+        counter._burgerPrefabToAnimate = ItemTemplates.Burger;
+        counter._packageBox = ItemTemplates.PackageBox;
+        float top = CounterHeight + 0.05f;
+        // Burgers wait on the left half (as seen from the room), the box is packed on the right half.
+        counter._burgerSpawnPoints = [.. Enumerable.Range(0, RestaurantTuning.PackageCounterSlots).Select(i =>
+            Point(scene, $"Burger Slot {i + 1}", obj.Transform, new Vector3(0.35f + 0.27f * (i % 4), top, 0.17f - 0.34f * (i / 4 % 2))))];
+        var boxSpot = FaceRoom(Point(scene, "Box Spot", obj.Transform, new Vector3(-0.8f, top, 0)));
+        counter._boxTransfrom = boxSpot;
+        counter._packageBoxPositions = [.. ItemTemplates.PackageBoxPlaces.Select((place, i) => Point(scene, $"Box Place {i + 1}", boxSpot, place))];
+        counter._AnimationToPackageBox = scene.CreateObject("Packing Hands", obj.Transform).AddComponent<AnimateBurgers>();
+        counter._burgerMachine = destinations.BurgerMachine;
+        counter._burgerCounter = destinations.SalesCounter;
+        counter._sleepingPoint = destinations.SleepingPoint;
+
+        var worker = BuildWorker(scene, obj.Transform);
+        counter.workerAnimation = worker.Animator;
+        counter.sleepingParticles = worker.SleepSign;
+        Sign(scene, "Package Counter Sign", obj.Transform, new Vector3(0, 3.0f, -0.3f), "PACKING", new Vector2(220, 56), 40, SignColor, SignOutline);
+        return (counter, worker.Animator);
+    }
+
+    /// <summary>The packer behind the counter, facing the room, with the "Zzz" it shows while it waits for burgers.</summary>
+    private static (Animator Animator, GameObject SleepSign) BuildWorker(Scene scene, Transform counter)
+    {
+        var figure = Node(scene, "Packer", counter, new Vector3(0, 0, -CounterDepth / 2f - 0.45f));
+        var animator = figure.AddComponent<Animator>();
+        figure.AddComponent<CharacterFigure>().Look = new FigureLook
+        {
+            Shirt = Rgb(90, 150, 220),
+            Apron = true,
+            ApronColor = Rgb(250, 250, 246),
+            Hat = FigureHat.Cap,
+            HatColor = Rgb(215, 60, 45),
+        };
+        var sleepSign = Sign(scene, "Zzz", figure.Transform, new Vector3(-0.45f, 1.5f, 0), "Zzz", new Vector2(90, 44), 34, Color.White, Rgb(60, 80, 140)).Board;
+        var pose = figure.AddComponent<PackerPose>();
+        pose._animator = animator;
+        pose._sleepSign = sleepSign;
+        return (animator, sleepSign);
+    }
+
+    private static PackageMaker BuildMaker(Scene scene, Transform root, Vector3 local, BurgerPackageCounter counter, Destinations destinations)
+    {
+        var obj = Node(scene, "Package Maker", root, local);
+        obj.Transform.LocalRotation = FacingSouth;
+        BuildShelf(scene, obj.Transform);
+        Volume(obj, new Vector3(0, 0, ShelfDepth / 2f + 0.75f), new Vector3(ShelfWidth, 2f, 1.5f), "Player", "Employee");
+        obj.AddComponent<AnimateBurgers>();
+
+        var maker = obj.AddComponent<PackageMaker>();
+        maker._burgerPackageCounter = counter;
+        maker._packagePrefab = ItemTemplates.Package;
+        maker._packagePrefabToAnimate = ItemTemplates.Package;
+        maker._startPoint = counter._boxTransfrom;
+        int perBoard = (RestaurantTuning.PackageShelfPlaces + ShelfBoards.Count - 1) / ShelfBoards.Count;
+        // The lower board fills first, from the room's left.
+        maker._packagePlacePoints = [.. Enumerable.Range(0, RestaurantTuning.PackageShelfPlaces).Select(i =>
+            FaceRoom(Point(scene, $"Shelf Place {i + 1}", obj.Transform,
+                new Vector3(ShelfWidth / 2f - ShelfWidth * (i % perBoard + 0.5f) / perBoard, ShelfBoards[i / perBoard] + 0.03f, 0))))];
+        maker._sleepingPoint = destinations.SleepingPoint;
+        maker._counterGatewayTransform = destinations.Window;
+        Sign(scene, "Package Maker Sign", obj.Transform, new Vector3(0, 2.2f, 0), "PACKAGES", new Vector2(220, 56), 40, SignColor, SignOutline);
+        return maker;
+    }
+
+    private static void BuildShelf(Scene scene, Transform maker)
+    {
+        float height = ShelfBoards[^1] + 0.5f;
+        Solid(scene, "Shelf Frame", maker, ShelfColor, new Vector3(0, 0, -ShelfDepth / 2f + 0.03f), new Vector3(ShelfWidth, height, 0.06f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Piece(scene, "Shelf Side", maker, MeshShape.Box, ShelfColor, new Vector3(side * (ShelfWidth / 2f - 0.03f), 0, 0), new Vector3(0.06f, height, ShelfDepth), isStatic: true, shadow: false);
+        }
+        foreach (float y in ShelfBoards)
+        {
+            Piece(scene, "Shelf Board", maker, MeshShape.Box, BoardColor, new Vector3(0, y - 0.03f, 0), new Vector3(ShelfWidth - 0.06f, 0.03f, ShelfDepth), isStatic: true, shadow: false);
+        }
+        Piece(scene, "Shelf Top", maker, MeshShape.Box, ShelfColor, new Vector3(0, height, 0), new Vector3(ShelfWidth, 0.05f, ShelfDepth), isStatic: true, shadow: false);
+        // Nobody walks into the shelf: a solid footprint under it.
+        Solid(scene, "Shelf Footprint", maker, BoardColor, Vector3.Zero, new Vector3(ShelfWidth, 0.02f, ShelfDepth), shadow: false);
+    }
+}

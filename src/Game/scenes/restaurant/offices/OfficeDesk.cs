@@ -1,0 +1,34 @@
+using Engine.Core;
+using Velmora;
+
+namespace Game.Scenes.Restaurant.Offices;
+
+/// <summary>
+/// The standing spot in front of an office desk: the player stepping onto it opens the office's
+/// panel, and walking away closes it if it is still open. Closed by its cross, the panel stays
+/// closed until the player comes back to the desk.
+/// </summary>
+public sealed class OfficeDesk : Component
+{
+    public UIElement? _panel;
+
+    protected override void OnFirstActivate()
+    {
+        if (ConfigurationCheck.IsOn(this) && _panel == null) ConfigurationCheck.Error(this, "Office Desk: panel is null.");
+        var trigger = GetComponent<Trigger>();
+        trigger?.OnEnterTrigger.AddListener(OnPlayerEnter);
+        trigger?.OnExitTrigger.AddListener(OnPlayerExit);
+    }
+
+    public void OnPlayerEnter(GameObject player)
+    {
+        if (_panel == null || _panel.IsShowed) return;
+        _panel.ShowElement();
+        SoundManager.instance?.PlaySoundOneShot("click");
+    }
+
+    public void OnPlayerExit(GameObject player)
+    {
+        if (_panel != null && _panel.IsShowed) _panel.HideElement();
+    }
+}

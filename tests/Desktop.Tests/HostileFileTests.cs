@@ -1,0 +1,187 @@
+using System.Text;
+using Desktop.Hosting;
+using Engine.Persistence;
+using Quorvane_Components.Scripts.Components;
+using Velmora;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Every file the game reads at start, damaged every way a disk or a hand can damage it: the game
+/// starts, keeps the bad file (moved aside, or left where it is when the game never writes it),
+/// says so in one log line, and keeps everything it could read.
+/// </summary>
+public sealed class HostileFileTests : IDisposable
+{
+    private const string Prefs = FileStoreBackend.FileName;
+    private const string Settings = HostServices.SettingsFileName;
+    private const string Remote = RemoteConfig.FileName;
+    private const string DoorKey = "MainDoorPaid";
+    private const int FiftyMegabytes = 50 * 1024 * 1024;
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "burger-hostile-" + Guid.NewGuid().ToString("N"));
+
+    public HostileFileTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    /// <summary>The progress every case starts from: money, two upgrade levels, money paid into the door.</summary>
+    private static readonly string _record = Json.Serialize(new PlayerData
+    {
+        GameStartPriceGiven = true,
+        ResourcesCounts = [777],
+        TutorialNumber = 4,
+        UnlockableItemsData = [new UnlockableItemData { Id = 0 }],
+        UpgradableItemsData = [new UpgradableItemData { Id = 100, UpgradeLevel = 2 }, new UpgradableItemData { Id = 101, UpgradeLevel = 1 }],
+    });
+
+    private enum Kept { Everything, RecordOnly, DoorOnly, Nothing }
+
+    private enum Aside { PrefsMoved, RecordKey, LeftInPlace, None }
+
+    private sealed record Case(string File, byte[] Content, Kept Kept, Aside Aside, bool SettingUsed = false, int Money = 777);
+
+    private static readonly Dictionary<string, Func<Case>> _cases = new()
+    {
+        ["prefs.json/truncated"] = () => new(Prefs, Bytes(PrefsText(_record)[..^1] + ", \"ObjectPositionX\": 1."), Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/empty"] = () => new(Prefs, [], Kept.Nothing, Aside.PrefsMoved, Money: 0),
+        ["prefs.json/not JSON"] = () => new(Prefs, Bytes("these are not the prefs"), Kept.Nothing, Aside.PrefsMoved, Money: 0),
+        ["prefs.json/wrong shape"] = () => new(Prefs, Bytes("[" + Quoted(_record) + "]"), Kept.Nothing, Aside.PrefsMoved, Money: 0),
+        ["prefs.json/wrong types"] = () => new(Prefs, Bytes(PrefsText(_record, ", \"TrailActive\": true, \"StarTrail\": [1], \"PackageCounter\": {\"on\": 1}")), Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/beyond 32 bits"] = () => new(Prefs, Bytes(PrefsText(_record, ", \"TrailActive\": 99999999999")), Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/negative money"] = () => new(Prefs, Bytes(PrefsText(_record).Replace("\": 40", "\": -40", StringComparison.Ordinal)), Kept.RecordOnly, Aside.None),
+        ["prefs.json/50 MB"] = () => new(Prefs, Padded(PrefsText(_record)[..^1] + ", \"Pad\": \"", "\"}"), Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/not text"] = () => new(Prefs, [.. Bytes(PrefsText(_record)[..^1] + ", \"Name\": \""), 0xC3, 0x28, 0xFF, .. Bytes("\"}")], Kept.Everything, Aside.PrefsMoved),
+
+        ["data_key/truncated"] = () => new(Prefs, Bytes(PrefsText(_record[.._record.IndexOf("{\"Id\":101", StringComparison.Ordinal)] + "{\"Id\":1")), Kept.Everything, Aside.RecordKey),
+        ["data_key/empty"] = () => new(Prefs, Bytes(PrefsText("")), Kept.DoorOnly, Aside.RecordKey, Money: 0),
+        ["data_key/not JSON"] = () => new(Prefs, Bytes(PrefsText("progress!")), Kept.DoorOnly, Aside.RecordKey, Money: 0),
+        ["data_key/wrong shape"] = () => new(Prefs, Bytes(PrefsText("[777, 2, 1]")), Kept.DoorOnly, Aside.RecordKey, Money: 0),
+        ["data_key/wrong types"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("\"Sounds\":true", "\"Sounds\":\"loud\"", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey),
+        ["data_key/beyond 32 bits"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("[777]", "[5000000000]", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey, Money: int.MaxValue),
+        ["data_key/negative money"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("[777]", "[-777]", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey, Money: 0),
+        ["data_key/50 MB"] = () => new(Prefs, Padded("{\"" + DoorKey + "\": 40, \"data_key\": \"" + _record[..^1].Replace("\"", "\\\"", StringComparison.Ordinal) + ",\\\"Pad\\\":\\\"", "\\\"}\"}"), Kept.DoorOnly, Aside.PrefsMoved, Money: 0),
+        ["data_key/not text"] = () => new(Prefs, Bytes(PrefsText(_record[..^1] + ",\u0000\u0001\ufffd}")), Kept.Everything, Aside.RecordKey),
+
+        ["settings.json/truncated"] = () => new(Settings, Bytes("{\"Adverts\": {\"RewardedSeconds\": 7}, \"Settings\": {\"ShowWarn"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        ["settings.json/empty"] = () => new(Settings, [], Kept.Everything, Aside.LeftInPlace),
+        ["settings.json/not JSON"] = () => new(Settings, Bytes("RewardedSeconds = 7"), Kept.Everything, Aside.LeftInPlace),
+        ["settings.json/wrong shape"] = () => new(Settings, Bytes("[{\"Adverts\": {\"RewardedSeconds\": 7}}]"), Kept.Everything, Aside.LeftInPlace),
+        ["settings.json/wrong types"] = () => new(Settings, Bytes("{\"Adverts\": {\"RewardedSeconds\": 7, \"Online\": \"yes\"}}"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        ["settings.json/beyond 32 bits"] = () => new(Settings, Bytes("{\"Adverts\": {\"RewardedSeconds\": 7, \"NextAppOpenDelay\": 99999999999}}"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        ["settings.json/50 MB"] = () => new(Settings, Padded("{\"Adverts\": {\"RewardedSeconds\": 7}, \"Pad\": \"", ""), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        ["settings.json/not text"] = () => new(Settings, [.. Bytes("{\"Adverts\": {\"RewardedSeconds\": 7, \"BannerID\": \""), 0xC3, 0x28, .. Bytes("\"}}")], Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+
+        ["remote-config.json/truncated"] = () => new(Remote, Bytes("{\"RemoteSettings\": {\"NextInterstitialDelay\": 15}, \"AdmobSettings\": {\"Ban"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        ["remote-config.json/empty"] = () => new(Remote, [], Kept.Everything, Aside.LeftInPlace),
+        ["remote-config.json/not JSON"] = () => new(Remote, Bytes("NextInterstitialDelay=15"), Kept.Everything, Aside.LeftInPlace),
+        ["remote-config.json/wrong shape"] = () => new(Remote, Bytes("[{\"RemoteSettings\": {\"NextInterstitialDelay\": 15}}]"), Kept.Everything, Aside.LeftInPlace),
+        ["remote-config.json/wrong types"] = () => new(Remote, Bytes("{\"RemoteSettings\": {\"NextInterstitialDelay\": 15, \"InGameInterstitialDelay\": \"soon\"}}"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        ["remote-config.json/beyond 32 bits"] = () => new(Remote, Bytes("{\"RemoteSettings\": {\"NextInterstitialDelay\": 15, \"InGameInterstitialDelay\": 99999999999}}"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+        // Far past the size a configuration can have: refused unread, as a download would be.
+        ["remote-config.json/50 MB"] = () => new(Remote, Padded("{\"RemoteSettings\": {\"NextInterstitialDelay\": 15}, \"Pad\": \"", "\"}"), Kept.Everything, Aside.LeftInPlace),
+        ["remote-config.json/not text"] = () => new(Remote, [.. Bytes("{\"RemoteSettings\": {\"NextInterstitialDelay\": 15}, \"Note\": \""), 0xC3, 0x28, .. Bytes("\"}")], Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
+    };
+
+    public static TheoryData<string> Cases() => [.. _cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_game_starts_keeps_the_bad_file_says_so_once_and_keeps_what_it_could_read(string name)
+    {
+        var c = _cases[name]();
+        if (c.File != Prefs) File.WriteAllText(Path.Combine(_dir, Prefs), PrefsText(_record));
+        string path = Path.Combine(_dir, c.File);
+        File.WriteAllBytes(path, c.Content);
+
+        var first = GameStart.Run(_dir);
+
+        Assert.True(first.Complaints.Count == 1, $"{name}: {string.Join(" | ", first.Complaints.Select(l => l.Text))}");
+        Assert.DoesNotContain('\n', first.Complaints[0].Text);
+        AssertProgress(name, c);
+        AssertKeptAside(name, c, path);
+        if (c.File != Prefs) AssertSettingUsed(name, c, first);
+
+        // The next start finds the files the game rewrote whole; the ones it only reads still say so.
+        var second = GameStart.Run(_dir);
+        Assert.Equal(c.Aside == Aside.LeftInPlace ? 1 : 0, second.Complaints.Count);
+        AssertProgress(name + " (again)", c);
+    }
+
+    [Fact]
+    public void A_second_damaged_prefs_file_is_kept_beside_the_first_one()
+    {
+        string path = Path.Combine(_dir, Prefs);
+        File.WriteAllText(path, "first damage {");
+        GameStart.Run(_dir);
+        File.WriteAllText(path, "second damage {");
+        GameStart.Run(_dir);
+
+        var aside = Directory.GetFiles(_dir, "prefs.damaged-*.json").Select(File.ReadAllText).Order(StringComparer.Ordinal);
+        Assert.Equal(["first damage {", "second damage {"], aside);
+    }
+
+    [Fact]
+    public void A_clean_start_of_the_same_progress_says_nothing()
+    {
+        File.WriteAllText(Path.Combine(_dir, Prefs), PrefsText(_record));
+
+        var start = GameStart.Run(_dir);
+
+        Assert.Empty(start.Complaints);
+        AssertProgress("clean", new Case(Prefs, [], Kept.Everything, Aside.None));
+    }
+
+    private void AssertProgress(string name, Case c)
+    {
+        var record = GameStart.SavedRecord(_dir, out var store);
+        Assert.True(c.Money == record.ResourcesCounts![0], $"{name}: money {record.ResourcesCounts[0]}");
+        bool recordKept = c.Kept is Kept.Everything or Kept.RecordOnly;
+        int level = record.UpgradableItemsData.FirstOrDefault(e => e.Id == 100)?.UpgradeLevel ?? -1;
+        Assert.True((recordKept ? 2 : 0) == level, $"{name}: upgrade level {level}");
+        Assert.Equal(recordKept ? 4 : 0, record.TutorialNumber);
+        if (c.Kept is Kept.Everything or Kept.DoorOnly) Assert.True(store.GetInt(DoorKey) == 40, $"{name}: door {store.GetInt(DoorKey)}");
+    }
+
+    private void AssertKeptAside(string name, Case c, string path)
+    {
+        var moved = Directory.GetFiles(_dir, "prefs.damaged-*.json");
+        if (c.Aside == Aside.PrefsMoved) Assert.Equal(c.Content, File.ReadAllBytes(Assert.Single(moved)));
+        else Assert.True(moved.Length == 0, $"{name}: moved {string.Join(", ", moved)}");
+        GameStart.SavedRecord(_dir, out var store);
+        if (c.Aside == Aside.RecordKey) Assert.True(store.HasKey(SaveSystem.DamagedKeyPrefix), $"{name}: the record was not kept aside");
+        if (c.Aside == Aside.LeftInPlace) Assert.Equal(c.Content, File.ReadAllBytes(path));
+    }
+
+    private static void AssertSettingUsed(string name, Case c, GameStart start)
+    {
+        var settings = start.Host.Current!.Platform.Settings;
+        if (c.File == Settings)
+        {
+            float seconds = settings.Load<AdvertSettings>(AdvertSettings.AssetName).RewardedSeconds;
+            Assert.True((c.SettingUsed ? 7f : new AdvertSettings().RewardedSeconds) == seconds, $"{name}: rewarded seconds {seconds}");
+        }
+        else
+        {
+            int delay = settings.Load<AdsRemoteSettings>(AdsRemoteSettings.AssetName).NextInterstitialDelay;
+            Assert.True((c.SettingUsed ? 15 : new AdsRemoteSettings().NextInterstitialDelay) == delay, $"{name}: interstitial delay {delay}");
+        }
+    }
+
+    private static string PrefsText(string record, string extra = "") =>
+        "{\"data_key\": " + Quoted(record) + ", \"" + DoorKey + "\": 40" + extra + "}";
+
+    private static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text);
+
+    private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    /// <summary>The head, 'x' up to fifty megabytes, then the tail.</summary>
+    private static byte[] Padded(string head, string tail)
+    {
+        var bytes = new byte[FiftyMegabytes];
+        Array.Fill(bytes, (byte)'x');
+        Bytes(head).CopyTo(bytes, 0);
+        Bytes(tail).CopyTo(bytes, bytes.Length - Bytes(tail).Length);
+        return bytes;
+    }
+}

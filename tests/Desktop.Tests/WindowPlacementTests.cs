@@ -1,0 +1,28 @@
+using Desktop.Hosting;
+
+namespace Desktop.Tests;
+
+public class WindowPlacementTests
+{
+    private static readonly MonitorArea[] _laptop = [new(0, 0, 1920, 1080)];
+    private static readonly MonitorArea[] _twoScreens = [new(0, 0, 1920, 1080), new(1920, 0, 2560, 1440)];
+
+    public static TheoryData<string, WindowPlacement, MonitorArea[], WindowPlacement> Cases => new()
+    {
+        { "fits: kept as it was", new(100, 80, 1280, 720, false), _laptop, new(100, 80, 1280, 720, false) },
+        { "on the second screen: kept there", new(2200, 200, 1600, 900, true), _twoScreens, new(2200, 200, 1600, 900, true) },
+        { "the second screen was unplugged: centred on the first", new(2200, 200, 1600, 900, false), _laptop, new(160, 90, 1600, 900, false) },
+        { "hanging off the right edge: pulled in", new(1500, 100, 1280, 720, false), _laptop, new(640, 100, 1280, 720, false) },
+        { "above the top: title bar brought into view", new(200, -400, 1280, 720, false), _laptop, new(200, 32, 1280, 720, false) },
+        { "bigger than the screen now: shrunk to it", new(0, 0, 2560, 1440, false), _laptop, new(0, 32, 1920, 1048, false) },
+        { "shrunk to nothing: grown back to the least size", new(100, 100, 3, 2, false), _laptop, new(100, 100, 480, 270, false) },
+        { "no monitor known: only the size is mended", new(-9000, 9000, 10, 10, false), [], new(-9000, 9000, 480, 270, false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_remembered_window_comes_back_whole_on_a_screen(string why, WindowPlacement saved, MonitorArea[] monitors, WindowPlacement expected)
+    {
+        Assert.True(expected == saved.FitTo(monitors), why);
+    }
+}
