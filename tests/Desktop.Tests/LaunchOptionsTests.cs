@@ -14,7 +14,6 @@ public class LaunchOptionsTests
     [InlineData("--screenshot --headless", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--bench 3", "--bench takes a number of frames, at least 10")]
-    [InlineData("--headless --bench", "--bench draws frames and cannot run --headless")]
     public void A_bad_command_line_is_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(line.Split(' '), out var error);
@@ -26,12 +25,13 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         string[] args = ["--headless", "--seconds", "2.5", "--screenshot", "/tmp/a b.png", "--data-dir", "/tmp/data",
-            "--seed", "-7", "--scene", "demo", "--no-ads"];
+            "--seed", "-7", "--scene", "demo", "--no-ads", "--autoplay"];
         var o = LaunchOptions.Parse(args, out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Seconds = 2.5, Screenshot = "/tmp/a b.png", DataDir = "/tmp/data", Seed = -7, Scene = "demo", NoAds = true,
+            Autoplay = true,
         }, o);
     }
 

@@ -1,19 +1,18 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Desktop.Hosting;
 using Desktop.Rendering;
-using Engine.Core;
 using Engine.Diagnostics;
-using Game.Scenes.Restaurant;
 using Raylib_cs;
 
 namespace Desktop.Bench;
 
 /// <summary>
-/// Renders the stress scene (or the scene named on the command line) for a number of frames as fast as the machine allows and prints the
-/// median and 99th-percentile frame times, measured from the start of a frame to the end of its
-/// presentation, after a warm-up.
+/// Renders the benchmark scene (<see cref="BenchScene"/>) for a number of frames as fast as the
+/// machine allows and prints the median and 99th-percentile frame times, measured from the start
+/// of a frame to the end of its presentation after a warm-up, with the scene step, the drawing and
+/// the presenting apart. With <c>--headless</c> it measures the simulation instead
+/// (<see cref="SimulationBenchmark"/>).
 /// </summary>
 internal static class Benchmark
 {
@@ -21,35 +20,31 @@ internal static class Benchmark
 
     public static int Run(int frames, LaunchOptions options, Log log)
     {
+        if (options.Headless) return SimulationBenchmark.Run(frames, options, log);
         using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered: null, log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
-        // The stress scene by default; --scene NAME measures a game scene instead (on an in-memory
-        // store). The restaurant is measured busy: its first room bought and running for a while.
-        var platform = new Platform { Log = log, Seed = options.Seed ?? 1 };
-        bool busyRoom = options.Scene == RestaurantScene.Name;
-        // An advert card over the room is not the room: the busy room is measured without them, as --no-ads is.
-        if (options.NoAds || busyRoom) platform.Settings.Load<Velmora.AdvertSettings>(Velmora.AdvertSettings.AssetName).InterstitialsEnabled = false;
-        if (busyRoom) RestaurantBusyRoom.Seed(platform.Store);
-        var scene = new Scene(platform, options.Scene ?? "stress");
-        if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);
-        else StressScene.Build(scene);
-        if (busyRoom)
-        {
-            RestaurantBusyRoom.WarmUp(scene);
-            Console.Out.WriteLine($"bench: the restaurant opened up to the drive-through, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
-        }
+        var bench = BenchScene.Create(options, log);
+        var scene = bench.Scene;
         using var drawer = new FrameDrawer(log);
 
-        var times = new List<double>(frames);
+        var total = new Samples();
+        var step = new Samples();
+        var draw = new Samples();
+        var present = new Samples();
         var clock = new Stopwatch();
-        double step = 0, draw = 0, present = 0;
         long allocatedBefore = 0;
+        double mainCpuBefore = 0, allCpuBefore = 0;
         for (int i = 0; i < WarmUpFrames + frames && !Raylib.WindowShouldClose(); i++)
         {
-            if (i == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (i == WarmUpFrames)
+            {
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                mainCpuBefore = CpuTime.ThreadMilliseconds();
+                allCpuBefore = CpuTime.ProcessMilliseconds();
+            }
             clock.Restart();
-            scene.Step(1f / 60f);
+            bench.Step();
             double tStep = clock.Elapsed.TotalMilliseconds;
             Raylib.BeginDrawing();
             drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
@@ -57,31 +52,32 @@ internal static class Benchmark
             bool lastFrame = i == WarmUpFrames + frames - 1;
             if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info);
             Raylib.EndDrawing();
-            if (i >= WarmUpFrames)
-            {
-                step += tStep;
-                draw += tDraw - tStep;
-                present += clock.Elapsed.TotalMilliseconds - tDraw;
-            }
-            if (i >= WarmUpFrames && !(lastFrame && options.Screenshot != null)) times.Add(clock.Elapsed.TotalMilliseconds);
+            if (i < WarmUpFrames || (lastFrame && options.Screenshot != null)) continue;
+            double tEnd = clock.Elapsed.TotalMilliseconds;
+            total.Add(tEnd);
+            step.Add(tStep);
+            draw.Add(tDraw - tStep);
+            present.Add(tEnd - tDraw);
         }
-        if (times.Count == 0)
+        if (total.Count == 0)
         {
             log.Error("The benchmark window closed before any frame was measured.");
             return 1;
         }
-        long allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, times.Count);
-        times.Sort();
-        string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-        Console.Out.WriteLine($"bench: mean per frame: scene step {Ms(step / times.Count)} ms, drawing {Ms(draw / times.Count)} ms, presenting {Ms(present / times.Count)} ms");
+        long allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, total.Count);
+        double mainCpu = (CpuTime.ThreadMilliseconds() - mainCpuBefore) / total.Count;
+        double allCpu = (CpuTime.ProcessMilliseconds() - allCpuBefore) / total.Count;
+        string Of(Samples s) => $"median {Samples.Ms(s.Median)} ms, p99 {Samples.Ms(s.P99)} ms";
+        Console.Out.WriteLine($"bench: scene step {Of(step)}; drawing {Of(draw)}; presenting {Of(present)}");
+        Console.Out.WriteLine($"bench: processor time per frame: {Samples.Ms(mainCpu)} ms on the main thread, {Samples.Ms(allCpu)} ms in all threads");
+        Console.Out.WriteLine($"bench: {total.Count} frames of {scene.Name} at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: " +
+            $"{Of(total)}, mean {Samples.Ms(total.Mean)} ms");
         var f = drawer.LastFrame;
-        Console.Out.WriteLine($"bench: {times.Count} frames at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: " +
-            $"median {Ms(Percentile(times, 0.5))} ms, p99 {Ms(Percentile(times, 0.99))} ms, mean {Ms(times.Average())} ms");
         Console.Out.WriteLine($"bench: {scene.Objects.Count()} objects, {f.Static?.MemberCount ?? 0} merged, {f.InstanceCount} moving shapes, " +
-            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items, {allocatedPerFrame / 1024} KiB allocated per frame");
+            $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items ({drawer.Painter.Texts.Count} texts kept as pictures), " +
+            $"{allocatedPerFrame / 1024} KiB allocated per frame, peak memory {PeakMemory.Megabytes():0} MB");
+        Console.Out.WriteLine(FormattableString.Invariant(
+            $"bench-result: frame_median={total.Median:0.00} frame_p99={total.P99:0.00} step_median={step.Median:0.00} step_p99={step.P99:0.00} draw_median={draw.Median:0.00} draw_p99={draw.P99:0.00} present_median={present.Median:0.00} present_p99={present.P99:0.00} main_cpu={mainCpu:0.00} all_cpu={allCpu:0.00} memory_mb={PeakMemory.Megabytes():0.0}"));
         return 0;
     }
-
-    private static double Percentile(List<double> sorted, double p) =>
-        sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
 }

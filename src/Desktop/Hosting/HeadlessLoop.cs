@@ -21,15 +21,19 @@ internal static class HeadlessLoop
             stop = true;
         };
         Console.CancelKeyPress += onCancel;
+        var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         try
         {
             long frames = 0;
             while (!stop && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
+                autoplay?.BeforeFrame(host);
                 host.Step(FrameStep);
+                autoplay?.AfterFrame();
                 frames++;
             }
             host.Quit();
+            autoplay?.Finish();
             log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
             return 0;
         }

@@ -37,6 +37,12 @@ internal static class HostServices
     {
         var file = Path.Combine(dataDir, SettingsFileName);
         if (File.Exists(file)) platform.Settings.LoadOverridesFile(file);
+        ApplyCommandLine(platform, options);
+    }
+
+    /// <summary>The settings the command line sets itself.</summary>
+    public static void ApplyCommandLine(Platform platform, LaunchOptions options)
+    {
         if (options.NoAds) platform.Settings.Load<Velmora.AdvertSettings>(Velmora.AdvertSettings.AssetName).InterstitialsEnabled = false;
     }
 

@@ -7,7 +7,7 @@ public sealed record LaunchOptions
 {
     public const string Usage =
         "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--bench [FRAMES]] [--help]";
+        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--help]";
 
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
@@ -16,6 +16,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public bool NoAds { get; init; }
+    public bool Autoplay { get; init; }
     public int? BenchFrames { get; init; }
     public bool Help { get; init; }
 
@@ -36,6 +37,7 @@ public sealed record LaunchOptions
             {
                 case "--headless": o = o with { Headless = true }; break;
                 case "--no-ads": o = o with { NoAds = true }; break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--seconds":
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
@@ -76,7 +78,6 @@ public sealed record LaunchOptions
                     return Fail($"unknown argument '{arg}'", out error);
             }
         }
-        if (o.Headless && o.BenchFrames != null) return Fail("--bench draws frames and cannot run --headless", out error);
         return o;
     }
 

@@ -37,8 +37,10 @@ internal static class WindowLoop
         using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();
         var pause = new PauseTracker();
+        var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         double elapsed = 0;
         bool screenshotTaken = false;
+        bool firstFrameShown = false;
 
         while (true)
         {
@@ -59,13 +61,21 @@ internal static class WindowLoop
             var screen = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (!last && !pause.IsPaused && host.Current != null)
             {
-                if (screen.X >= 1 && screen.Y >= 1)
+                // Any key or click hands the demo back to the person.
+                if (autoplay is { IsPlaying: true } && PersonReachedOut()) autoplay.HandOver();
+                if (autoplay is { IsPlaying: true })
+                {
+                    if (screen.X >= 1 && screen.Y >= 1) host.Current.Platform.Input.ScreenSize = screen;
+                    autoplay.BeforeFrame(host);
+                }
+                else if (screen.X >= 1 && screen.Y >= 1)
                 {
                     input.Update(host.Current, screen, focused || !pause.HadFocus);
                     MenuKeys.Update(host.Current, focused || !pause.HadFocus);
                 }
                 float dt = Raylib.GetFrameTime();
                 host.Step(dt);
+                autoplay?.AfterFrame();
                 elapsed += dt;
             }
             audio?.Update();
@@ -76,18 +86,34 @@ internal static class WindowLoop
             if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
                 drawer.Draw(scene, width, height, screen);
+                if (autoplay is { IsPlaying: true, Player: { } player }) drawer.DrawCaption($"Demo: {player.Doing}. Press any key or click to play.", screen);
                 if (last && options.Screenshot != null && !screenshotTaken)
                 {
                     screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info);
                 }
             }
             Raylib.EndDrawing();
+            if (!firstFrameShown && scene != null)
+            {
+                firstFrameShown = true;
+                log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():0} ms after launch.");
+            }
             if (last) break;
         }
 
         if (options.Screenshot != null && !screenshotTaken) log.Warning("No screenshot was written: the window was too small to draw.");
         host.Quit();
         WindowPlacementFile.Save(dataDir, window.Placement, log);
+        autoplay?.Finish();
         return 0;
+    }
+
+    private static bool PersonReachedOut()
+    {
+        int key = Raylib.GetKeyPressed();
+        bool pressedKey = key != 0 && key != (int)KeyboardKey.F11;
+        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right);
+        bool pad = Raylib.IsGamepadAvailable(0) && Raylib.GetGamepadButtonPressed() != 0;
+        return pressedKey || clicked || pad;
     }
 }

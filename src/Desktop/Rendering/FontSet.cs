@@ -4,10 +4,12 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The interface fonts: DejaVu Sans (regular and bold) found on the system, loaded at a few sizes
-/// so text stays crisp when drawn near one of them; raylib's built-in font when none is found.
+/// The interface fonts: DejaVu Sans (regular and bold) found on the system, at a few sizes so text
+/// stays crisp when drawn near one of them, each size loaded the first time it is asked for (a
+/// small window never needs the largest, which take the most memory); raylib's built-in font when
+/// none is found.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
     private static readonly int[] _sizes = [16, 24, 36, 56, 84];
     private static readonly string[] _regularCandidates =
@@ -27,27 +29,22 @@ internal sealed class FontSet : IDisposable
         "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
     ];
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
-    private readonly bool _ownsFonts;
+    private readonly Font?[] _regular = new Font?[_sizes.Length];
+    private readonly Font?[] _bold = new Font?[_sizes.Length];
+    private readonly string? _regularPath;
+    private readonly string? _boldPath;
+    private readonly int[] _codepoints = Codepoints();
 
     public FontSet(Action<string> report)
     {
-        var codepoints = Codepoints();
-        var regularPath = _regularCandidates.FirstOrDefault(File.Exists);
-        var boldPath = _boldCandidates.FirstOrDefault(File.Exists) ?? regularPath;
-        if (regularPath == null || boldPath == null)
+        _regularPath = _regularCandidates.FirstOrDefault(File.Exists);
+        _boldPath = _boldCandidates.FirstOrDefault(File.Exists) ?? _regularPath;
+        if (_regularPath == null || _boldPath == null)
         {
             report("No TrueType font found (install fonts-dejavu-core); using raylib's built-in font.");
-            var fallback = Raylib.GetFontDefault();
-            _regular = [.. _sizes.Select(_ => fallback)];
-            _bold = _regular;
             return;
         }
-        _ownsFonts = true;
-        _regular = [.. _sizes.Select(s => Load(regularPath, s, codepoints))];
-        _bold = [.. _sizes.Select(s => Load(boldPath, s, codepoints))];
-        Source = Path.GetFileName(boldPath);
+        Source = Path.GetFileName(_boldPath);
     }
 
     /// <summary>The file the bold font came from, or null for the built-in font.</summary>
@@ -55,12 +52,17 @@ internal sealed class FontSet : IDisposable
 
     public Font Pick(float size, bool bold)
     {
-        var set = bold ? _bold : _regular;
+        int index = _sizes.Length - 1;
         for (int i = 0; i < _sizes.Length; i++)
         {
-            if (_sizes[i] >= size * 0.9f) return set[i];
+            if (_sizes[i] < size * 0.9f) continue;
+            index = i;
+            break;
         }
-        return set[^1];
+        var set = bold ? _bold : _regular;
+        var path = bold ? _boldPath : _regularPath;
+        if (path == null) return Raylib.GetFontDefault();
+        return set[index] ??= Load(path, _sizes[index], _codepoints);
     }
 
     public Vector2 Measure(string text, float size, bool bold) =>
@@ -73,17 +75,35 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (!_ownsFonts) return;
-        foreach (var f in _regular.Concat(_bold).Distinct()) Raylib.UnloadFont(f);
+        var defaultTexture = Raylib.GetFontDefault().Texture.Id;
+        foreach (var f in _regular.Concat(_bold))
+        {
+            if (f is Font font && font.Texture.Id != defaultTexture) Raylib.UnloadFont(font);
+        }
     }
 
     private static Font Load(string path, int size, int[] codepoints)
     {
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font)) return Raylib.GetFontDefault();
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        DropGlyphImages(font);
+        // Texts are drawn from a font at its own size into the text cache, so no smaller copies
+        // of the atlas are ever read; smooth sampling covers the demo caption drawn close to it.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    // Drawing and measuring need only the atlas and each glyph's box and advance; the copy of every
+    // glyph's picture raylib keeps beside them held megabytes the game never reads.
+    private static void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            Raylib.UnloadImage(glyph.Image);
+            // Nothing left for unloading the font to free a second time.
+            glyph.Image = default;
+        }
     }
 
     private static int[] Codepoints()

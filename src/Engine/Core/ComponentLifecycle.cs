@@ -11,6 +11,14 @@ internal sealed class ComponentLifecycle(Scene scene)
     private readonly List<Component> _startQueue = [];
     private readonly List<Component> _snapshot = [];
 
+    // Per frame hook, only the components whose type has one: most have none, and a busy scene
+    // has thousands of components, so calling every one's empty hook three times a frame was most
+    // of a frame's time.
+    private readonly List<Component>[] _hooked = [[], [], []];
+    private readonly List<Component>[] _hookSnapshots = [[], [], []];
+    private bool _destroyedSinceSweep;
+    private int _deadInLive;
+
     /// <summary>Created, not yet destroyed components, in creation order.</summary>
     public IEnumerable<Component> Live => _live.Where(static c => !c.IsDestroyed);
 
@@ -70,19 +78,31 @@ internal sealed class ComponentLifecycle(Scene scene)
         }
     }
 
-    /// <summary>Calls a per-frame or per-step hook on every active, started component; while paused only on those that run while paused.</summary>
-    public void CallHook(Action<Component> hook, bool paused)
+    /// <summary>
+    /// Calls a per-frame or per-step hook on every active, started component whose type has it;
+    /// while paused only on those that run while paused.
+    /// </summary>
+    public void CallHook(FrameHook which, Action<Component> hook, bool paused)
     {
-        foreach (var c in Snapshot())
+        var list = _hooked[(int)which];
+        if (_destroyedSinceSweep) Sweep();
+        var snapshot = _hookSnapshots[(int)which];
+        snapshot.Clear();
+        snapshot.AddRange(list);
+        foreach (var c in snapshot)
         {
             if (c.IsActive && c.IsStarted && !c.IsDestroyed && (!paused || c.RunsWhilePaused)) Guard(c, hook);
         }
+        snapshot.Clear();
     }
 
     /// <summary>Calls an application notification on every live component.</summary>
     public void Notify(Action<Component> hook)
     {
-        foreach (var c in Snapshot()) Guard(c, hook);
+        foreach (var c in Snapshot())
+        {
+            if (!c.IsDestroyed) Guard(c, hook);
+        }
     }
 
     /// <summary>Disables (if active) and destroys one component.</summary>
@@ -98,6 +118,8 @@ internal sealed class ComponentLifecycle(Scene scene)
         scene.Routines.StopAll(c);
         if (c.IsCreated) Guard(c, c.OnDestroy);
         c.IsDestroyed = true;
+        _destroyedSinceSweep = true;
+        if (c.IsCreated) _deadInLive++;
         c.GameObject.RemoveComponent(c);
     }
 
@@ -105,12 +127,30 @@ internal sealed class ComponentLifecycle(Scene scene)
     {
         c.IsCreated = true;
         _live.Add(c);
+        var hooks = FrameHooks.Of(c.GetType());
+        for (int i = 0; i < _hooked.Length; i++)
+        {
+            if ((hooks & (1 << i)) != 0) _hooked[i].Add(c);
+        }
         Guard(c, c.OnCreate);
+    }
+
+    // The short hook lists are swept at once; the list of every live component only once enough
+    // of it is dead to be worth the pass (everything that reads it skips the dead).
+    private void Sweep()
+    {
+        _destroyedSinceSweep = false;
+        foreach (var list in _hooked) list.RemoveAll(static c => c.IsDestroyed);
+        if (_deadInLive > 32 && _deadInLive * 8 > _live.Count)
+        {
+            _live.RemoveAll(static c => c.IsDestroyed);
+            _deadInLive = 0;
+        }
     }
 
     private List<Component> Snapshot()
     {
-        _live.RemoveAll(static c => c.IsDestroyed);
+        if (_destroyedSinceSweep) Sweep();
         _snapshot.Clear();
         _snapshot.AddRange(_live);
         return _snapshot;

@@ -22,7 +22,9 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Scene
 {
+    private const int CompactionFloor = 32;
     private readonly List<GameObject> _objects = [];
+    private int _destroyedSinceCompaction;
     private readonly List<GameObject> _pendingBuild = [];
     private readonly List<object> _destroyQueue = [];
     private readonly ComponentLifecycle _lifecycle;
@@ -142,11 +144,11 @@ public sealed class Scene
         _lifecycle.RunPendingStarts();
         if (!paused) RunPhysics();
         _lifecycle.RunPendingStarts();
-        _lifecycle.CallHook(static c => c.OnFrame(), paused);
+        _lifecycle.CallHook(FrameHook.Frame, static c => c.OnFrame(), paused);
         Routines.ResumeFramePhase(paused);
         if (!paused) Navigation.Update(Time.FrameDelta);
         Tweens.Update();
-        _lifecycle.CallHook(static c => c.OnLateFrame(), paused);
+        _lifecycle.CallHook(FrameHook.LateFrame, static c => c.OnLateFrame(), paused);
         ProcessDestroyQueue();
         Routines.ResumeEndOfFramePhase(paused);
         ProcessDestroyQueue();
@@ -251,7 +253,7 @@ public sealed class Scene
             Time.InPhysicsStep = true;
             try
             {
-                _lifecycle.CallHook(static c => c.OnPhysicsStep(), paused: false);
+                _lifecycle.CallHook(FrameHook.PhysicsStep, static c => c.OnPhysicsStep(), paused: false);
                 Physics.Step(step);
             }
             finally
@@ -268,6 +270,7 @@ public sealed class Scene
 
     private void ProcessDestroyQueue()
     {
+        if (_destroyQueue.Count == 0) return;
         while (_destroyQueue.Count > 0)
         {
             var batch = _destroyQueue.ToArray();
@@ -278,7 +281,13 @@ public sealed class Scene
                 else if (item is Component c) _lifecycle.Destroy(c);
             }
         }
-        _objects.RemoveAll(static o => o.IsDestroyed);
+        // Destroyed objects are left in the list (every look-up skips them) until there are enough
+        // to be worth a pass over all of them: a busy scene destroys a few every frame.
+        if (_destroyedSinceCompaction > CompactionFloor && _destroyedSinceCompaction * 8 > _objects.Count)
+        {
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            _destroyedSinceCompaction = 0;
+        }
     }
 
     private void DestroyTree(GameObject obj)
@@ -287,6 +296,7 @@ public sealed class Scene
         foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.GameObject);
         foreach (var c in obj.Components.ToArray()) _lifecycle.Destroy(c);
         obj.MarkDestroyed();
+        _destroyedSinceCompaction++;
         obj.Transform.DetachFromParent();
     }
 

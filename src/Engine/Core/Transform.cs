@@ -17,6 +17,9 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    /// <summary>Changes whenever the world placement may have changed (this transform's or an ancestor's), so what is worked out from it can be kept until then.</summary>
+    internal int WorldVersion { get; private set; }
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -172,6 +175,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        WorldVersion++;
         foreach (var child in _children) child.MarkDirty();
     }
 

@@ -109,6 +109,32 @@ public sealed class InterfaceSystem
         return TopTarget(screenPoint) is { CanClick: true } top ? top.Button : null;
     }
 
+    /// <summary>
+    /// A screen point, at <see cref="ScreenSize"/>, where a press and release would click
+    /// <paramref name="button"/>: the middle of one of its areas that nothing covers and that can
+    /// take input now. False when the button cannot be clicked anywhere (hidden, dimmed, covered).
+    /// </summary>
+    public bool TryGetClickPoint(Button button, out Vector2 point)
+    {
+        var targets = new List<PointerTarget>();
+        var walker = CanvasWalker.ForPointer(targets);
+        foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
+        var screen = new Rectangle(0, 0, _screenSize.X, _screenSize.Y);
+        foreach (var target in targets)
+        {
+            if (target.Button != button || !target.CanClick || !target.Rect.HasArea) continue;
+            var middle = target.Rect.Center;
+            if (!screen.Contains(middle)) continue;
+            if (TopOf(targets, middle) is { CanClick: true } top && top.Button == button)
+            {
+                point = middle;
+                return true;
+            }
+        }
+        point = default;
+        return false;
+    }
+
     /// <summary>True when a button or a pointer-stopping panel of a screen canvas lies under the point, at <see cref="ScreenSize"/>.</summary>
     public bool IsPointerOverInterface(Vector2 screenPoint) => TopTarget(screenPoint) != null;
 
@@ -205,6 +231,11 @@ public sealed class InterfaceSystem
         var targets = new List<PointerTarget>();
         var walker = CanvasWalker.ForPointer(targets);
         foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
+        return TopOf(targets, point);
+    }
+
+    private static PointerTarget? TopOf(List<PointerTarget> targets, Vector2 point)
+    {
         for (int i = targets.Count - 1; i >= 0; i--)
         {
             if (targets[i].Rect.Contains(point)) return targets[i];

@@ -17,7 +17,22 @@ public sealed class NavObstacle : Component
     /// <summary>Size of the box in the object's space; only X and Z carve the floor.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    internal NavFootprint Footprint() => NavFootprint.From(Transform, Center, Size);
+    private NavFootprint _footprint;
+    private int _footprintVersion = -1;
+    private Vector3 _footprintCenter;
+    private Vector3 _footprintSize;
+
+    // The grid asks every frame whether anything moved; worked out again only when it did.
+    internal NavFootprint Footprint()
+    {
+        var t = Transform;
+        if (_footprintVersion == t.WorldVersion && _footprintCenter == Center && _footprintSize == Size) return _footprint;
+        _footprint = NavFootprint.From(t, Center, Size);
+        _footprintVersion = t.WorldVersion;
+        _footprintCenter = Center;
+        _footprintSize = Size;
+        return _footprint;
+    }
 
     protected internal override void OnEnable() => Scene.Navigation.Add(this);
 

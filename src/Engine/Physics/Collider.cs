@@ -14,8 +14,24 @@ public abstract class Collider : Component
     /// <summary>A trigger reports enter, stay and exit and never blocks anything.</summary>
     public bool IsTrigger { get; set; }
 
+    private Vector3 _center;
+    private WorldShape _shape;
+    private int _shapeVersion = -1;
+    private int _shapeRevision = -1;
+
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            Revision++;
+        }
+    }
+
+    /// <summary>Changes with every change of the shape's own settings; a subclass bumps it from its setters.</summary>
+    protected int Revision { get; set; }
 
     /// <summary>The world's box around the shape, from the object's current transform.</summary>
     public Bounds Bounds
@@ -54,11 +70,19 @@ public abstract class Collider : Component
     /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => ShapeGeometry.ClosestPoint(ComputeShape(), point);
 
+    // Worked out again only when the object (or an ancestor) has moved or the shape's settings
+    // changed: most colliders are walls and counters that never move, and the physics step reads
+    // every shape every step.
     internal WorldShape ComputeShape()
     {
         var t = Transform;
+        if (_shapeVersion == t.WorldVersion && _shapeRevision == Revision) return _shape;
         var scale = Vector3.Abs(t.LossyScale);
-        return BuildShape(t.TransformPoint(Center), t.Rotation, scale);
+        _shape = BuildShape(t.TransformPoint(Center), t.Rotation, scale);
+        // Reading the placement brought the transform up to date; its version now stands for it.
+        _shapeVersion = t.WorldVersion;
+        _shapeRevision = Revision;
+        return _shape;
     }
 
     internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);

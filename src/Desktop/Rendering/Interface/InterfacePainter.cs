@@ -10,16 +10,19 @@ namespace Desktop.Rendering.Interface;
 /// Paints the scene's interface over the 3D picture: the world labels first, then the screen
 /// canvases, in the order the interface resolved them, scaled to the window.
 /// </summary>
-internal sealed class InterfacePainter
+internal sealed class InterfacePainter : IDisposable
 {
-    private readonly FontSet _fonts;
     private readonly FontMeasurer _measurer;
+    private readonly TextCache _texts;
 
     public InterfacePainter(FontSet fonts)
     {
-        _fonts = fonts;
         _measurer = new FontMeasurer(fonts);
+        _texts = new TextCache(fonts);
     }
+
+    /// <summary>The texts kept as textures.</summary>
+    public TextCache Texts => _texts;
 
     /// <summary>Items painted in the last frame, for the benchmark's report.</summary>
     public int LastItems { get; private set; }
@@ -27,6 +30,7 @@ internal sealed class InterfacePainter
     public void DrawWorld(Scene scene, CameraView? view, Vector2 screen)
     {
         LastItems = 0;
+        _texts.BeginFrame();
         if (view is not { } v) return;
         var ui = Prepare(scene);
         float focal = v.Projection.M22 * screen.Y * 0.5f;
@@ -38,6 +42,8 @@ internal sealed class InterfacePainter
         }, screen);
         DrawItems(items);
     }
+
+    public void Dispose() => _texts.Dispose();
 
     public void DrawScreen(Scene scene, Vector2 screen) => DrawItems(Prepare(scene).Resolve(screen));
 
@@ -105,17 +111,8 @@ internal sealed class InterfacePainter
         foreach (var run in item.Text.Runs)
         {
             if (string.IsNullOrEmpty(run.Text) || run.FontSize < 1f) continue;
-            if (item.Outline && item.OutlineColor.A > 0)
-            {
-                var outline = Colors.From(item.OutlineColor);
-                float o = MathF.Max(1f, run.FontSize * 0.07f);
-                for (int i = 0; i < 8; i++)
-                {
-                    var offset = new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)) * o;
-                    _fonts.Draw(run.Text, run.Position + offset, run.FontSize, run.Bold, outline);
-                }
-            }
-            _fonts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color));
+            Raylib_cs.Color? outline = item.Outline && item.OutlineColor.A > 0 ? Colors.From(item.OutlineColor) : null;
+            _texts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color), outline);
         }
     }
 }

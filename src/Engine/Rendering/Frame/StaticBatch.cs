@@ -105,7 +105,9 @@ public sealed class StaticBatch
     {
         _built = true;
         Ground.Clear();
-        foreach (var (r, snap) in _merged)
+        // Highest first: the camera looks down, so a floor laid over the grass hides it before the
+        // grass is drawn, and the rasteriser skips the hidden pixels instead of shading them twice.
+        foreach (var (r, snap) in _merged.OrderByDescending(m => m.Key.Bounds.Max.Y))
         {
             _builder.Add(r.Shape, snap.World, snap.Color);
             Ground.AddSurface(r.Bounds);

@@ -1,0 +1,52 @@
+using Velmora;
+using Velmora.SimpleGame;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// Clicks the buy button of the cheapest upgrade the balance covers (walking speed, carrying,
+/// the machine, hiring staff), opening the panel it sits on first. Nothing is bought before the
+/// counter is open: until it sells, the starting cash is all there is, and the steps up to it
+/// need every note. After that, while some step is still shut, it keeps back what the cheapest
+/// one costs, as a player saving up does, but buys an upgrade that costs a small part of it.
+/// </summary>
+internal sealed class BuyUpgrades : Chore
+{
+    // Once money comes in, an upgrade at most this share of the next step's price is bought anyway.
+    private const float SmallShare = 0.25f;
+
+    public override string Name => "buy upgrades";
+
+    public override Errand? Next(Sight sight, Memory memory)
+    {
+        int money = sight.Money;
+        int waiting = NextStepPrice(sight);
+        bool earning = sight.All<BurgerCounter>().Any(c => c.IsActive);
+        if (!earning && waiting > 0) return null;
+        var items = sight.All<UpgradableItem>()
+            .Where(u => u.IsActive && !u.IsAtMaxLevel && u._buttonBuy?.Button is { } b && !memory.IsResting(b, sight.Now))
+            .Where(u => u._currentPrice <= money && Worth(u._currentPrice, money, waiting))
+            .OrderBy(u => u._currentPrice);
+        foreach (var item in items)
+        {
+            if (ButtonReach.ErrandFor(sight, item._buttonBuy!.Button!, $"buy {item.Name} for {item._currentPrice}") is { } errand) return errand;
+        }
+        return null;
+    }
+
+    private static bool Worth(int price, int money, int waiting) =>
+        waiting == 0 || price <= money - waiting || price <= waiting * SmallShare;
+
+    /// <summary>What is left to pay for the cheapest step still shut, shown or not yet; 0 when all are open.</summary>
+    private static int NextStepPrice(Sight sight)
+    {
+        int cheapest = 0;
+        foreach (var step in sight.Every<UnlockableItem>())
+        {
+            if (step.IsUnlocked) continue;
+            int left = Math.Max(0, step._price);
+            if (cheapest == 0 || left < cheapest) cheapest = left;
+        }
+        return cheapest;
+    }
+}

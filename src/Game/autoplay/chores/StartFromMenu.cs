@@ -1,0 +1,18 @@
+using Game.Scenes.Menu;
+
+namespace Game.Autoplay;
+
+/// <summary>On the main menu, clicks Play: the game starts there, and the restaurant is behind that button.</summary>
+internal sealed class StartFromMenu : Chore
+{
+    public override string Name => "start the game";
+
+    public override Errand? Next(Sight sight, Memory memory)
+    {
+        foreach (var menu in sight.All<MainMenu>())
+        {
+            if (menu._playButton is { } play && !memory.IsResting(play, sight.Now)) return new Press("press Play", play);
+        }
+        return null;
+    }
+}

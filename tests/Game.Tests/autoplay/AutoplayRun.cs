@@ -1,0 +1,60 @@
+using Engine.Core;
+using Engine.Persistence;
+using Game.Autoplay;
+using Game.Autoplay.Watch;
+using Game.Scenes.Restaurant;
+using Velmora;
+
+namespace Game.Tests.Autoplay;
+
+/// <summary>
+/// One run of the restaurant scene as the game builds it, played by the automatic player and
+/// watched by the playthrough watch, over a store that survives to the next run.
+/// </summary>
+internal sealed class AutoplayRun
+{
+    public AutoplayRun(KeyValueStore store, bool autoplay = true, Action<Scene>? beforeStart = null)
+    {
+        F = new GameFixture(store);
+        RestaurantScene.Build(F.Scene);
+        beforeStart?.Invoke(F.Scene);
+        Player = autoplay ? new AutoPlayer(F.Scene) : null;
+        Watch = new PlaythroughWatch(F.Scene);
+        Step();
+    }
+
+    public GameFixture F { get; }
+    public Scene Scene => F.Scene;
+    public AutoPlayer? Player { get; }
+    public PlaythroughWatch Watch { get; }
+    public int Money => ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
+
+    /// <summary>Every warning and error logged so far.</summary>
+    public IEnumerable<string> Problems => F.Warnings.Concat(F.Errors);
+
+    /// <summary>One frame: the automatic player's hands, the scene's step, the watch's look.</summary>
+    public void Step()
+    {
+        Player?.Update();
+        F.Step();
+        Watch.Observe();
+    }
+
+    /// <summary>Plays on for <paramref name="seconds"/> of game time.</summary>
+    public void Play(float seconds) => PlayUntil(() => false, seconds);
+
+    /// <summary>Plays until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of game time; false if it never did.</summary>
+    public bool PlayUntil(Func<bool> done, float seconds)
+    {
+        float end = Scene.Time.Now + seconds;
+        while (Scene.Time.Now < end)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    /// <summary>Closes the game, as closing the window does.</summary>
+    public void Quit() => Scene.NotifyQuit();
+}
