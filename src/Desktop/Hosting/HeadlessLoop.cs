@@ -22,6 +22,7 @@ internal static class HeadlessLoop
         };
         Console.CancelKeyPress += onCancel;
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
+        var reports = DiagnosticReports.From(options, log);
         try
         {
             long frames = 0;
@@ -30,6 +31,7 @@ internal static class HeadlessLoop
                 autoplay?.BeforeFrame(host);
                 host.Step(FrameStep);
                 autoplay?.AfterFrame();
+                reports.AfterFrame(host.Current);
                 frames++;
             }
             host.Quit();

@@ -7,7 +7,7 @@ public sealed record LaunchOptions
 {
     public const string Usage =
         "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--help]";
+        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--help]";
 
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
@@ -18,6 +18,12 @@ public sealed record LaunchOptions
     public bool NoAds { get; init; }
     public bool Autoplay { get; init; }
     public int? BenchFrames { get; init; }
+
+    /// <summary>Seconds between diagnostic progress lines (the kill test's), or null for none.</summary>
+    public double? ReportSeconds { get; init; }
+
+    /// <summary>Seconds between diagnostic head-count lines (the soak's), or null for none.</summary>
+    public double? SoakReportSeconds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -64,6 +70,11 @@ public sealed record LaunchOptions
                     var scene = Value();
                     if (string.IsNullOrWhiteSpace(scene)) return Fail("--scene needs a scene name", out error);
                     o = o with { Scene = scene };
+                    break;
+                case "--report" or "--soak-report":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var every) || !double.IsFinite(every) || every <= 0)
+                        return Fail($"{arg} needs a positive number of seconds", out error);
+                    o = arg == "--report" ? o with { ReportSeconds = every } : o with { SoakReportSeconds = every };
                     break;
                 case "--bench":
                     int frames = 600;

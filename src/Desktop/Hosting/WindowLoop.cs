@@ -38,6 +38,7 @@ internal static class WindowLoop
         var input = new DesktopInput();
         var pause = new PauseTracker();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
+        var reports = DiagnosticReports.From(options, log);
         double elapsed = 0;
         bool screenshotTaken = false;
         bool firstFrameShown = false;
@@ -76,6 +77,7 @@ internal static class WindowLoop
                 float dt = Raylib.GetFrameTime();
                 host.Step(dt);
                 autoplay?.AfterFrame();
+                reports.AfterFrame(host.Current);
                 elapsed += dt;
             }
             audio?.Update();

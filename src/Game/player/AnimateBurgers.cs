@@ -25,6 +25,9 @@ public sealed class AnimateBurgers : Component
 
     private int _flightsUnderWay;
 
+    /// <summary>Items in the air from this component now.</summary>
+    public int FlightsUnderWay => _flightsUnderWay;
+
     /// <summary>
     /// Flies <paramref name="objToAnimate"/> from <paramref name="startPosition"/> to
     /// <paramref name="endPosition"/> and then calls <paramref name="action"/>. The pace is the

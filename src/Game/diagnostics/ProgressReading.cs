@@ -1,0 +1,53 @@
+using System.Globalization;
+using Engine.Core;
+using Velmora;
+using Velmora.SimpleGame;
+
+namespace Game.Diagnostics;
+
+/// <summary>
+/// What a player would lose if the game stopped now, read from a running restaurant: the steps
+/// bought (by id), the upgrade levels (by id), the staff, the balance and the money already paid
+/// into steps not yet open (each drop zone keeps its own paid-in amount in the store).
+/// </summary>
+public sealed record ProgressReading(
+    IReadOnlyList<int> OpenSteps,
+    int Steps,
+    IReadOnlyList<KeyValuePair<int, int>> Levels,
+    int Staff,
+    int Hired,
+    int Balance,
+    int PaidIn)
+{
+    /// <summary>The scene's progress, or null for a scene without a save record (the menu, the demo).</summary>
+    public static ProgressReading? Of(Scene scene)
+    {
+        if (SaveSystem.Instance is not { IsDestroyed: false } save || save.Scene != scene) return null;
+        var steps = scene.FindComponents<UnlockableItem>(includeInactive: true).ToList();
+        var open = steps.Where(s => s.IsUnlocked).Select(s => s._id).Order().ToList();
+        var levels = scene.FindComponents<UpgradableItem>(includeInactive: true)
+            .Select(u => KeyValuePair.Create(u._id, u.UpgradeLevel))
+            .OrderBy(p => p.Key)
+            .ToList();
+        int staff = scene.FindComponents<Employee>(includeInactive: true).Count();
+        var store = scene.Platform.Store;
+        long paid = 0;
+        foreach (var step in steps)
+        {
+            // What a shut step's zone holds is money spent that the step still owes; an open step's is spent for good.
+            if (step.IsUnlocked || step._placement is not { _toStoreValue: true } zone || string.IsNullOrEmpty(zone._saveProgress)) continue;
+            paid += Math.Max(0, store.GetInt(zone._saveProgress));
+        }
+        int balance = ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
+        return new ProgressReading(open, steps.Count, levels, staff, save.Data.EmployeeCount, balance, (int)Math.Min(paid, int.MaxValue));
+    }
+
+    /// <summary>key=value fields for a log line: open=0,1,2 steps=12 levels=100:0,101:2 staff=1 hired=1 balance=147 paid=30.</summary>
+    public string Fields()
+    {
+        var c = CultureInfo.InvariantCulture;
+        string open = OpenSteps.Count == 0 ? "-" : string.Join(",", OpenSteps.Select(i => i.ToString(c)));
+        string levels = Levels.Count == 0 ? "-" : string.Join(",", Levels.Select(p => string.Create(c, $"{p.Key}:{p.Value}")));
+        return string.Create(c, $"open={open} steps={Steps} levels={levels} staff={Staff} hired={Hired} balance={Balance} paid={PaidIn}");
+    }
+}
