@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Sets the machine up, builds everything with warnings as errors, runs every test and prints the
-# totals as one line: "N passed, N failed, N skipped". Exits non-zero if anything failed.
+# Sets the machine up, builds everything with warnings as errors, runs every test, then the short
+# kill test and the short soak (each counts as one test), and prints the totals as one line:
+# "N passed, N failed, N skipped". Exits non-zero if anything failed.
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
@@ -12,10 +13,25 @@ results="$(mktemp -d)"
 status=0
 dotnet test BurgerRestaurant.slnx -c Release --no-build --nologo --logger "trx" --results-directory "$results" --blame-hang-timeout 10m || status=$?
 
+# The game killed at random moments and restarted (scripts/kill-test.sh), and long play headless
+# (scripts/soak.sh), in their short versions.
+checks_passed=0 checks_failed=0
+for check in "scripts/kill-test.sh --short" "scripts/soak.sh --short"; do
+  echo "Running $check..."
+  if bash $check > "$results/check.log" 2>&1; then
+    checks_passed=$((checks_passed + 1))
+    tail -3 "$results/check.log"
+  else
+    checks_failed=$((checks_failed + 1))
+    cat "$results/check.log"
+    echo "$check FAILED"
+  fi
+done
+
 py_status=0
-python3 - "$results" <<'PY' || py_status=$?
+python3 - "$results" "$checks_passed" "$checks_failed" <<'PY' || py_status=$?
 import glob, sys, xml.etree.ElementTree as ET
-passed = failed = skipped = 0
+passed, failed, skipped = int(sys.argv[2]), int(sys.argv[3]), 0
 files = glob.glob(sys.argv[1] + "/*.trx")
 for path in files:
     counters = ET.parse(path).getroot().find(".//{*}ResultSummary/{*}Counters")

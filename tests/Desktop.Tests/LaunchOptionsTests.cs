@@ -14,6 +14,9 @@ public class LaunchOptionsTests
     [InlineData("--screenshot --headless", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--bench 3", "--bench takes a number of frames, at least 10")]
+    [InlineData("--report", "--report needs a positive number of seconds")]
+    [InlineData("--report 0", "--report needs a positive number of seconds")]
+    [InlineData("--soak-report Infinity", "--soak-report needs a positive number of seconds")]
     public void A_bad_command_line_is_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(line.Split(' '), out var error);
@@ -25,13 +28,13 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         string[] args = ["--headless", "--seconds", "2.5", "--screenshot", "/tmp/a b.png", "--data-dir", "/tmp/data",
-            "--seed", "-7", "--scene", "demo", "--no-ads", "--autoplay"];
+            "--seed", "-7", "--scene", "demo", "--no-ads", "--autoplay", "--report", "0.25", "--soak-report", "120"];
         var o = LaunchOptions.Parse(args, out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Seconds = 2.5, Screenshot = "/tmp/a b.png", DataDir = "/tmp/data", Seed = -7, Scene = "demo", NoAds = true,
-            Autoplay = true,
+            Autoplay = true, ReportSeconds = 0.25, SoakReportSeconds = 120,
         }, o);
     }
 

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Diagnostics;
 using Game.Diagnostics;
 
 namespace Desktop.Hosting;
@@ -11,11 +10,12 @@ internal sealed class DiagnosticReports
 
     private DiagnosticReports(StateReport[] reports) => _reports = reports;
 
-    public static DiagnosticReports From(LaunchOptions options, Log log)
+    public static DiagnosticReports From(LaunchOptions options)
     {
         var reports = new List<StateReport>();
-        if (options.ReportSeconds is double every) reports.Add(new StateReport(log, every, census: false));
-        if (options.SoakReportSeconds is double soak) reports.Add(new StateReport(log, soak, census: true));
+        Action<string> print = Console.Out.WriteLine;
+        if (options.ReportSeconds is double every) reports.Add(new StateReport(print, every, census: false));
+        if (options.SoakReportSeconds is double soak) reports.Add(new StateReport(print, soak, census: true));
         return new DiagnosticReports([.. reports]);
     }
 

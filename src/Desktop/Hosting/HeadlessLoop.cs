@@ -22,7 +22,7 @@ internal static class HeadlessLoop
         };
         Console.CancelKeyPress += onCancel;
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
-        var reports = DiagnosticReports.From(options, log);
+        var reports = DiagnosticReports.From(options);
         try
         {
             long frames = 0;

@@ -38,7 +38,7 @@ internal static class WindowLoop
         var input = new DesktopInput();
         var pause = new PauseTracker();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
-        var reports = DiagnosticReports.From(options, log);
+        var reports = DiagnosticReports.From(options);
         double elapsed = 0;
         bool screenshotTaken = false;
         bool firstFrameShown = false;

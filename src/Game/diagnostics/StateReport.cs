@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Diagnostics;
 
 namespace Game.Diagnostics;
 
@@ -10,6 +9,8 @@ namespace Game.Diagnostics;
 /// lose (<see cref="ProgressReading"/>); a "soak:" line adds the head count (<see cref="SceneCensus"/>)
 /// and the managed memory after a full collection, with a "soak-kinds:" line of the objects by
 /// name. The first line of each scene comes once its save record is in place (its second frame).
+/// The lines go straight to the writer given, not through the game's log, whose history would
+/// otherwise hold them and grow the very memory the soak measures.
 /// </summary>
 public sealed class StateReport
 {
@@ -17,19 +18,19 @@ public sealed class StateReport
     public const string SoakPrefix = "soak:";
     public const string KindsPrefix = "soak-kinds:";
 
-    private readonly Log _log;
+    private readonly Action<string> _write;
     private readonly double _everySeconds;
     private readonly bool _census;
     private Scene? _scene;
     private double _nextAt;
 
-    /// <param name="log">Where the lines go.</param>
+    /// <param name="write">Where the lines go (the desktop prints them).</param>
     /// <param name="everySeconds">Seconds of a scene's time between lines.</param>
     /// <param name="census">True for the soak's lines, false for the shorter progress line.</param>
-    public StateReport(Log log, double everySeconds, bool census)
+    public StateReport(Action<string> write, double everySeconds, bool census)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(everySeconds);
-        _log = log;
+        _write = write;
         _everySeconds = everySeconds;
         _census = census;
     }
@@ -61,15 +62,15 @@ public sealed class StateReport
         string progress = ProgressReading.Of(scene)?.Fields() ?? "open=- steps=0";
         if (!_census)
         {
-            _log.Info($"{ReportPrefix} {head} {progress}");
+            _write($"{ReportPrefix} {head} {progress}");
             LinesWritten++;
             return;
         }
         var census = SceneCensus.Of(scene);
         long managed = GC.GetTotalMemory(forceFullCollection: true);
         string memory = string.Create(c, $"managed_kb={managed / 1024} rss_kb={Environment.WorkingSet / 1024}");
-        _log.Info($"{SoakPrefix} {head} {progress} {census.Fields()} {memory}");
-        _log.Info($"{KindsPrefix} {head} {census.Kinds()}");
+        _write($"{SoakPrefix} {head} {progress} {census.Fields()} {memory}");
+        _write($"{KindsPrefix} {head} {census.Kinds()}");
         LinesWritten += 2;
     }
 }
