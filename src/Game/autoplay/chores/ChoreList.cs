@@ -6,7 +6,13 @@ internal static class ChoreList
     // A pile this full is worth the walk before anything else.
     private const int FullPile = 10;
 
-    public static IReadOnlyList<Chore> Standard() =>
+    /// <summary>Every chore; without <paramref name="collectsCash"/> the piles are left to grow (the benchmark's busiest restaurant).</summary>
+    public static IReadOnlyList<Chore> Standard(bool collectsCash = true) =>
+    [
+        .. Chores(collectsCash).Where(c => collectsCash || c is not CollectCash),
+    ];
+
+    private static IEnumerable<Chore> Chores(bool collectsCash) =>
     [
         new DismissAdverts(),
         new StartFromMenu(),
