@@ -3,10 +3,11 @@
 #   - headless simulation speed of the busy restaurant, in game seconds per wall second;
 #   - frame time at 1280x720 under a virtual display, with the scene step, drawing and presenting apart;
 #   - peak memory, and the time from launch to the first frame shown;
-# for the restaurant opened by the automatic player (scripts/playthrough.sh --keep) and played by it
-# for five minutes before and during the measurement (until staff can be hired, nobody else keeps
-# it busy), and for the fixed stress scene beside it: the size of the whole restaurant at its
-# busiest (1400 objects, 20 walking people, 150 burgers, 200 notes, 40 labels).
+# for the restaurant opened by the automatic player (scripts/playthrough.sh --keep: every step, five
+# staff) and played by it for five minutes before and during the measurement, leaving the cash so
+# the piles grow past a hundred notes (without a player the restaurant stops once a customer falls
+# asleep at a table), and for the fixed stress scene beside it (1400 objects, 20 walking people,
+# 150 burgers, 200 notes, 40 labels).
 #
 #   scripts/bench.sh [--runs N] [--save DIR]
 #
