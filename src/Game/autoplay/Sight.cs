@@ -112,4 +112,17 @@ internal sealed class Sight
         }
         return best;
     }
+
+    /// <summary>What is left to pay for the cheapest step still shut, shown or not yet; 0 when all are open.</summary>
+    public int NextStepPrice()
+    {
+        int cheapest = 0;
+        foreach (var step in Every<UnlockableItem>())
+        {
+            if (step.IsUnlocked) continue;
+            int left = Math.Max(0, step._price);
+            if (cheapest == 0 || left < cheapest) cheapest = left;
+        }
+        return cheapest;
+    }
 }

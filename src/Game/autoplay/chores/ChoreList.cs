@@ -27,6 +27,7 @@ internal static class ChoreList
         new CarryPackages(),
         new BuyUpgrades(),
         new AcceptRewards(),
+        new TakeFreeCoins(),
         new CollectCash(1),
     ];
 }
