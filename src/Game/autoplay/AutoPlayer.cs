@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Physics;
+using Game.Autoplay.Chores;
 using Velmora;
 using Velmora.SimpleGame;
 

@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Clicks the buy button of the cheapest upgrade the balance covers (walking speed, carrying,

@@ -1,4 +1,4 @@
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>The automatic player's chores, most important first. A new station is a new small chore here.</summary>
 internal static class ChoreList

@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Now and then, while saving up for the next step, stands in the free-coins zone until its
