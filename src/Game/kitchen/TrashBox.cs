@@ -148,6 +148,8 @@ public sealed class TrashBox : Component
             _animationState = AnimationState.Running;
             var flying = MakePlate(trashObject);
             stack.RemoveItems(1);
+            // Burgers thrown away from full hands leave them with room again, so the full sign goes.
+            picker?.HideMaxText();
             StationFlight.Launch(_Animation, flying, stack.SpawnPoint(), animationEndPoint, () =>
             {
                 _animationState = AnimationState.Complete;

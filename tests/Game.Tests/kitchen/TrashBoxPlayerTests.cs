@@ -48,12 +48,15 @@ public class TrashBoxPlayerTests
     {
         var t = new TrashBoxFixture();
         t.K.GivePlayer(held, carried);
+        t.K.Picker.ShowMaxText();
         t.Enter(t.K.Player);
         t.F.StepSeconds(2);
 
         Assert.Equal(0, t.K.PlayerStack.ItemsCount);
         Assert.Equal("trash", t.K.LastSound);
         Assert.Equal((false, 1), (t.Box.playerHandling, t.Box.count));
+        // Hands full from the machine showed the full sign; empty now, they no longer do.
+        Assert.Equal(0f, t.K.PlayerMaxSign.Alpha);
         // The hint chain and the cashier's unlock wait for the first plate.
         Assert.True(t.Arrow.ActiveSelf);
         Assert.False(t.K.Data.ThrowTrashTextShown);
