@@ -3,10 +3,11 @@
 #   - headless simulation speed of the busy restaurant, in game seconds per wall second;
 #   - frame time at 1280x720 under a virtual display, with the scene step, drawing and presenting apart;
 #   - peak memory, and the time from launch to the first frame shown;
-# for the restaurant opened by the automatic player (scripts/playthrough.sh --keep) and played by it
-# for five minutes before and during the measurement (until staff can be hired, nobody else keeps
-# it busy), and for the fixed stress scene beside it: the size of the whole restaurant at its
-# busiest (1400 objects, 20 walking people, 150 burgers, 200 notes, 40 labels).
+# for the restaurant opened by the automatic player (scripts/playthrough.sh --keep: every step, five
+# staff) and played by it for five minutes before and during the measurement, leaving the cash so
+# the piles grow past a hundred notes (without a player the restaurant stops once a customer falls
+# asleep at a table), and for the fixed stress scene beside it (1400 objects, 20 walking people,
+# 150 burgers, 200 notes, 40 labels).
 #
 #   scripts/bench.sh [--runs N] [--save DIR]
 #
@@ -46,10 +47,14 @@ for i in $(seq "$runs"); do
   "${game[@]}" --headless --bench 36000 > "$work/stress-sim-$i.txt" 2>&1 || { cat "$work/stress-sim-$i.txt"; exit 1; }
   "${xvfb[@]}" "${game[@]}" --bench 600 "${busy[@]}" > "$work/frame-$i.txt" 2>&1 || { cat "$work/frame-$i.txt"; exit 1; }
   "${xvfb[@]}" "${game[@]}" --bench 600 > "$work/stress-frame-$i.txt" 2>&1 || { cat "$work/stress-frame-$i.txt"; exit 1; }
+  # From launch to the first frame: of the main menu (where the game starts), and of the opened
+  # restaurant started directly (what a player reaches behind the loading bar).
   copy="$work/launch-$i"
   cp -r "$save" "$copy"
   "${xvfb[@]}" "${game[@]}" --seconds 0.5 --no-ads --data-dir "$copy" > "$work/launch-$i.txt" 2>&1 || { cat "$work/launch-$i.txt"; exit 1; }
   sed -nE 's/^First frame shown ([0-9]+) ms after launch\./launch: first_ms=\1/p' "$work/launch-$i.txt" > "$work/first-$i.txt"
+  "${xvfb[@]}" "${game[@]}" --scene restaurant --seconds 0.5 --no-ads --data-dir "$copy" > "$work/launch-r-$i.txt" 2>&1 || { cat "$work/launch-r-$i.txt"; exit 1; }
+  sed -nE 's/^First frame shown ([0-9]+) ms after launch\./launch: first_ms=\1/p' "$work/launch-r-$i.txt" > "$work/first-r-$i.txt"
 done
 
 python3 - "$work" "$runs" <<'PY'
@@ -89,7 +94,9 @@ row("  processor time: main thread, all threads (per frame)", values("frame", "m
 mem = values("frame", "memory_mb") + values("sim", "memory_mb")
 row("restaurant, peak memory (window run)", values("frame", "memory_mb"), [max(values("frame", "memory_mb") or [0])], "< 200 MB", "MB")
 first = [v / 1000.0 for v in values("first", "first_ms")]
-row("restaurant, launch to first frame shown", first, [max(first or [0])], "<= 2 s", "s")
+row("launch to the main menu's first frame", first, [max(first or [0])], "<= 2 s", "s")
+first = [v / 1000.0 for v in values("first-r", "first_ms")]
+row("launch to the opened restaurant's first frame (--scene restaurant)", first, [max(first or [0])], "<= 2 s", "s")
 row("stress scene, headless speed", values("stress-sim", "speed_median"), values("stress-sim", "speed_p99"), "", "x")
 row("stress scene, frame at 1280x720", values("stress-frame", "frame_median"), values("stress-frame", "frame_p99"), "<= 10 / 16.7 ms", "ms")
 row("  scene step", values("stress-frame", "step_median"), values("stress-frame", "step_p99"), "", "ms")

@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# The whole-game check: from a fresh data folder the automatic player plays the restaurant headless
+# The whole-game check: from a fresh data folder the automatic player starts the game (the main menu's
+# Play) and plays the restaurant headless
 # for a bounded amount of game time and must open every unlock step the scene has, with no error
 # line in the log (the playthrough watch logs money that does not add up and anybody stuck as
 # errors); a second start from the same save must find it all open with the same balance.
@@ -33,7 +34,8 @@ echo "Playing $seconds s of game time from a fresh save..."
 start=$(date +%s%N)
 "${game[@]}" --headless --autoplay --seconds "$seconds" --seed 1 --data-dir "$data" > "$work/first.log" 2>&1 || { cat "$work/first.log"; fail "the game exited with an error"; }
 wall_ms=$(( ($(date +%s%N) - start) / 1000000 ))
-first=$(grep '^Playthrough:' "$work/first.log" | tail -1)
+first=$(grep '^Playthrough:' "$work/first.log" | tail -1 || true)
+[ -n "$first" ] || { tail -20 "$work/first.log"; fail "the automatic player never reached the restaurant"; }
 echo "$first"
 echo "($wall_ms ms of wall time)"
 if grep -q '^error:' "$work/first.log"; then grep '^error:' "$work/first.log" | head -20; fail "error lines in the log"; fi
@@ -43,8 +45,8 @@ read -r open steps < <(echo "$first" | sed -E 's/^Playthrough: ([0-9]+) of ([0-9
 balance=$(echo "$first" | sed -E 's/.*; balance ([0-9]+);.*/\1/')
 
 echo "Starting again from that save..."
-"${game[@]}" --headless --autoplay --seconds 1 --seed 2 --data-dir "$data" > "$work/second.log" 2>&1 || { cat "$work/second.log"; fail "the restart exited with an error"; }
-second=$(grep '^Playthrough:' "$work/second.log" | tail -1)
+"${game[@]}" --headless --autoplay --scene restaurant --seconds 2 --seed 2 --data-dir "$data" > "$work/second.log" 2>&1 || { cat "$work/second.log"; fail "the restart exited with an error"; }
+second=$(grep '^Playthrough:' "$work/second.log" | tail -1 || true)
 echo "$second"
 if grep -q '^error:' "$work/second.log"; then grep '^error:' "$work/second.log" | head -20; fail "error lines in the restart's log"; fi
 echo "$second" | grep -q "at the start $steps steps open and balance $balance;" || fail "the restart did not find all $steps steps open with the balance $balance"

@@ -11,7 +11,8 @@ namespace Desktop.Bench;
 /// The scene a benchmark measures: the fixed stress scene, or the scene named with <c>--scene</c>
 /// over a copy of the save in <c>--data-dir</c> (the save itself is never written), played for the
 /// <c>--seconds</c> of game time given first so a restaurant has filled up before it is measured,
-/// with the automatic player at the controls when <c>--autoplay</c> is given. The restaurant
+/// with the automatic player at the controls when <c>--autoplay</c> is given (collecting no cash,
+/// so the piles grow to a hundred notes and more). The restaurant
 /// without a save is its busy first room (<see cref="RestaurantBusyRoom"/>), with the scripted
 /// carrier doing the rounds, and without advert cards over it.
 /// </summary>
@@ -60,7 +61,9 @@ internal sealed class BenchScene
             RestaurantBusyRoom.WarmUp(scene);
             Console.Out.WriteLine($"bench: the restaurant opened up to the drive-through, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
         }
-        var bench = new BenchScene(scene, options.Autoplay ? new AutoPlayer(scene) : null);
+        // The automatic player keeps the restaurant going but leaves the cash, so the piles grow
+        // as they do in the busiest restaurant.
+        var bench = new BenchScene(scene, options.Autoplay ? new AutoPlayer(scene, collectsCash: false) : null);
         if (options.Seconds is double seconds)
         {
             long frames = (long)Math.Ceiling(seconds / FrameStep);

@@ -17,10 +17,17 @@ internal sealed class ComponentLifecycle(Scene scene)
     private readonly List<Component>[] _hooked = [[], [], []];
     private readonly List<Component>[] _hookSnapshots = [[], [], []];
     private bool _destroyedSinceSweep;
+
+    // Live components by their exact type, in creation order: the renderer asks every frame for the
+    // shapes and figures of a scene of thousands of components.
+    private readonly Dictionary<Type, List<Component>> _byType = [];
     private int _deadInLive;
 
     /// <summary>Created, not yet destroyed components, in creation order.</summary>
     public IEnumerable<Component> Live => _live.Where(static c => !c.IsDestroyed);
+
+    /// <summary>Created components of exactly this type, in creation order; destroyed ones may still be among them.</summary>
+    public IReadOnlyList<Component> OfExactType(Type type) => _byType.TryGetValue(type, out var list) ? list : [];
 
     /// <summary>Brings every component of an object up to date with the object's activation.</summary>
     public void RefreshComponents(GameObject obj)
@@ -127,6 +134,12 @@ internal sealed class ComponentLifecycle(Scene scene)
     {
         c.IsCreated = true;
         _live.Add(c);
+        if (!_byType.TryGetValue(c.GetType(), out var ofType))
+        {
+            ofType = [];
+            _byType[c.GetType()] = ofType;
+        }
+        ofType.Add(c);
         var hooks = FrameHooks.Of(c.GetType());
         for (int i = 0; i < _hooked.Length; i++)
         {
@@ -144,6 +157,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         if (_deadInLive > 32 && _deadInLive * 8 > _live.Count)
         {
             _live.RemoveAll(static c => c.IsDestroyed);
+            foreach (var list in _byType.Values) list.RemoveAll(static c => c.IsDestroyed);
             _deadInLive = 0;
         }
     }

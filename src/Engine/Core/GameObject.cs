@@ -15,7 +15,11 @@ public sealed class GameObject
         Scene = scene;
         Name = name;
         Transform = new Transform(this);
+        Serial = scene.NextSerial();
     }
+
+    /// <summary>Counts up with every object the scene makes: objects made earlier have smaller numbers.</summary>
+    internal long Serial { get; }
 
     public Scene Scene { get; }
     public Transform Transform { get; }

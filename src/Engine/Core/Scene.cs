@@ -25,6 +25,7 @@ public sealed class Scene
     private const int CompactionFloor = 32;
     private readonly List<GameObject> _objects = [];
     private int _destroyedSinceCompaction;
+    private long _serials;
     private readonly List<GameObject> _pendingBuild = [];
     private readonly List<object> _destroyQueue = [];
     private readonly ComponentLifecycle _lifecycle;
@@ -127,12 +128,25 @@ public sealed class Scene
     public GameObject? Find(string name) => _objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
     /// <summary>The first live component of this type on an active object.</summary>
-    public T? FindComponent<T>() where T : class => _lifecycle.Live.OfType<T>().FirstOrDefault(c => ((Component)(object)c).GameObject.ActiveInHierarchy);
+    public T? FindComponent<T>() where T : class => FindComponents<T>().FirstOrDefault();
 
-    public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class =>
-        includeInactive
-            ? _objects.Where(o => !o.IsDestroyed && !o.IsPrototype).SelectMany(o => o.GetComponents<T>())
-            : _lifecycle.Live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
+    public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive) return _objects.Where(o => !o.IsDestroyed && !o.IsPrototype).SelectMany(o => o.GetComponents<T>());
+        // A sealed component type is looked up among its own kind only.
+        if (typeof(T).IsSealed && typeof(Component).IsAssignableFrom(typeof(T))) return ActiveOfExactType<T>();
+        return _lifecycle.Live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
+    }
+
+    private IEnumerable<T> ActiveOfExactType<T>() where T : class
+    {
+        var list = _lifecycle.OfExactType(typeof(T));
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) yield return (T)(object)c;
+        }
+    }
 
     /// <summary>Advances the scene by one frame of <paramref name="realDeltaSeconds"/> (clamped to 0..0.25).</summary>
     public void Step(float realDeltaSeconds)
@@ -190,6 +204,8 @@ public sealed class Scene
         foreach (var obj in _objects.Where(o => o.Transform.Parent == null).ToList()) Destroy(obj);
         ProcessDestroyQueue();
     }
+
+    internal long NextSerial() => ++_serials;
 
     internal GameObject BuildPrototype(Template template)
     {

@@ -50,6 +50,10 @@ public sealed class Canvas : Component
     /// <summary>The point of a world canvas's board (0..1 on each axis, y up) that sits on the object's projected position.</summary>
     public Vector2 WorldPivot { get; set; } = new(0.5f, 0.5f);
 
+    protected internal override void OnCreate() => InterfaceSystem.Of(Scene).Add(this);
+
+    protected internal override void OnDestroy() => InterfaceSystem.Of(Scene).Remove(this);
+
     /// <summary>The canvas's own rectangle size in canvas units: derived from the scene's current window size for a screen canvas.</summary>
     public Vector2 Size => Mode == CanvasMode.Screen
         ? UiLayout.ScreenCanvasSize(InterfaceSystem.Of(Scene).ScreenSize, _referenceHeight)

@@ -5,9 +5,10 @@ namespace Engine.Interface;
 /// <summary>Orders scene objects as a depth-first walk of the hierarchy would meet them (roots in creation order).</summary>
 internal static class HierarchyOrder
 {
-    public static int[] Path(GameObject obj, IReadOnlyDictionary<GameObject, int> rootIndex)
+    /// <summary>The root's creation number, then the child index at every level down to the object.</summary>
+    public static long[] Path(GameObject obj)
     {
-        var path = new List<int>();
+        var path = new List<long>();
         var t = obj.Transform;
         while (t.Parent != null)
         {
@@ -17,22 +18,13 @@ internal static class HierarchyOrder
             path.Add(i);
             t = t.Parent;
         }
-        path.Add(rootIndex.TryGetValue(t.GameObject, out var r) ? r : int.MaxValue);
+        // Roots follow creation order, which their creation numbers keep without a look at every object.
+        path.Add(t.GameObject.Serial);
         path.Reverse();
         return [.. path];
     }
 
-    public static Dictionary<GameObject, int> Roots(Scene scene)
-    {
-        var roots = new Dictionary<GameObject, int>();
-        foreach (var obj in scene.Objects)
-        {
-            if (obj.Transform.Parent == null) roots[obj] = roots.Count;
-        }
-        return roots;
-    }
-
-    public static int Compare(int[] a, int[] b)
+    public static int Compare(long[] a, long[] b)
     {
         for (int i = 0; i < Math.Min(a.Length, b.Length); i++)
         {

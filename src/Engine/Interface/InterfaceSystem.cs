@@ -16,6 +16,7 @@ public sealed class InterfaceSystem
     private static readonly ConditionalWeakTable<Scene, InterfaceSystem> _systems = new();
     private readonly HashSet<string> _reportedSprites = new(StringComparer.Ordinal);
     private Vector2 _screenSize = new(1920f, 1080f);
+    private readonly List<Canvas> _canvases = [];
 
     private InterfaceSystem(Scene scene) => Scene = scene;
 
@@ -163,6 +164,14 @@ public sealed class InterfaceSystem
         return FocusedButton;
     }
 
+    /// <summary>Puts keyboard focus on <paramref name="button"/> if it can be clicked now; returns whether it took the focus.</summary>
+    public bool Focus(Button button)
+    {
+        if (!FocusableButtons().Contains(button)) return false;
+        SetFocused(button);
+        return true;
+    }
+
     /// <summary>Clicks the focused button when it can still be clicked; returns whether it clicked.</summary>
     public bool SubmitFocus()
     {
@@ -274,12 +283,17 @@ public sealed class InterfaceSystem
     private List<Canvas> RootCanvases(CanvasMode mode)
     {
         var found = new List<Canvas>();
-        foreach (var canvas in Scene.FindComponents<Canvas>())
+        foreach (var canvas in _canvases)
         {
             if (canvas.IsActive && canvas.Mode == mode && IsRoot(canvas)) found.Add(canvas);
         }
         return found;
     }
+
+    // Canvases tell the interface of their coming and going, so finding them never looks through the whole scene.
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
     private static bool IsRoot(Canvas canvas)
     {
@@ -293,8 +307,7 @@ public sealed class InterfaceSystem
     private List<T> Ordered<T>(List<T> list, Func<T, Canvas> canvasOf, Func<T, (int Order, float Scale)> keyOf)
     {
         if (list.Count < 2) return list;
-        var roots = HierarchyOrder.Roots(Scene);
-        var paths = list.ToDictionary(x => canvasOf(x), x => HierarchyOrder.Path(canvasOf(x).GameObject, roots));
+        var paths = list.ToDictionary(x => canvasOf(x), x => HierarchyOrder.Path(canvasOf(x).GameObject));
         var sorted = new List<T>(list);
         sorted.Sort((a, b) =>
         {

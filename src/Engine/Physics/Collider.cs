@@ -87,6 +87,25 @@ public abstract class Collider : Component
 
     internal abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
 
+    private Rigidbody? _body;
+    private int _bodyRegistryVersion = -1;
+    private int _bodyWorldVersion = -1;
+
+    /// <summary>
+    /// <see cref="FindBody"/>, kept until a body comes or goes (<paramref name="registryVersion"/>)
+    /// or the object moves or changes parent. Read the shape first: that brings the transform up to
+    /// date, so its version stands for where it is now.
+    /// </summary>
+    internal Rigidbody? CachedBody(int registryVersion)
+    {
+        int worldVersion = Transform.WorldVersion;
+        if (_bodyRegistryVersion == registryVersion && _bodyWorldVersion == worldVersion) return _body;
+        _body = FindBody();
+        _bodyRegistryVersion = registryVersion;
+        _bodyWorldVersion = worldVersion;
+        return _body;
+    }
+
     internal Rigidbody? FindBody()
     {
         for (var t = Transform; t != null; t = t.Parent)

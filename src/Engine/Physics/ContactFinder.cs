@@ -3,22 +3,27 @@ namespace Engine.Physics;
 /// <summary>
 /// Finds touching collider pairs with a sort-and-sweep along X: the order from the last step is
 /// kept, so re-sorting is nearly free while things move a little. Pairs where neither side has a
-/// body, or both sides belong to the same body, are never considered.
+/// body, or both sides belong to the same body, are never considered: a collider without a body
+/// looks only at the colliders with one after it (a long wall would otherwise meet every piece of
+/// still scenery along its length).
 /// </summary>
 internal sealed class ContactFinder(PhysicsWorld world)
 {
     private int[] _order = [];
+    private int[] _nextWithBody = [];
     private int _orderCount;
 
     public void Find(ColliderState[] states, int count, ContactTracker tracker)
     {
         Sort(states, count);
+        MarkBodies(states, count);
         float skin = MathF.Max(0, world.ContactSkin);
         for (int i = 0; i < count; i++)
         {
             ref readonly var a = ref states[_order[i]];
             float reachX = a.Shape.Max.X + skin;
-            for (int j = i + 1; j < count; j++)
+            bool still = a.Body == null;
+            for (int j = still ? _nextWithBody[i + 1] : i + 1; j < count; j = still ? _nextWithBody[j + 1] : j + 1)
             {
                 ref readonly var b = ref states[_order[j]];
                 if (b.Shape.Min.X > reachX) break;
@@ -31,6 +36,14 @@ internal sealed class ContactFinder(PhysicsWorld world)
                 tracker.Touching(new Contact(a.Collider, a.Body, b.Collider, b.Body, trigger));
             }
         }
+    }
+
+    // For every place in the order, the next place (from there on) whose collider has a body; count when none.
+    private void MarkBodies(ColliderState[] states, int count)
+    {
+        if (_nextWithBody.Length < count + 1) _nextWithBody = new int[Math.Max(count + 1, _nextWithBody.Length * 2)];
+        _nextWithBody[count] = count;
+        for (int k = count - 1; k >= 0; k--) _nextWithBody[k] = states[_order[k]].Body != null ? k : _nextWithBody[k + 1];
     }
 
     private void Sort(ColliderState[] states, int count)

@@ -133,11 +133,19 @@ public sealed class PhysicsWorld
     internal void Register(Rigidbody body)
     {
         if (body.RegistryIndex >= 0) return;
+        _bodyRegistryVersion++;
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
     }
 
-    internal void Unregister(Rigidbody body) => RemoveAt(_bodies, body.RegistryIndex, static (b, i) => b.RegistryIndex = i);
+    internal void Unregister(Rigidbody body)
+    {
+        _bodyRegistryVersion++;
+        RemoveAt(_bodies, body.RegistryIndex, static (b, i) => b.RegistryIndex = i);
+    }
+
+    // Counts bodies coming and going, so colliders can keep the body they belong to until then.
+    private int _bodyRegistryVersion;
 
     /// <summary>Before the frame's physics steps: bodies showing a blended pose go back to their true pose.</summary>
     internal void BeforeSteps()
@@ -179,12 +187,12 @@ public sealed class PhysicsWorld
         for (int i = 0; i < count; i++)
         {
             var collider = _colliders[i];
-            var body = collider.FindBody();
-            if (body != null && body.RegistryIndex < 0) body = null;
             ref var state = ref _states[i];
+            state.Shape = collider.ComputeShape();
+            var body = collider.CachedBody(_bodyRegistryVersion);
+            if (body != null && body.RegistryIndex < 0) body = null;
             state.Collider = collider;
             state.Body = body;
-            state.Shape = collider.ComputeShape();
             state.IsTrigger = collider.IsTrigger;
             state.Layer = collider.GameObject.Layer;
             body?.Slots.Add(i);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Physics;
+using Game.Autoplay.Chores;
 using Velmora;
 using Velmora.SimpleGame;
 
@@ -52,12 +53,13 @@ public sealed class AutoPlayer
     private float _progressAt;
     private Vector3? _stepOutTo;
 
-    public AutoPlayer(Scene scene)
+    /// <summary>A player for <paramref name="scene"/>; one that <paramref name="collectsCash"/> not leaves every pile to grow, for measuring the restaurant at its busiest.</summary>
+    public AutoPlayer(Scene scene, bool collectsCash = true)
     {
         Scene = scene;
         _sight = new Sight(scene);
         _hands = new Hands(scene);
-        _chores = ChoreList.Standard();
+        _chores = ChoreList.Standard(collectsCash);
     }
 
     public Scene Scene { get; }

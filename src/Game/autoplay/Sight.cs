@@ -20,8 +20,6 @@ internal sealed class Sight
     public const float BodyHeight = 0.38f;
 
     private readonly Dictionary<Type, object> _lists = [];
-    // One walk over the scene per look, sorted by type; asking for a type then costs nothing more.
-    private readonly Dictionary<Type, List<Component>> _byType = [];
     private readonly Dictionary<Type, object> _every = [];
     private float _refreshedAt = float.NegativeInfinity;
     private float _everyAt = float.NegativeInfinity;
@@ -59,13 +57,7 @@ internal sealed class Sight
     {
         if (!_lists.TryGetValue(typeof(T), out var list))
         {
-            var found = new List<T>();
-            foreach (var (type, members) in _byType)
-            {
-                if (!typeof(T).IsAssignableFrom(type)) continue;
-                foreach (var c in members) found.Add((T)c);
-            }
-            list = found;
+            list = Scene.FindComponents<T>().ToList();
             _lists[typeof(T)] = list;
         }
         return (List<T>)list;
@@ -94,16 +86,6 @@ internal sealed class Sight
             _everyAt = Now;
             _every.Clear();
         }
-        foreach (var members in _byType.Values) members.Clear();
-        foreach (var c in Scene.FindComponents<Component>())
-        {
-            if (!_byType.TryGetValue(c.GetType(), out var members))
-            {
-                members = [];
-                _byType[c.GetType()] = members;
-            }
-            members.Add(c);
-        }
         _player = Scene.FindWithTag("Player");
         _picker = _player?.GetComponent<PlayerPicker>();
     }
@@ -129,5 +111,18 @@ internal sealed class Sight
             }
         }
         return best;
+    }
+
+    /// <summary>What is left to pay for the cheapest step still shut, shown or not yet; 0 when all are open.</summary>
+    public int NextStepPrice()
+    {
+        int cheapest = 0;
+        foreach (var step in Every<UnlockableItem>())
+        {
+            if (step.IsUnlocked) continue;
+            int left = Math.Max(0, step._price);
+            if (cheapest == 0 || left < cheapest) cheapest = left;
+        }
+        return cheapest;
     }
 }

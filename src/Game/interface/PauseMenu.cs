@@ -4,7 +4,8 @@ using Engine.Interface;
 namespace Velmora;
 
 /// <summary>
-/// The pause menu, opened and closed with the menu key (Escape). While it is open the scene is
+/// The pause menu, opened and closed with the menu key (Escape), which first closes the settings
+/// panel when that was opened on its own. While the menu is open the scene is
 /// paused: game time, routines and every other component's frames stand still until Resume. It
 /// offers Resume, the settings panel (when the scene has one), the main menu and Quit. It does not
 /// open over an advert card, which has the screen until it closes. Leaving for the main menu first
@@ -41,7 +42,9 @@ public sealed class PauseMenu : Component
     protected override void OnFrame()
     {
         if (!Scene.Platform.Input.BackPressed) return;
-        if (!IsOpen) Pause();
+        // Settings opened from their cog close first, as any open dialog does at Escape.
+        if (!IsOpen && _settingsPanel is { IsShowed: true } open) open.HideElement();
+        else if (!IsOpen) Pause();
         else if (_settingsPanel is { IsShowed: true } settings) settings.HideElement();
         else Resume();
     }

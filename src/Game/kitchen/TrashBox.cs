@@ -11,8 +11,9 @@ namespace Velmora.SimpleGame;
 /// unlock; every seventh visit of the player opens with an interstitial once the in-game advert
 /// loop has started. Employees unload one at a time; one arriving with plates while another
 /// unloads waits its turn and starts 0.5 s after the box is free. The player may also throw away
-/// leftover burgers or packages: otherwise one burger left in hand at a full counter, while the
-/// tables only give plates to empty hands, would stop the restaurant for good.
+/// leftover burgers or packages by standing at the box a moment: otherwise one burger left in hand
+/// at a full counter, while the tables only give plates to empty hands, would stop the restaurant
+/// for good; walking past with a load keeps it.
 /// </summary>
 public sealed class TrashBox : Component
 {
@@ -21,6 +22,7 @@ public sealed class TrashBox : Component
     public const float VisitEndSeconds = 0.5f;
     public const float QueueGapSeconds = 0.5f;
     public const float TriggerDelaySeconds = 0.5f;
+    public const float LeftoverStaySeconds = 1f;
 
     public TrashType trashType;
     public Template? _platePrefab;
@@ -86,7 +88,7 @@ public sealed class TrashBox : Component
             {
                 // Throwing food away is no step of the tutorial: the first-throw hint waits for a plate.
                 playerTriggered = true;
-                StartRoutine(DropPlates(leftover));
+                StartRoutine(DropLeftoversIfStaying(leftover));
             }
             return;
         }
@@ -148,6 +150,8 @@ public sealed class TrashBox : Component
             _animationState = AnimationState.Running;
             var flying = MakePlate(trashObject);
             stack.RemoveItems(1);
+            // Burgers thrown away from full hands leave them with room again, so the full sign goes.
+            picker?.HideMaxText();
             StationFlight.Launch(_Animation, flying, stack.SpawnPoint(), animationEndPoint, () =>
             {
                 _animationState = AnimationState.Complete;
@@ -159,6 +163,23 @@ public sealed class TrashBox : Component
         yield return Wait.ForSeconds(VisitEndSeconds);
         playerTriggered = false;
         playerHandling = false;
+    }
+
+    /// <summary>
+    /// Food goes in only once the player has stood at the box a moment: the way from the machine
+    /// to the package counter runs past it, and a load carried by must not vanish in passing.
+    /// </summary>
+    public IEnumerator DropLeftoversIfStaying(Template leftover)
+    {
+        playerHandling = true;
+        float waited = 0f;
+        while (playerTriggered && waited < LeftoverStaySeconds)
+        {
+            yield return null;
+            waited += Time.DeltaTime;
+        }
+        if (playerTriggered) yield return DropPlates(leftover);
+        else playerHandling = false;
     }
 
     /// <summary>Unloads the employee recorded now; it waits while another employee unloads.</summary>

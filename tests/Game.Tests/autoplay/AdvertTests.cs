@@ -58,8 +58,9 @@ public class AdvertTests
         Assert.True(run.PlayUntil(() => panel.ActiveSelf, 10), "the break never came");
         Assert.Equal(0f, run.Scene.Time.TimeScale);
 
+        // A rewarded card it was watching comes first; then the break is carried on from.
         int frames = 0;
-        while (panel.ActiveSelf && frames++ < 120) run.Step();
+        while (panel.ActiveSelf && frames++ < 60 * 8) run.Step();
         Assert.False(panel.ActiveSelf, "the break panel stayed up");
         Assert.Equal(1f, run.Scene.Time.TimeScale);
     }

@@ -24,7 +24,7 @@ public class PlaythroughTests
         Assert.Empty(first.Watch.Problems);
         Assert.Empty(first.Problems);
         Assert.True(first.Watch.MoneyCollected > 0);
-        Assert.Equal(first.Watch.MoneyCollected - first.Watch.MoneySpent, first.Money);
+        Assert.Equal(first.Watch.MoneyCollected + first.Watch.MoneyRewarded - first.Watch.MoneySpent, first.Money);
         Assert.True(first.Watch.UpgradeLevelsBought > 0, "nothing was bought on the upgrade buttons");
         Assert.DoesNotContain(first.Scene.FindComponents<UIElement>(), p => p is not Placement && p.IsShowed);
         var money = first.Money;

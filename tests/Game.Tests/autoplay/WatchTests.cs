@@ -17,7 +17,7 @@ public class WatchTests
         ResourcesSystem.Instance!.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, 50);
         run.Step();
         var line = Assert.Single(run.F.Errors);
-        Assert.Equal("Playthrough: money at 1.0 s: the balance is 50 but collections (0) less payments (0 into zones, 0 on buttons) from 0 make 0.", line);
+        Assert.Equal("Playthrough: money at 1.0 s: the balance is 50 but collections (0) and rewards (0) less payments (0 into zones, 0 on buttons) from 0 make 0.", line);
 
         // Taken back, the books balance again.
         ResourcesSystem.Instance.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, -50);
@@ -30,7 +30,7 @@ public class WatchTests
         speed.OnUpgrade();
         run.Step();
         Assert.Equal(2, run.F.Errors.Count());
-        Assert.EndsWith($"the balance is 0 but collections (0) less payments (0 into zones, {price} on buttons) from 0 make {-price}.", run.F.Errors.Last());
+        Assert.EndsWith($"the balance is 0 but collections (0) and rewards (0) less payments (0 into zones, {price} on buttons) from 0 make {-price}.", run.F.Errors.Last());
     }
 
     [Fact]

@@ -194,6 +194,24 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void Escape_closes_settings_opened_from_their_cog_instead_of_opening_the_menu_over_them()
+    {
+        var game = new Game(withSettings: true);
+        game.SettingsBoard!.ShowElement();
+        game.Step();
+
+        game.PressEscape();
+        Assert.False(game.SettingsBoard.IsShowed);
+        Assert.False(game.Menu.IsOpen);
+        Assert.False(game.Menu._panel!.ActiveSelf);
+        Assert.False(game.Scene.IsPaused);
+
+        // With nothing open, Escape pauses as ever.
+        game.PressEscape();
+        Assert.True(game.Menu.IsOpen);
+    }
+
+    [Fact]
     public void Without_a_settings_panel_the_menu_has_no_settings_button()
     {
         var game = new Game();

@@ -87,6 +87,26 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void Opened_from_the_pause_menu_with_the_game_stopped_the_switches_show_the_saved_choices_and_slide_when_clicked()
+    {
+        var rig = new PanelsRig();
+        rig.F.Scene.IsPaused = true;
+        rig.Settings.Panel.ShowElement();
+        rig.F.Step();
+        var track = rig.Settings.VibrationSwitch._track!;
+        var knob = rig.Settings.VibrationSwitch._knob!.GetComponent<Image>()!;
+        var onTrack = rig.RectOf(track);
+        Assert.True(rig.Saved.Vibration);
+        Assert.True(rig.RectOf(knob).Center.X > onTrack.Center.X, "the vibration switch shows off while the saved choice is on");
+        Assert.Equal(Game.Interface.Hud.SwitchLook.OnColor, track.Color);
+
+        Assert.True(rig.Click(rig.Settings.Vibration));
+        Assert.False(rig.Saved.Vibration);
+        Assert.True(rig.RectOf(knob).Center.X < onTrack.Center.X, "the knob did not move");
+        Assert.Equal(Game.Interface.Hud.SwitchLook.OffColor, track.Color);
+    }
+
+    [Fact]
     public void The_name_and_the_track_of_a_switch_take_the_click_as_well_as_its_picture()
     {
         var rig = new PanelsRig();

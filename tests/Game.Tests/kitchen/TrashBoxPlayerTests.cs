@@ -48,15 +48,41 @@ public class TrashBoxPlayerTests
     {
         var t = new TrashBoxFixture();
         t.K.GivePlayer(held, carried);
+        t.K.Picker.ShowMaxText();
         t.Enter(t.K.Player);
-        t.F.StepSeconds(2);
+        // Food goes in only once the player has stood there a moment.
+        t.F.StepSeconds(TrashBox.LeftoverStaySeconds + 2);
 
         Assert.Equal(0, t.K.PlayerStack.ItemsCount);
         Assert.Equal("trash", t.K.LastSound);
         Assert.Equal((false, 1), (t.Box.playerHandling, t.Box.count));
+        // Hands full from the machine showed the full sign; empty now, they no longer do.
+        Assert.Equal(0f, t.K.PlayerMaxSign.Alpha);
         // The hint chain and the cashier's unlock wait for the first plate.
         Assert.True(t.Arrow.ActiveSelf);
         Assert.False(t.K.Data.ThrowTrashTextShown);
+    }
+
+    [Fact]
+    public void A_player_walking_past_the_bin_with_burgers_keeps_them_and_only_standing_there_throws_them_away()
+    {
+        var t = new TrashBoxFixture();
+        t.K.GivePlayer(6, Burger);
+        t.Enter(t.K.Player);
+        t.F.StepSeconds(0.5f);
+        t.Exit(t.K.Player);
+        t.F.StepSeconds(2);
+
+        Assert.Equal(6, t.K.PlayerStack.ItemsCount);
+        Assert.Equal((false, 0), (t.Box.playerHandling, t.Box.count));
+
+        // Back again and staying: after a moment the burgers go in after all.
+        t.Enter(t.K.Player);
+        t.F.StepSeconds(TrashBox.LeftoverStaySeconds - 0.1f);
+        Assert.Equal(6, t.K.PlayerStack.ItemsCount);
+        Walking.StepUntil(t.F, () => t.K.PlayerStack.ItemsCount == 0, maxSeconds: 5);
+        Assert.Equal(0, t.K.PlayerStack.ItemsCount);
+        Assert.Equal(1, t.Box.count);
     }
 
     [Fact]

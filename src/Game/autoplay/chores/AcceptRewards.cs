@@ -1,6 +1,6 @@
 using Velmora;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Takes a free upgrade level for watching a rewarded advert, now and then: clicks the advert

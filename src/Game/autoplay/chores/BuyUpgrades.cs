@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Clicks the buy button of the cheapest upgrade the balance covers (walking speed, carrying,
@@ -20,7 +20,7 @@ internal sealed class BuyUpgrades : Chore
     public override Errand? Next(Sight sight, Memory memory)
     {
         int money = sight.Money;
-        int waiting = NextStepPrice(sight);
+        int waiting = sight.NextStepPrice();
         bool earning = sight.All<BurgerCounter>().Any(c => c.IsActive);
         if (!earning && waiting > 0) return null;
         var items = sight.All<UpgradableItem>()
@@ -36,17 +36,4 @@ internal sealed class BuyUpgrades : Chore
 
     private static bool Worth(int price, int money, int waiting) =>
         waiting == 0 || price <= money - waiting || price <= waiting * SmallShare;
-
-    /// <summary>What is left to pay for the cheapest step still shut, shown or not yet; 0 when all are open.</summary>
-    private static int NextStepPrice(Sight sight)
-    {
-        int cheapest = 0;
-        foreach (var step in sight.Every<UnlockableItem>())
-        {
-            if (step.IsUnlocked) continue;
-            int left = Math.Max(0, step._price);
-            if (cheapest == 0 || left < cheapest) cheapest = left;
-        }
-        return cheapest;
-    }
 }

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Takes burgers off the machine's rack and puts them on a counter with room: the sales counter

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Takes the finished packages off the package maker's shelf to the outdoor counter, where the

@@ -1,4 +1,4 @@
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>The automatic player's chores, most important first. A new station is a new small chore here.</summary>
 internal static class ChoreList
@@ -6,7 +6,13 @@ internal static class ChoreList
     // A pile this full is worth the walk before anything else.
     private const int FullPile = 10;
 
-    public static IReadOnlyList<Chore> Standard() =>
+    /// <summary>Every chore; without <paramref name="collectsCash"/> the piles are left to grow (the benchmark's busiest restaurant).</summary>
+    public static IReadOnlyList<Chore> Standard(bool collectsCash = true) =>
+    [
+        .. Chores(collectsCash).Where(c => collectsCash || c is not CollectCash),
+    ];
+
+    private static IEnumerable<Chore> Chores(bool collectsCash) =>
     [
         new DismissAdverts(),
         new StartFromMenu(),
@@ -21,6 +27,7 @@ internal static class ChoreList
         new CarryPackages(),
         new BuyUpgrades(),
         new AcceptRewards(),
+        new TakeFreeCoins(),
         new CollectCash(1),
     ];
 }

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Picks the dirty plates up from the tables and throws them into the trash box; burgers that

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>Walks onto the nearest cash pile holding at least <paramref name="fewestNotes"/> notes and stays until it is empty.</summary>
 internal sealed class CollectCash(int fewestNotes) : Chore

@@ -1,6 +1,6 @@
 using Velmora;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Deals with whatever covers the game: closes an interstitial card once its close button wakes,
@@ -26,7 +26,7 @@ internal sealed class DismissAdverts : Chore
         }
         foreach (var panel in sight.All<RelexPanel>())
         {
-            if (panel._relexPanel is { ActiveInHierarchy: true } shown && Game.Autoplay.PanelButtons.Named(shown, "Continue") is { } carryOn && !memory.IsResting(carryOn, sight.Now))
+            if (panel._relexPanel is { ActiveInHierarchy: true } shown && PanelButtons.Named(shown, "Continue") is { } carryOn && !memory.IsResting(carryOn, sight.Now))
                 return new Press("carry on after the break", carryOn);
         }
         return null;

@@ -1,6 +1,6 @@
 using Velmora;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Stands on the cheapest drop zone out whose remaining price the balance covers, until it is

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>Stands on the cashier spot while customers wait at a stocked counter and nobody else serves.</summary>
 internal sealed class ServeAtCashier : Chore

@@ -1,6 +1,6 @@
 using Game.Scenes.Menu;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>On the main menu, clicks Play: the game starts there, and the restaurant is behind that button.</summary>
 internal sealed class StartFromMenu : Chore

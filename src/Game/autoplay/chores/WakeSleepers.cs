@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Autoplay;
+namespace Game.Autoplay.Chores;
 
 /// <summary>Walks up to a table where a customer has fallen asleep, which wakes them.</summary>
 internal sealed class WakeSleepers : Chore

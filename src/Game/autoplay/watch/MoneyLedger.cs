@@ -30,9 +30,12 @@ internal sealed class MoneyLedger
     public long StartBalance => _start;
 
     public long Collected { get; private set; }
+
+    /// <summary>Money rewarded adverts paid out.</summary>
+    public long Rewarded { get; private set; }
     public long PaidIntoZones { get; private set; }
     public long PaidOnButtons { get; private set; }
-    public long Expected => _start + Collected - PaidIntoZones - PaidOnButtons;
+    public long Expected => _start + Collected + Rewarded - PaidIntoZones - PaidOnButtons;
 
     /// <summary>Reads one frame's changes; returns a problem in words, or null.</summary>
     public string? Observe(Scene scene, float now, IReadOnlyList<MoneyPack> piles, IReadOnlyList<Placement> zones,
@@ -53,10 +56,12 @@ internal sealed class MoneyLedger
 
         _onTheWay.RemoveAll(m => now - m.At > ArrivalSeconds);
         long onTheWay = _onTheWay.Sum(m => m.Amount);
+        // A rewarded advert pays its coins in the frame its card closes; nothing else gives money.
+        if (rewardEnded && balance > Expected) Rewarded += balance - Expected;
         long expected = Expected;
         if (balance < 0) return $"the balance is {balance}, below 0.";
         if (onTheWay == 0 && balance != expected)
-            return $"the balance is {balance} but collections ({Collected}) less payments ({PaidIntoZones} into zones, {PaidOnButtons} on buttons) from {_start} make {expected}.";
+            return $"the balance is {balance} but collections ({Collected}) and rewards ({Rewarded}) less payments ({PaidIntoZones} into zones, {PaidOnButtons} on buttons) from {_start} make {expected}.";
         if (balance > expected || balance < expected - onTheWay)
             return $"the balance is {balance}, outside {expected - onTheWay}..{expected} with {onTheWay} collected money on its way.";
         return null;

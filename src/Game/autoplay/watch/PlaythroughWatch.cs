@@ -55,6 +55,7 @@ public sealed class PlaythroughWatch
 
     public long StartBalance => _ledger.StartBalance;
     public long MoneyCollected => _ledger.Collected;
+    public long MoneyRewarded => _ledger.Rewarded;
     public long MoneySpent => _ledger.PaidIntoZones + _ledger.PaidOnButtons;
     public float LongestAgentWait => _stuck.LongestWait;
 
@@ -95,7 +96,7 @@ public sealed class PlaythroughWatch
         int balance = ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes);
         return $"{Title}: {StepsOpen} of {Steps} unlock steps open{opened}; {UpgradeLevelsBought} of {UpgradeLevels} upgrade levels; " +
             $"balance {balance}; at the start {StepsAtStart} steps open and balance {StartBalance}; " +
-            $"{MoneyCollected} collected, {MoneySpent} spent; {_problems.Count} problems.";
+            $"{MoneyCollected} collected, {MoneyRewarded} from adverts, {MoneySpent} spent; {_problems.Count} problems.";
     }
 
     private void CountProgress(float now)

@@ -5,7 +5,7 @@ using Velmora;
 
 namespace Game.Interface.Hud;
 
-/// <summary>Builds the hint panel near the top of the window, hidden until the tutorial shows a hint.</summary>
+/// <summary>Builds the hint panel near the top of the window, hidden until the tutorial shows a hint, and fitted to the window's width.</summary>
 public static class HintPanelBuilder
 {
     public static readonly Vector2 Size = new(1120f, 140f);
@@ -20,6 +20,11 @@ public static class HintPanelBuilder
         hint.OffsetMin = new Vector2(130f, 12f);
         hint.OffsetMax = new Vector2(-28f, -12f);
         var text = HudFactory.Label(hint.Transform, "Hint", "", HudStyle.BodyFontSize);
+        // On the canvas's own object, which stays active while the panel is hidden.
+        var fit = canvas.GameObject.AddComponent<HintPanelFit>();
+        fit._panel = panel.GetComponent<UiRect>();
+        fit._canvas = canvas.GameObject.GetComponent<Canvas>();
+        fit.Fit();
         panel.GameObject.SetActive(false);
         return new HintPanel(panel.GameObject, text);
     }

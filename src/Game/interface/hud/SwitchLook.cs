@@ -24,6 +24,9 @@ public sealed class SwitchLook : Component
     /// <summary>True while the face shows the "on" picture.</summary>
     public bool IsOn => _face != null && _onFace != null && _face.Sprite?.Name == _onFace.Name;
 
+    // The pause menu opens the settings with the game stopped: the switches must follow even then.
+    protected override bool RunsWhilePaused => true;
+
     protected override void OnFirstActivate() => Refresh();
 
     protected override void OnLateFrame() => Refresh();

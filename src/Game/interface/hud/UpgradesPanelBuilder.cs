@@ -18,7 +18,9 @@ public static class UpgradesPanelBuilder
     public const float DialogWidth = 1000f;
     public const float RowGap = 30f;
     public const float Margin = 40f;
-    public static readonly Vector2 OpenerSize = new(300f, 96f);
+    // Narrow enough that the order bubbles of the cars at the drive-through window, which stand
+    // just left of the screen's right edge while the player serves them, stay clear of the buttons.
+    public static readonly Vector2 OpenerSize = new(224f, 96f);
     public static readonly Vector2 UpgradesOpenerPosition = new(-24f, -160f);
     public static readonly Vector2 StaffOpenerPosition = new(-24f, -276f);
 

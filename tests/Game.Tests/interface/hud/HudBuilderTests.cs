@@ -44,6 +44,40 @@ public class HudBuilderTests
         Assert.True(text.FontSize >= 24, $"font {text.FontSize} px");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(500, 700)]
+    [InlineData(480, 900)]
+    [InlineData(2560, 1080)]
+    public void Hint_panel_stays_inside_the_window_and_clear_of_the_money_counter_and_the_cog_and_its_longest_hint_fits(int width, int height)
+    {
+        var f = new GameFixture();
+        var canvas = Canvas(f);
+        var money = MoneyCounterBuilder.Build(canvas);
+        var tutorial = f.Scene.CreateObject("Tutorial").AddComponent<Tutorial>();
+        var hint = HintPanelBuilder.BuildFor(tutorial, canvas);
+        var window = new Vector2(width, height);
+        var ui = InterfaceSystem.Of(f.Scene);
+        ui.Resolve(window);
+        f.Step();
+        tutorial.ShowTutorialText(Game.Scenes.Restaurant.RestaurantProgression.MainDoor.Hint);
+        f.StepSeconds(2.1f);
+
+        var items = ui.Resolve(window);
+        var panel = items.Single(i => i.Source == hint.Panel.GetComponent<Image>()).Rect;
+        var text = items.Single(i => i.Source == hint.Text);
+        var counter = items.Single(i => i.Source == money.GetComponent<Image>()).Rect;
+        Assert.True(panel.X >= 0 && panel.X + panel.Width <= width && panel.Y >= 0, $"panel at {panel} in {window}");
+        bool besideCounter = panel.Y >= counter.Y + counter.Height || panel.X >= counter.X + counter.Width;
+        Assert.True(besideCounter, $"panel at {panel} covers the money counter at {counter}");
+        // Where the settings cog sits in the top-right corner.
+        float scale = height / 1080f, cogReach = (-SettingsPanelBuilder.CogPosition.Y + SettingsPanelBuilder.CogSize.Y) * scale;
+        Assert.True(panel.X + panel.Width <= width - cogReach || panel.Y >= cogReach, $"panel at {panel} covers the cog's corner");
+        Assert.True(text.Text.Size.X <= text.Rect.Width && text.Text.Size.Y <= text.Rect.Height, $"text {text.Text.Size} in {text.Rect}");
+    }
+
     [Fact]
     public void Money_counter_in_the_top_left_corner_follows_the_balance()
     {

@@ -1,0 +1,32 @@
+using Velmora;
+using Velmora.SimpleGame;
+
+namespace Game.Autoplay.Chores;
+
+/// <summary>
+/// Now and then, while saving up for the next step, stands in the free-coins zone until its
+/// rewarded advert comes up (the card is then watched to the end by <see cref="DismissAdverts"/>).
+/// </summary>
+internal sealed class TakeFreeCoins : Chore
+{
+    /// <summary>Game seconds between two visits to the zone.</summary>
+    public const float Spacing = 120f;
+
+    private float _lastAt = float.NegativeInfinity;
+
+    public override string Name => "take the free coins";
+
+    public override Errand? Next(Sight sight, Memory memory)
+    {
+        if (sight.Now - _lastAt < Spacing || sight.Money >= sight.NextStepPrice()) return null;
+        var zone = sight.Nearest(
+            sight.All<RewardedScenario>().Where(z => z.IsActive && !memory.IsResting(Spot.Of(z).Key, sight.Now)),
+            z => z.Transform.Position);
+        if (zone == null) return null;
+        _lastAt = sight.Now;
+        return new Visit("stand in the free coins zone", Spot.Of(zone),
+            Done: () => AdsManager.Instance is { IsShowingAdvert: true },
+            Progress: () => 0,
+            Patience: zone.waitTime + 2f);
+    }
+}
