@@ -10,7 +10,7 @@ namespace Velmora;
 /// to the zone; once the price is reached it raises <see cref="OnEnterPlacement"/>. What was paid in
 /// stays paid. A zone with <see cref="_toStoreValue"/> keeps its paid-in amount under
 /// <see cref="_saveProgress"/> at every step and at quit, and gives it back 0.2 s after start.
-/// A hidden zone ignores the player.
+/// A hidden zone ignores the player; a zone switched off takes its notes in the air with it.
 /// </summary>
 public sealed class Placement : UIElement
 {
@@ -40,6 +40,7 @@ public sealed class Placement : UIElement
     public int requiredResources;
     public bool playerTriggered;
 
+    private readonly List<GameObject> _notesInFlight = [];
     private RoutineHandle? _transfer;
     private RoutineHandle? _notes;
     private bool _firstActivated;
@@ -70,6 +71,17 @@ public sealed class Placement : UIElement
     {
         // Switched off during the wait, the restore stopped with the zone; it must still come once.
         if (_firstActivated && !_restored) StartRoutine(RestoreProgress());
+    }
+
+    protected override void OnDisable()
+    {
+        // The flights are this zone's routines and stop with it (a step's zone is switched off in the
+        // frame the step is bought): a note left behind would hang where it was for good.
+        foreach (var note in _notesInFlight)
+        {
+            if (note.IsAlive()) note.Destroy();
+        }
+        _notesInFlight.Clear();
     }
 
     protected override void OnQuit()
@@ -175,6 +187,8 @@ public sealed class Placement : UIElement
     {
         if (_notePrefabToAnimate == null || startPoint == null || _endPoint == null) return;
         var note = Scene.Instantiate(_notePrefabToAnimate, Transform);
+        _notesInFlight.RemoveAll(n => !n.IsAlive());
+        _notesInFlight.Add(note);
         StartRoutine(NoteFlight.Fly(note, startPoint, _endPoint, NoteSpeed, NoteHeight, Scene.Time));
     }
 

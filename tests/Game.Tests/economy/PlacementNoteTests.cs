@@ -55,4 +55,29 @@ public class PlacementNoteTests
         z.F.Step(30, Dt);
         Assert.Empty(z.Notes);
     }
+
+    [Fact]
+    public void A_zone_switched_off_with_notes_in_the_air_leaves_none_behind()
+    {
+        // A step's zone is switched off in the frame the step is bought, with the last notes still flying.
+        var z = new ZoneFixture(price: 10_000, configure: (zone, _) => zone._delayTime = 0.1f);
+        z.Balance = 5000;
+        z.Enter();
+        z.F.Step(5, Dt);
+        Assert.Equal(3, z.Notes.Count());
+
+        z.Zone.GameObject.SetActive(false);
+        z.F.Step(1, Dt);
+        Assert.Empty(z.Notes);
+
+        // Switched on again, it sends new notes, and those land as usual.
+        z.Zone.GameObject.SetActive(true);
+        z.Exit();
+        z.Enter();
+        z.F.Step(1, Dt);
+        Assert.NotEmpty(z.Notes);
+        z.Exit();
+        z.F.Step(30, Dt);
+        Assert.Empty(z.Notes);
+    }
 }
