@@ -7,11 +7,13 @@ moment, started again from the same folder, killed again, and so on. Around ever
 - prefs.json is read just before the signal (what the player would have), and again after it
   (what the next start loads): the file after the kill must be whole, and hold everything the
   one before held (it is the same file, or one written in between);
-- the live state the game logged (its --report lines) shows what was bought and what the balance
-  was over the last seconds before the kill: whatever was bought more than a second and a bit
-  before the kill must be on disk, and the money on disk must lie within what the balance (and
-  the money paid into steps not yet open) was over that last second and a bit, give or take the
-  largest change between two reports;
+- the live state the game logged (a --report line every frame) shows what was bought and what
+  the balance was in every frame before the kill. The store writes within a second of a change,
+  so the file after the kill must be exactly the state of one frame of the last second (the same
+  open steps, upgrade levels, hires and balance), or else of the frame the kill cut short, whose
+  line was never printed: then it holds everything the last frame held and its balance is at
+  most one frame's change away (the largest change between two frames of the run). Whatever was
+  bought more than a second and a bit before the kill must be on disk;
 - the next start's first report in the restaurant must show exactly what the file holds (the same
   open steps, upgrade levels, staff and balance: not a new game), and its log no store or save
   trouble and no error.
@@ -33,9 +35,11 @@ import tempfile
 import time
 
 GAME = ["dotnet", "src/Desktop/bin/Release/net10.0/BurgerRestaurant.dll"]
-REPORT_EVERY = 0.25          # seconds of game time between the game's progress lines
+REPORT_EVERY = 0.001         # seconds between the game's progress lines: one every frame
 WRITE_DELAY = 1.0            # the store writes within this long after a change
-WINDOW = WRITE_DELAY + 0.5   # the live state this close to the kill may be the one on disk
+FRAME = 1 / 60
+RECENT = WRITE_DELAY + 2 * FRAME   # the frames whose state may be the one on disk
+FLOOR = WRITE_DELAY + 0.25         # what the game showed this long before the kill must be on disk
 STARTUP_LIMIT = 60.0         # wall seconds a start may take to reach the restaurant
 
 # How long after launch to kill, by kind, in wall seconds: (low, high). "purchase" waits from the
@@ -59,6 +63,10 @@ class Progress:
         self.balance = balance
         self.paid = paid
         self.staff = staff
+
+    def same_as(self, other):
+        """True when both hold the same purchases and balance (what the file and a report both tell)."""
+        return self.open == other.open and self.levels == other.levels and self.hired == other.hired and self.balance == other.balance
 
     def text(self):
         return f"{len(self.open)} steps open, levels {sum(self.levels.values())}, {self.hired} hired, balance {self.balance}"
@@ -182,31 +190,25 @@ def purchase_under_way(reports):
 class Expected:
     """What the next start must find: the file after the kill, and what the game showed before it."""
 
-    def __init__(self, disk, floor=None, band=None):
+    def __init__(self, disk, floor=None):
         self.disk = disk        # Progress in prefs.json after the kill (EMPTY when there was none)
         self.floor = floor      # Progress the game showed long enough before the kill to be on disk
-        self.band = band        # ((balance low, high), (paid low, high)) over the last second and a bit
 
 
 def live_expectations(reports):
-    """The floor and the money band from a killed run's restaurant reports (None, None without any)."""
+    """From a killed run's restaurant reports: the floor (what must be on disk), the reports of the
+    frames whose state may be on disk, and the largest change of the balance from one frame to the next."""
     if not reports:
-        return None, None
+        return None, [], 0
     last_t = reports[-1][0]
     floor = None
     for t, p in reports:
-        if t <= last_t - WINDOW + REPORT_EVERY:
+        if t <= last_t - FLOOR:
             floor = p
-    recent = [p for t, p in reports if t >= last_t - WINDOW]
-    # The reports just before the window count for the largest change, and so does the kill's own tail.
-    start = max(0, len(reports) - len(recent) - 1)
-    tail = [p for _, p in reports[start:]]
-    slack_b = max([abs(b.balance - a.balance) for a, b in zip(tail, tail[1:])] or [0])
-    slack_p = max([abs(b.paid - a.paid) for a, b in zip(tail, tail[1:])] or [0])
-    balances = [p.balance for p in recent]
-    paid = [p.paid for p in recent]
-    band = ((min(balances) - slack_b, max(balances) + slack_b), (min(paid) - slack_p, max(paid) + slack_p))
-    return floor, band
+    recent = [p for t, p in reports if t >= last_t - RECENT]
+    every = [p for _, p in reports]
+    step = max([abs(b.balance - a.balance) for a, b in zip(every, every[1:])] or [0])
+    return floor, recent, step
 
 
 class Tally:
@@ -215,6 +217,8 @@ class Tally:
         self.kinds = {}
         self.hits = {}
         self.mid_write = 0
+        self.frame_matched = 0     # kills after which the file held exactly one reported frame's state
+        self.unseen_frame = 0      # kills after which it held the cut-short frame's state
         self.restarts = 0          # starts that followed a kill
         self.clean_restarts = 0    # of those, the ones that found the last saved state whole
         self.unchecked = []        # restarts killed before the restaurant, waiting for the next check
@@ -256,12 +260,6 @@ def check_start(run, expected, label, tally):
         losses.append("a new game was started")
     if expected.floor is not None:
         losses += first.lost_from(expected.floor)
-    if expected.band is not None:
-        (b_lo, b_hi), (p_lo, p_hi) = expected.band
-        if not b_lo <= first.balance <= b_hi:
-            losses.append(f"balance {first.balance} is outside {b_lo}..{b_hi}, what the last second before the kill held")
-        if not p_lo <= first.paid <= p_hi:
-            losses.append(f"{first.paid} paid into shut steps is outside {p_lo}..{p_hi}")
     for loss in losses:
         tally.lose(label, loss)
     return losses
@@ -335,26 +333,34 @@ def kill_cycle(rng, mode, kind, data, work, index, expected, tally, restart):
     for loss in disk_after.lost_from(disk_before):
         tally.lose(label, f"the file after the kill lost what the one before held: {loss}")
 
-    floor, band = live_expectations(reports)
+    floor, recent, step = live_expectations(reports)
+    matched = ""
     if not reports:
         # Killed before the restaurant: nothing may have changed on disk.
-        for loss in disk_after.lost_from(expected.disk):
-            tally.lose(label, f"killed before the restaurant, yet the file lost: {loss}")
-        if disk_after.balance != expected.disk.balance:
-            tally.lose(label, f"killed before the restaurant, yet the balance went from {expected.disk.balance} to {disk_after.balance}")
-        floor, band = expected.floor, expected.band
+        if not disk_after.same_as(expected.disk):
+            tally.lose(label, f"killed before the restaurant, yet the file went from {expected.disk.text()} to {disk_after.text()}")
+        floor = expected.floor
     else:
         if floor is not None:
             for loss in disk_after.lost_from(floor):
                 tally.lose(label, f"bought over a second before the kill, not on disk: {loss}")
-        (b_lo, b_hi), _ = band
-        if not b_lo <= disk_after.balance <= b_hi:
-            tally.lose(label, f"balance on disk {disk_after.balance} outside {b_lo}..{b_hi}, the last second before the kill")
+        last = recent[-1]
+        if any(disk_after.same_as(p) for p in recent):
+            tally.frame_matched += 1
+            matched = "; the file is one frame of the last second"
+        else:
+            # The frame the kill cut short may have written its state before printing its line.
+            for loss in disk_after.lost_from(last):
+                tally.lose(label, f"the file is no frame of the last second and lost what the last frame held: {loss}")
+            if abs(disk_after.balance - last.balance) > step:
+                tally.lose(label, f"the file's balance {disk_after.balance} is no frame's of the last second, and more than one frame's change ({step}) from the last ({last.balance})")
+            tally.unseen_frame += 1
+            matched = "; the file is the frame the kill cut short"
     state = reports[-1][1].text() if reports else "before the restaurant"
     what = {"purchase": " (purchase under way)", "write": " (a save being written)"}.get(kind, "") if hit else ""
     mid = "; cut a write short" if new_leftovers else ""
-    print(f"{label}: {wall:.2f} s after launch{what}{mid}; game showed {state}; file holds {disk_after.text()}", flush=True)
-    return Expected(disk_after, floor, band)
+    print(f"{label}: {wall:.2f} s after launch{what}{mid}; game showed {state}; file holds {disk_after.text()}{matched}", flush=True)
+    return Expected(disk_after, floor)
 
 
 def final_start(mode, data, work, expected, tally, rng, label):
@@ -413,7 +419,9 @@ def main():
     print(f"kill test: {kills} kills ({tally.kills['headless']} headless, {tally.kills['window']} in a window; {kinds}) "
           f"over {time.monotonic() - began:.0f} s, about {tally.game_seconds:.0f} s of play in the restaurant; "
           f"{tally.hits.get('purchase', 0)} while a purchase was under way, {tally.hits.get('write', 0)} just as a save's temporary file was seen, "
-          f"{tally.mid_write} left a temporary file (the kill landed in the middle of a write)")
+          f"{tally.mid_write} left a temporary file (the kill landed in the middle of a write); "
+          f"after {tally.frame_matched} kills in the restaurant the file held exactly the state of one frame of the last second, "
+          f"after {tally.unseen_frame} that of the frame the kill cut short")
     print(f"kill test: {tally.restarts} restarts after a kill, {tally.clean_restarts} clean (the last saved state whole, nothing lost, "
           f"no store or save trouble in the log); {len(tally.losses)} losses, {len(tally.problems)} problems")
     for line in tally.losses:

@@ -20,16 +20,21 @@ public sealed record ProgressReading(
     int PaidIn)
 {
     /// <summary>The scene's progress, or null for a scene without a save record (the menu, the demo).</summary>
-    public static ProgressReading? Of(Scene scene)
+    public static ProgressReading? Of(Scene scene) =>
+        Of(scene,
+            [.. scene.FindComponents<UnlockableItem>(includeInactive: true)],
+            [.. scene.FindComponents<UpgradableItem>(includeInactive: true)],
+            scene.FindComponents<Employee>(includeInactive: true).Count());
+
+    /// <summary>The progress from steps, upgrades and a staff count already looked up (they change rarely; the rest is read live).</summary>
+    public static ProgressReading? Of(Scene scene, IReadOnlyList<UnlockableItem> steps, IReadOnlyList<UpgradableItem> upgrades, int staff)
     {
         if (SaveSystem.Instance is not { IsDestroyed: false } save || save.Scene != scene) return null;
-        var steps = scene.FindComponents<UnlockableItem>(includeInactive: true).ToList();
         var open = steps.Where(s => s.IsUnlocked).Select(s => s._id).Order().ToList();
-        var levels = scene.FindComponents<UpgradableItem>(includeInactive: true)
+        var levels = upgrades
             .Select(u => KeyValuePair.Create(u._id, u.UpgradeLevel))
             .OrderBy(p => p.Key)
             .ToList();
-        int staff = scene.FindComponents<Employee>(includeInactive: true).Count();
         var store = scene.Platform.Store;
         long paid = 0;
         foreach (var step in steps)

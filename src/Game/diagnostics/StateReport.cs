@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine.Core;
+using Velmora;
+using Velmora.SimpleGame;
 
 namespace Game.Diagnostics;
 
@@ -21,8 +23,16 @@ public sealed class StateReport
     private readonly Action<string> _write;
     private readonly double _everySeconds;
     private readonly bool _census;
+    // Steps and upgrades are built with the scene; staff come with hires. Looked up once a second,
+    // so a line every frame (the kill test's) stays cheap.
+    private const double LookupSeconds = 1;
+
     private Scene? _scene;
     private double _nextAt;
+    private double _lookedUpAt = double.NegativeInfinity;
+    private IReadOnlyList<UnlockableItem> _steps = [];
+    private IReadOnlyList<UpgradableItem> _upgrades = [];
+    private int _staff;
 
     /// <param name="write">Where the lines go (the desktop prints them).</param>
     /// <param name="everySeconds">Seconds of a scene's time between lines.</param>
@@ -46,6 +56,7 @@ public sealed class StateReport
         {
             _scene = scene;
             _nextAt = 0;
+            _lookedUpAt = double.NegativeInfinity;
         }
         if (scene.Time.FrameCount < 2) return;
         double now = scene.Time.PreciseUnscaledNow;
@@ -59,7 +70,14 @@ public sealed class StateReport
     {
         var c = CultureInfo.InvariantCulture;
         string head = string.Create(c, $"t={now:0.000} scene={scene.Name} frame={scene.Time.FrameCount}");
-        string progress = ProgressReading.Of(scene)?.Fields() ?? "open=- steps=0";
+        if (now - _lookedUpAt >= LookupSeconds)
+        {
+            _lookedUpAt = now;
+            _steps = [.. scene.FindComponents<UnlockableItem>(includeInactive: true)];
+            _upgrades = [.. scene.FindComponents<UpgradableItem>(includeInactive: true)];
+            _staff = scene.FindComponents<Employee>(includeInactive: true).Count();
+        }
+        string progress = ProgressReading.Of(scene, _steps, _upgrades, _staff)?.Fields() ?? "open=- steps=0";
         if (!_census)
         {
             _write($"{ReportPrefix} {head} {progress}");
