@@ -8,7 +8,8 @@ line through those samples rises, over that time, by more than max(5% of its mea
 slope is more than three standard errors above zero (a rise within the noise is no trend).
 Managed memory is fitted with the live component count beside the time, so that a busy moment
 (more customers in the room) does not count as a leak; it is judged on 1% of its mean instead.
-Every kind of object by name is judged the same way, on max(10% of its mean, 5).
+Every kind of object by name is judged the same way, on max(10% of its mean, 5). The resident
+size of the process is shown beside them but not judged: it holds the runtime's own reserve.
 
 Usage: soak_curve.py LOG   (exit code 1 when something piles up or there is nothing to judge)
 """
@@ -138,8 +139,10 @@ def main():
         extra = [float(f["components"]) for f in judged] if key == "managed_kb" else None
         found = rising(ts, ys, 0.01 * mean, extra)
         slope, _ = fit(ts, ys, extra)
+        # The resident size is the runtime's own reserve as much as the game's: shown, not judged.
+        verdict = (f"  RISING by {found[0]:.0f} KB ({found[1]:.1f} standard errors)" if key == "managed_kb" else f"  (rises by {found[0]:.0f} KB; shown, not judged)") if found else ""
         print(f"  {key:>10}: {min(ys) / 1024:.2f}..{max(ys) / 1024:.2f} MB, {slope * 3600:+.0f} KB per game hour"
-              + (" (beside the component count)" if extra else "") + (f"  RISING by {found[0]:.0f} KB ({found[1]:.1f} standard errors)" if found else ""))
+              + (" (beside the component count)" if extra else "") + verdict)
         if found and key == "managed_kb":
             trends.append(key)
 
