@@ -62,21 +62,24 @@ public sealed partial class BurgerCounter
             yield break;
         }
 
+        // Claimed at once and let go only by this run, as the player's runs do.
+        _fillingStock = true;
         int target = worker.EmployeeItemsCount() + SpawnBurgerCount;
         while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && employeeHandling && stack.ItemsCount > 0)
         {
-            _fillingStock = true;
             EnableAgent(worker);
             _animationState = AnimationState.Running;
             var flying = NewFlyingBurger();
             stack.RemoveItems(1);
+            bool landed = false;
             Fly(flying, worker.Transform, SlotAt(SpawnBurgerCount), () =>
             {
                 SpawnBurger();
+                landed = true;
                 _animationState = AnimationState.Complete;
                 flying?.Destroy();
             });
-            yield return Wait.Until(() => _animationState == AnimationState.Complete);
+            yield return Wait.Until(() => landed);
         }
 
         SendToRestOrMachine(worker);
