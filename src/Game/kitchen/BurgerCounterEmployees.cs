@@ -5,7 +5,8 @@ using Engine.Routines;
 namespace Velmora.SimpleGame;
 
 // The employees' half of the counter: one burger-carrying employee at a time unloads here, and
-// every employee is sent on when the counter is done with it or has no use for it.
+// every employee is sent on when the counter is done with it or has no use for it: to the package
+// counter when this one is full or busy, once the package counter is open.
 public sealed partial class BurgerCounter
 {
     public void StopWalkingEmployee()
@@ -46,7 +47,7 @@ public sealed partial class BurgerCounter
             employeeHandling = false;
             return;
         }
-        SendTo(worker, _packageCounter);
+        SendToPackagesOrRest(worker);
         worker.StartWalking();
         employeeHandling = false;
     }
@@ -101,8 +102,18 @@ public sealed partial class BurgerCounter
             ManageItemsByEmployee();
             return;
         }
-        SendTo(worker, _packageCounter);
+        // The employee being served, stepping out and back in at the edge of the volume, is dealt with already.
+        if (other == employee) return;
+        SendToPackagesOrRest(worker);
         worker.StartWalking();
+    }
+
+    // Until the package counter is bought its place is an empty spot where nothing would ever send
+    // the employee on; it goes to rest or to the machine instead, as from an emptied stack.
+    private void SendToPackagesOrRest(Employee worker)
+    {
+        if (Scene.Platform.Store.HasKey(AvailableDestinations.PackageCounterKey)) SendTo(worker, _packageCounter);
+        else SendToRestOrMachine(worker);
     }
 
     private void SendToRestOrMachine(Employee worker) =>
