@@ -102,8 +102,6 @@ public sealed partial class BurgerCounter
             ManageItemsByEmployee();
             return;
         }
-        // The employee being served, stepping out and back in at the edge of the volume, is dealt with already.
-        if (other == employee) return;
         SendToPackagesOrRest(worker);
         worker.StartWalking();
     }
