@@ -53,13 +53,18 @@ public sealed class AutoPlayer
     private float _progressAt;
     private Vector3? _stepOutTo;
 
-    /// <summary>A player for <paramref name="scene"/>; one that <paramref name="collectsCash"/> not leaves every pile to grow, for measuring the restaurant at its busiest.</summary>
-    public AutoPlayer(Scene scene, bool collectsCash = true)
+    /// <summary>
+    /// A player for <paramref name="scene"/>; one that <paramref name="collectsCash"/> not leaves
+    /// every pile to grow, for measuring the restaurant at its busiest, and one that
+    /// <paramref name="takesFreeCoins"/> not earns its money from the restaurant alone, for
+    /// measuring the game's pace.
+    /// </summary>
+    public AutoPlayer(Scene scene, bool collectsCash = true, bool takesFreeCoins = true)
     {
         Scene = scene;
         _sight = new Sight(scene);
         _hands = new Hands(scene);
-        _chores = ChoreList.Standard(collectsCash);
+        _chores = ChoreList.Standard(collectsCash, takesFreeCoins);
     }
 
     public Scene Scene { get; }

@@ -13,12 +13,12 @@ namespace Game.Tests.Autoplay;
 /// </summary>
 internal sealed class AutoplayRun
 {
-    public AutoplayRun(KeyValueStore store, bool autoplay = true, Action<Scene>? beforeStart = null)
+    public AutoplayRun(KeyValueStore store, bool autoplay = true, Action<Scene>? beforeStart = null, bool takesFreeCoins = true)
     {
         F = new GameFixture(store);
         RestaurantScene.Build(F.Scene);
         beforeStart?.Invoke(F.Scene);
-        Player = autoplay ? new AutoPlayer(F.Scene) : null;
+        Player = autoplay ? new AutoPlayer(F.Scene, takesFreeCoins: takesFreeCoins) : null;
         Watch = new PlaythroughWatch(F.Scene);
         Step();
     }

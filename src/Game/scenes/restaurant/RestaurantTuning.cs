@@ -70,11 +70,13 @@ public static class RestaurantTuning
     public const float RollerOutSeconds = 30f;
     public const float RollerSpeedFactor = 1.5f;
 
-    // The drive-through: burgers the package counter holds, packages its maker's shelf holds,
-    // packages the outdoor counter holds, the seconds its worker pauses between moves, the notes
-    // a served car pays; cars in the lane, the sizes of their orders, and the seconds between two
-    // new cars (closer ones would start on top of each other).
+    // The drive-through: burgers the package counter holds, burgers packed in one package (one to
+    // four, the places of the box's tray), packages its maker's shelf holds, packages the outdoor
+    // counter holds, the seconds its worker pauses between moves, the notes a served car pays;
+    // cars in the lane, the sizes of their orders, and the seconds between two new cars (closer
+    // ones would start on top of each other).
     public const int PackageCounterSlots = 8;
+    public const int BurgersPerPackage = 4;
     public const int PackageShelfPlaces = 6;
     public const int OutdoorCounterSlots = 6;
     public const float PackingDelay = 0.1f;
