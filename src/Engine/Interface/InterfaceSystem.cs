@@ -164,6 +164,14 @@ public sealed class InterfaceSystem
         return FocusedButton;
     }
 
+    /// <summary>Puts keyboard focus on <paramref name="button"/> if it can be clicked now; returns whether it took the focus.</summary>
+    public bool Focus(Button button)
+    {
+        if (!FocusableButtons().Contains(button)) return false;
+        SetFocused(button);
+        return true;
+    }
+
     /// <summary>Clicks the focused button when it can still be clicked; returns whether it clicked.</summary>
     public bool SubmitFocus()
     {

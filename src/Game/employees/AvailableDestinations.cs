@@ -7,7 +7,9 @@ namespace Velmora.SimpleGame;
 /// <summary>
 /// Chooses where a worker without a job in hand goes next: the burger machine, the package maker
 /// (once the package counter is open), the first table with plates (announced to that table), or
-/// the sleeping point when no table needs clearing.
+/// the sleeping point when no table needs clearing. A table where a customer sleeps is passed
+/// over until the player wakes it: it would only send the worker away, and the worker would
+/// choose it again before any other table.
 /// </summary>
 public sealed class AvailableDestinations : Component
 {
@@ -40,12 +42,12 @@ public sealed class AvailableDestinations : Component
         if (employee?.employeeAnimator is { } animator) SimplekWalk(animator);
     }
 
-    /// <summary>True when any of this worker's tables has plates on it.</summary>
+    /// <summary>True when any of this worker's tables has plates on it that can be cleared now.</summary>
     public bool CheckAvailableTable()
     {
         foreach (var table in _availableTabels)
         {
-            if (TableOf(table)?.CheckTableIsTrashed() == true) return true;
+            if (NeedsClearing(TableOf(table))) return true;
         }
         return false;
     }
@@ -74,8 +76,8 @@ public sealed class AvailableDestinations : Component
                 foreach (var table in _availableTabels)
                 {
                     var eatingTable = TableOf(table);
-                    if (eatingTable == null || !eatingTable.CheckTableIsTrashed()) continue;
-                    eatingTable.EmployeesToDealOnly(GameObject);
+                    if (!NeedsClearing(eatingTable)) continue;
+                    eatingTable!.EmployeesToDealOnly(GameObject);
                     return table!.Transform.Position;
                 }
                 return _sleepPoint?.Position;
@@ -83,6 +85,9 @@ public sealed class AvailableDestinations : Component
                 return null;
         }
     }
+
+    // Nothing is cleared at a table with a sleeper until the player has woken it.
+    private static bool NeedsClearing(EatingTable? table) => table != null && table.CheckTableIsTrashed() && !table.isSleeping;
 
     private static EatingTable? TableOf(GameObject? table) => table.IsAlive() ? table!.GetComponent<EatingTable>() : null;
 

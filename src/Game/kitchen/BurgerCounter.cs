@@ -159,24 +159,29 @@ public sealed partial class BurgerCounter : Component
             cashier?.ShowTutorial();
         }
 
+        // The run claims the counter as soon as it stops waiting, so no other run passes the wait
+        // in the same frame, and only the run that holds the claim lets go of it.
+        _fillingStock = true;
         int target = picker.PlayerItemsCount() + SpawnBurgerCount;
         _playerTriggered = true;
         // A sale landing during a flight frees a slot the target did not count; the stack running
         // dry ends the run so that no burger is put down that the player never carried.
         while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && _playerTriggered && stack.ItemsCount > 0)
         {
-            _fillingStock = true;
             _animationState = AnimationState.Running;
             var flying = NewFlyingBurger();
             stack.RemoveItems(1);
+            // Each run waits for its own burger: a sale's flight landing meanwhile must not send the next one.
+            bool landed = false;
             Fly(flying, stack.SpawnPoint(), SlotAt(SpawnBurgerCount), () =>
             {
                 SpawnBurger();
+                landed = true;
                 _animationState = AnimationState.Complete;
                 flying?.Destroy();
                 SoundManager.instance?.PlaySoundOneShot("drop");
             });
-            yield return Wait.Until(() => _animationState == AnimationState.Complete);
+            yield return Wait.Until(() => landed);
             picker.HideMaxText();
             var pickDrop = SoundManager.instance?.PickDrop;
             if (pickDrop != null) pickDrop.Pitch += PitchStep;

@@ -5,7 +5,8 @@ using Engine.Routines;
 namespace Velmora.SimpleGame;
 
 // The employees' half of the counter: one burger-carrying employee at a time unloads here, and
-// every employee is sent on when the counter is done with it or has no use for it.
+// every employee is sent on when the counter is done with it or has no use for it: to the package
+// counter when this one is full or busy, once the package counter is open.
 public sealed partial class BurgerCounter
 {
     public void StopWalkingEmployee()
@@ -46,7 +47,7 @@ public sealed partial class BurgerCounter
             employeeHandling = false;
             return;
         }
-        SendTo(worker, _packageCounter);
+        SendToPackagesOrRest(worker);
         worker.StartWalking();
         employeeHandling = false;
     }
@@ -62,21 +63,24 @@ public sealed partial class BurgerCounter
             yield break;
         }
 
+        // Claimed at once and let go only by this run, as the player's runs do.
+        _fillingStock = true;
         int target = worker.EmployeeItemsCount() + SpawnBurgerCount;
         while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && employeeHandling && stack.ItemsCount > 0)
         {
-            _fillingStock = true;
             EnableAgent(worker);
             _animationState = AnimationState.Running;
             var flying = NewFlyingBurger();
             stack.RemoveItems(1);
+            bool landed = false;
             Fly(flying, worker.Transform, SlotAt(SpawnBurgerCount), () =>
             {
                 SpawnBurger();
+                landed = true;
                 _animationState = AnimationState.Complete;
                 flying?.Destroy();
             });
-            yield return Wait.Until(() => _animationState == AnimationState.Complete);
+            yield return Wait.Until(() => landed);
         }
 
         SendToRestOrMachine(worker);
@@ -98,8 +102,16 @@ public sealed partial class BurgerCounter
             ManageItemsByEmployee();
             return;
         }
-        SendTo(worker, _packageCounter);
+        SendToPackagesOrRest(worker);
         worker.StartWalking();
+    }
+
+    // Until the package counter is bought its place is an empty spot where nothing would ever send
+    // the employee on; it goes to rest or to the machine instead, as from an emptied stack.
+    private void SendToPackagesOrRest(Employee worker)
+    {
+        if (Scene.Platform.Store.HasKey(AvailableDestinations.PackageCounterKey)) SendTo(worker, _packageCounter);
+        else SendToRestOrMachine(worker);
     }
 
     private void SendToRestOrMachine(Employee worker) =>

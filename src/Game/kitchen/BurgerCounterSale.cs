@@ -65,12 +65,15 @@ public sealed partial class BurgerCounter
                 SetWorking(true);
                 _animationState = AnimationState.Running;
                 var flying = NewFlyingBurger();
+                // Waits for its own flight: a filling run's landing meanwhile is not this sale's.
+                bool landed = false;
                 Fly(flying, SlotAt(SpawnBurgerCount), buyer.AnimationEndPoint(), () =>
                 {
+                    landed = true;
                     _animationState = AnimationState.Complete;
                     flying?.Destroy();
                 });
-                yield return Wait.Until(() => _animationState == AnimationState.Complete);
+                yield return Wait.Until(() => landed);
                 OnSale(buyer, _spawnedBurger.Count > 0 ? _spawnedBurger[^1] : null);
                 yield return Wait.EndOfFrame;
             }

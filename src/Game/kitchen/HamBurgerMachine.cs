@@ -28,6 +28,9 @@ public sealed partial class HamBurgerMachine : Component
     public const float TriggerDelaySeconds = 0.5f;
     public const float PitchStep = 0.1f;
 
+    /// <summary>A worker whose destination lies farther than this from the machine is not coming to it.</summary>
+    public const float PassingByDistance = 3f;
+
     public float GrowTime;
     public Transform?[] _burgerSpawnPoints = [];
     public float _delayTime = 0.1f;

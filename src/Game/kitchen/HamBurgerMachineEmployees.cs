@@ -79,6 +79,7 @@ public sealed partial class HamBurgerMachine
     {
         var worker = other.GetComponent<Employee>();
         if (worker == null || worker._employeeType != EmployeeType.ToPickBurgers) return;
+        if (IsPassingBy(worker)) return;
         if (employeeHandling)
         {
             worker.StopWalking();
@@ -98,6 +99,18 @@ public sealed partial class HamBurgerMachine
         SetAgent(worker, false);
         worker.StopWalking();
         StartRoutine(WaitDelay(ManageItemsByEmployee));
+    }
+
+    // A worker with burgers on its way somewhere else only crosses the volume, or steps back into it
+    // while turning away after its visit. Sending it on again would turn every trip to the package
+    // counter into one to the sales counter (or to rest), so it is left on its way.
+    private bool IsPassingBy(Employee worker)
+    {
+        var agent = worker.employeeNavmeshAgent;
+        if (worker.EmployeeItemsCount() == 0 || agent is not { Enabled: true, HasPath: true }) return false;
+        var away = agent.Destination - Transform.Position;
+        away.Y = 0;
+        return away.Length() > PassingByDistance;
     }
 
     private static void SetAgent(Employee worker, bool enabled)

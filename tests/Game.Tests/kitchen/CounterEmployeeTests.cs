@@ -52,6 +52,7 @@ public class CounterEmployeeTests
     public void An_employee_reaching_a_full_counter_is_sent_to_the_package_counter_with_its_burgers()
     {
         var c = new CounterFixture(slots: 4);
+        OpenPackageCounter(c);
         c.PutOnCounter(4);
         var worker = c.Hire(carrying: 3);
 
@@ -68,6 +69,7 @@ public class CounterEmployeeTests
     public void A_second_employee_arriving_while_one_unloads_is_sent_to_the_package_counter()
     {
         var c = new CounterFixture();
+        OpenPackageCounter(c);
         var first = c.Hire(carrying: 4);
         var second = c.Hire(carrying: 4);
 
@@ -79,6 +81,45 @@ public class CounterEmployeeTests
         Assert.Equal(4, second.EmployeeItemsCount());
         Assert.Equal(0, first.EmployeeItemsCount());
         Assert.Equal(4, c.Counter.SpawnBurgerCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Before_the_package_counter_is_open_a_full_or_busy_counter_sends_the_employee_to_rest_or_to_the_machine(bool full)
+    {
+        var c = new CounterFixture(slots: 4);
+        if (full) c.PutOnCounter(4);
+        else c.CounterTrigger.OnEnter(c.Hire(carrying: 2).GameObject);
+        var worker = c.Hire(carrying: 3);
+
+        c.CounterTrigger.OnEnter(worker.GameObject);
+
+        Assert.True(CounterFixture.HeadsFor(worker, CounterFixture.SleepAt) || CounterFixture.HeadsFor(worker, CounterFixture.MachineAt),
+            $"the worker heads for {worker.employeeNavmeshAgent!.Destination}");
+        Assert.True(worker.employeeAnimator!.GetBool("Walk"));
+        Assert.Equal(3, worker.EmployeeItemsCount());
+    }
+
+    [Fact]
+    public void Before_the_package_counter_is_open_the_employee_being_served_stepping_out_and_back_in_is_not_sent_to_its_empty_spot()
+    {
+        var c = new CounterFixture();
+        var worker = c.Hire(carrying: 2);
+        c.CounterTrigger.OnEnter(worker.GameObject);
+        c.StepUntil(() => c.Counter.SpawnBurgerCount == 2 && c.Flying == 0);
+        c.F.Step();
+        Assert.True(c.Counter.employeeHandling);
+
+        // Turning to walk off at the edge of the volume, as it does in the restaurant.
+        c.CounterTrigger.OnExit(worker.GameObject);
+        c.CounterTrigger.OnEnter(worker.GameObject);
+        c.F.StepSeconds(1f);
+
+        Assert.True(CounterFixture.HeadsFor(worker, CounterFixture.SleepAt) || CounterFixture.HeadsFor(worker, CounterFixture.MachineAt),
+            $"the worker heads for {worker.employeeNavmeshAgent!.Destination}");
+        Assert.False(c.Counter.employeeHandling);
+        Assert.Equal(2, c.Counter.SpawnBurgerCount);
     }
 
     [Theory]
@@ -137,4 +178,7 @@ public class CounterEmployeeTests
         Assert.Equal(2, c.Counter.SpawnBurgerCount);
         Assert.Equal(2, odd.EmployeeItemsCount());
     }
+
+    // What buying the package counter writes, and what sends employees there.
+    private static void OpenPackageCounter(CounterFixture c) => c.F.Store.SetInt(AvailableDestinations.PackageCounterKey, 1);
 }

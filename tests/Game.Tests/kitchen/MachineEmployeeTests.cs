@@ -164,4 +164,30 @@ public class MachineEmployeeTests
         Assert.Equal(1, next.EmployeeItemsCount());
         Assert.Equal(5, m.Rack);
     }
+
+    [Fact]
+    public void A_worker_carrying_burgers_elsewhere_crosses_the_machine_without_being_stopped_or_sent_back()
+    {
+        var m = new MachineFixture(capacity: [6]);
+        m.K.Store.SetInt(AvailableDestinations.PackageCounterKey, 1);
+        var employee = Hire(m);
+        m.F.Step();
+        m.BakeUntil(4);
+        employee._specialBackpack!.AddItems(1, Burger);
+        var agent = employee.employeeNavmeshAgent!;
+        agent.Enabled = true;
+        m.F.Step();
+        agent.SetDestination(MachineFixture.PackageCounterAt);
+        m.F.Step();
+
+        m.Enter(employee.GameObject);
+        m.F.StepSeconds(1);
+
+        Assert.True(agent.Enabled);
+        Assert.Equal(MachineFixture.PackageCounterAt, agent.Destination);
+        Assert.Equal(1, employee.EmployeeItemsCount());
+        // The rack kept baking and gave nothing away.
+        Assert.InRange(m.Rack, 4, 6);
+        Assert.False(m.Machine.employeeHandling);
+    }
 }

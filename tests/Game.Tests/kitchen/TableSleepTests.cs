@@ -119,7 +119,9 @@ public class TableSleepTests
         var t = new TableFixture();
         Asleep(t);
         var worker = t.Employee(new Vector3(-6, 0, 0));
-        Assert.Equal([worker.GameObject], t.Table._employeesToDealOnly);
+        // Its chooser passes over a table with a sleeper; this worker was sent before the customer fell asleep.
+        Assert.Empty(t.Table._employeesToDealOnly);
+        t.Table.EmployeesToDealOnly(worker.GameObject);
 
         t.TableTrigger.OnEnter(worker.GameObject);
         t.F.StepSeconds(1f);

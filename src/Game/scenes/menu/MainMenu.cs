@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Interface;
 using Velmora;
@@ -26,6 +27,15 @@ public sealed class MainMenu : Component
         _playButton?.AddListener(() => Open(_playScene));
         foreach (var (button, scene) in _sceneButtons) button.AddListener(() => Open(scene));
         _quitButton?.AddListener(Quit);
+        StartRoutine(FocusPlay());
+    }
+
+    // Enter starts the game at once, as Play looks chosen; the buttons can be focused only once
+    // they have been laid out, a frame after the menu appears.
+    private IEnumerator FocusPlay()
+    {
+        yield return null;
+        if (_playButton != null && InterfaceSystem.Of(Scene).FocusedButton == null) InterfaceSystem.Of(Scene).Focus(_playButton);
     }
 
     /// <summary>Loads the named scene behind the loading screen.</summary>

@@ -89,8 +89,10 @@ public static class RestaurantTuning
     public const float BreakPanelDelay = 600f;
 
     // Rewarded extras: seconds the player stands in the free-coins zone before its advert is
-    // offered; the coin pickup's seconds away and seconds out; seconds between sparrow flights.
+    // offered, and seconds it rests after each payment (so it cannot be farmed); the coin
+    // pickup's seconds away and seconds out; seconds between sparrow flights.
     public const float FreeCoinsWaitSeconds = 3f;
+    public const float FreeCoinsRestSeconds = 90f;
     public const float CoinPickupDelay = 40f;
     public const float CoinPickupTimeToHide = 25f;
     public const float SparrowDelay = 45f;

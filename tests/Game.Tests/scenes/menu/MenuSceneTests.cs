@@ -55,6 +55,21 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void Enter_on_a_fresh_menu_presses_play_and_tab_moves_on_from_it()
+    {
+        var menu = new Menu();
+        menu.Step(2);
+        var ui = InterfaceSystem.Of(menu.Host.Current!);
+
+        Assert.Same(menu.Main._playButton, ui.FocusedButton);
+        Assert.Equal("Demo", ui.MoveFocus()!.GetComponentInChildren<Text>()!.Value);
+        ui.MoveFocus(backwards: true);
+        Assert.True(ui.SubmitFocus());
+        menu.Step(1);
+        Assert.True(menu.Main._loading!.loadingScreen!.ActiveSelf);
+    }
+
+    [Fact]
     public void Play_shows_the_loading_screen_for_about_two_seconds_before_the_restaurant_takes_over()
     {
         var menu = new Menu();

@@ -95,6 +95,44 @@ public class RewardedExtrasTests
     }
 
     [Fact]
+    public void In_the_restaurant_the_free_coins_square_rests_greyed_with_a_countdown_after_paying_and_pays_again_after_its_rest()
+    {
+        var x = new Extras(interstitials: false);
+        var run = x.Run;
+        var zone = x.Single<RewardedScenario>();
+        Assert.Equal(RestaurantTuning.FreeCoinsRestSeconds, zone.restSeconds);
+        var face = zone._restingGroup!;
+        var countdown = zone._restCountdown!;
+        var mark = zone.GetComponent<FreeCoinsRestLook>()!._mark!;
+        var gold = mark.Color;
+
+        Assert.True(run.WalkTo(_westSidewalk) && run.WalkTo(_eastSidewalk) && run.WalkTo(zone.Transform.Position), "the player never reached the free-coins zone");
+        int money = run.Money;
+        Assert.True(run.WaitFor(() => x.Rewarded.IsShowing, zone.waitTime + 0.5f), "the free-coins zone offered no advert");
+        x.WatchUntil(() => run.Money == money + RewardedScenario.RewardedCoins, "the free-coins zone");
+        run.F.Step();
+        Assert.True(zone.IsResting);
+        Assert.Equal(RewardedScenario.RestingAlpha, face.Alpha);
+        Assert.NotEqual(gold, mark.Color);
+        Assert.Equal("1:30", countdown.Value);
+
+        // Off the square and on again: nothing is offered while it rests.
+        Assert.True(run.WalkTo(_eastSidewalk) && run.WalkTo(zone.Transform.Position));
+        Assert.False(run.WaitFor(() => x.Rewarded.IsShowing, 30f), "the resting square offered an advert");
+        Assert.Equal(money + RewardedScenario.RewardedCoins, run.Money);
+        Assert.True(run.WalkTo(_eastSidewalk));
+        Assert.True(run.WaitFor(() => !zone.IsResting, RestaurantTuning.FreeCoinsRestSeconds), "the square never woke up");
+        run.F.Step();
+        Assert.Equal((1f, "", gold), (face.Alpha, countdown.Value, mark.Color));
+
+        money = run.Money;
+        Assert.True(run.WalkTo(zone.Transform.Position));
+        Assert.True(run.WaitFor(() => x.Rewarded.IsShowing, zone.waitTime + 0.5f), "the rested square offered no advert");
+        x.WatchUntil(() => run.Money == money + RewardedScenario.RewardedCoins, "the rested square");
+        Assert.Empty(run.Problems);
+    }
+
+    [Fact]
     public void Escape_in_the_restaurant_opens_the_pause_menu_and_the_game_stands_still_behind_it()
     {
         var run = new Extras(interstitials: true).Run;
