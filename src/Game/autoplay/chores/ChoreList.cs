@@ -8,12 +8,14 @@ internal static class ChoreList
 
     /// <summary>
     /// Every chore; without <paramref name="collectsCash"/> the piles are left to grow (the
-    /// benchmark's busiest restaurant), without <paramref name="takesFreeCoins"/> the free-coins
-    /// square is left alone (the game's pace on the restaurant's money only).
+    /// benchmark's busiest restaurant), without <paramref name="takesFreeCoins"/> or
+    /// <paramref name="takesRewardedUpgrades"/> the free-coins square or the upgrades' advert
+    /// buttons are left alone (the game's pace on the restaurant's money only).
     /// </summary>
-    public static IReadOnlyList<Chore> Standard(bool collectsCash = true, bool takesFreeCoins = true) =>
+    public static IReadOnlyList<Chore> Standard(bool collectsCash = true, bool takesFreeCoins = true, bool takesRewardedUpgrades = true) =>
     [
-        .. Chores(collectsCash).Where(c => (collectsCash || c is not CollectCash) && (takesFreeCoins || c is not TakeFreeCoins)),
+        .. Chores(collectsCash).Where(c => (collectsCash || c is not CollectCash)
+            && (takesFreeCoins || c is not TakeFreeCoins) && (takesRewardedUpgrades || c is not AcceptRewards)),
     ];
 
     private static IEnumerable<Chore> Chores(bool collectsCash) =>
