@@ -15,11 +15,12 @@ internal sealed class GameFixture
 {
     public const float Frame = 1f / 60f;
 
-    public GameFixture(KeyValueStore? store = null, bool showWarnings = true, IAudioOutput? audio = null)
+    public GameFixture(KeyValueStore? store = null, bool showWarnings = true, IAudioOutput? audio = null, int? seed = null)
     {
         GameStatics.Reset();
         Store = store ?? new KeyValueStore(new MemoryStoreBackend());
-        Platform = audio == null ? new Platform { Store = Store } : new Platform { Store = Store, AudioOutput = audio };
+        var defaults = new Platform();
+        Platform = new Platform { Store = Store, AudioOutput = audio ?? defaults.AudioOutput, Seed = seed ?? defaults.Seed };
         Platform.Settings.Register(Settings.AssetName, new Settings { ShowWarnings = showWarnings });
         Scene = new Scene(Platform, "Test");
     }

@@ -53,13 +53,19 @@ public sealed class AutoPlayer
     private float _progressAt;
     private Vector3? _stepOutTo;
 
-    /// <summary>A player for <paramref name="scene"/>; one that <paramref name="collectsCash"/> not leaves every pile to grow, for measuring the restaurant at its busiest.</summary>
-    public AutoPlayer(Scene scene, bool collectsCash = true)
+    /// <summary>
+    /// A player for <paramref name="scene"/>; one that <paramref name="collectsCash"/> not leaves
+    /// every pile to grow, for measuring the restaurant at its busiest. One that
+    /// <paramref name="takesFreeCoins"/> not, or <paramref name="takesRewardedUpgrades"/> not,
+    /// leaves the free-coins square or the upgrades' advert buttons alone, for measuring the
+    /// game's pace on what the restaurant earns.
+    /// </summary>
+    public AutoPlayer(Scene scene, bool collectsCash = true, bool takesFreeCoins = true, bool takesRewardedUpgrades = true)
     {
         Scene = scene;
         _sight = new Sight(scene);
         _hands = new Hands(scene);
-        _chores = ChoreList.Standard(collectsCash);
+        _chores = ChoreList.Standard(collectsCash, takesFreeCoins, takesRewardedUpgrades);
     }
 
     public Scene Scene { get; }

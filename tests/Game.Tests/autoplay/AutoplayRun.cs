@@ -13,12 +13,12 @@ namespace Game.Tests.Autoplay;
 /// </summary>
 internal sealed class AutoplayRun
 {
-    public AutoplayRun(KeyValueStore store, bool autoplay = true, Action<Scene>? beforeStart = null)
+    public AutoplayRun(KeyValueStore store, bool autoplay = true, Action<Scene>? beforeStart = null, bool takesFreeCoins = true, bool takesRewardedUpgrades = true, int? seed = null)
     {
-        F = new GameFixture(store);
+        F = new GameFixture(store, seed: seed);
         RestaurantScene.Build(F.Scene);
         beforeStart?.Invoke(F.Scene);
-        Player = autoplay ? new AutoPlayer(F.Scene) : null;
+        Player = autoplay ? new AutoPlayer(F.Scene, takesFreeCoins: takesFreeCoins, takesRewardedUpgrades: takesRewardedUpgrades) : null;
         Watch = new PlaythroughWatch(F.Scene);
         Step();
     }

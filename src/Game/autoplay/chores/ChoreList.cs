@@ -6,10 +6,16 @@ internal static class ChoreList
     // A pile this full is worth the walk before anything else.
     private const int FullPile = 10;
 
-    /// <summary>Every chore; without <paramref name="collectsCash"/> the piles are left to grow (the benchmark's busiest restaurant).</summary>
-    public static IReadOnlyList<Chore> Standard(bool collectsCash = true) =>
+    /// <summary>
+    /// Every chore; without <paramref name="collectsCash"/> the piles are left to grow (the
+    /// benchmark's busiest restaurant), without <paramref name="takesFreeCoins"/> or
+    /// <paramref name="takesRewardedUpgrades"/> the free-coins square or the upgrades' advert
+    /// buttons are left alone (the game's pace on the restaurant's money only).
+    /// </summary>
+    public static IReadOnlyList<Chore> Standard(bool collectsCash = true, bool takesFreeCoins = true, bool takesRewardedUpgrades = true) =>
     [
-        .. Chores(collectsCash).Where(c => collectsCash || c is not CollectCash),
+        .. Chores(collectsCash).Where(c => (collectsCash || c is not CollectCash)
+            && (takesFreeCoins || c is not TakeFreeCoins) && (takesRewardedUpgrades || c is not AcceptRewards)),
     ];
 
     private static IEnumerable<Chore> Chores(bool collectsCash) =>

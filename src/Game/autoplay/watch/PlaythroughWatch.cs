@@ -25,6 +25,8 @@ public sealed class PlaythroughWatch
     private readonly MoneyLedger _ledger = new();
     private readonly StuckWatch _stuck = new();
     private readonly List<string> _problems = [];
+    private readonly List<(string, float)> _opened = [];
+    private readonly HashSet<UnlockableItem> _seenOpen = [];
     private readonly Dictionary<Type, object> _lists = [];
     private float _listedAt = float.NegativeInfinity;
     private float _everyAt = float.NegativeInfinity;
@@ -43,6 +45,9 @@ public sealed class PlaythroughWatch
     public int Steps { get; private set; }
     public int StepsOpen { get; private set; }
     public int StepsAtStart { get; private set; }
+
+    /// <summary>The unlock steps opened while watched, each with the game second it was first seen open, in that order.</summary>
+    public IReadOnlyList<(string Step, float At)> StepsOpened => _opened;
 
     /// <summary>Game seconds when the last unlock step opened (negative while some are still shut).</summary>
     public float AllOpenAt { get; private set; } = -1f;
@@ -104,7 +109,21 @@ public sealed class PlaythroughWatch
         var steps = Every<UnlockableItem>();
         Steps = steps.Count;
         StepsOpen = steps.Count(s => s.IsUnlocked);
-        if (StepsAtStart < 0 && SaveSystem.Instance != null && _scene.Time.FrameCount > 1) StepsAtStart = StepsOpen;
+        if (StepsAtStart < 0 && SaveSystem.Instance != null && _scene.Time.FrameCount > 1)
+        {
+            StepsAtStart = StepsOpen;
+            _seenOpen.UnionWith(steps.Where(s => s.IsUnlocked));
+        }
+        else if (StepsAtStart >= 0)
+        {
+            // One line a step, so a playthrough's log shows its pace.
+            foreach (var step in steps)
+            {
+                if (!step.IsUnlocked || !_seenOpen.Add(step)) continue;
+                _opened.Add((step.GameObject.Name, now));
+                _scene.Log.Write(LogLevel.Info, $"{Title} step: {step.GameObject.Name} open at {now:0} s.");
+            }
+        }
         if (AllStepsOpen && AllOpenAt < 0) AllOpenAt = now;
         var upgrades = Every<UpgradableItem>();
         UpgradeLevels = upgrades.Sum(u => u._maxUpgradeLevel);

@@ -28,18 +28,18 @@ public static class RestaurantProgression
     // The cashier's step is revealed by the first plate thrown away, not by buying the counter.
     public static UnlockStepRow Counter { get; } = new(UnlockItemAt.Counter, "Counter Step", 60, 3, "CounterPaid", "Buy the counter to sell burgers!",
         StepTour.Over(SalesCounter), OpensNext: false);
-    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 120, 4, "CashierPaid", Tour: StepTour.Over(CashierStep));
-    public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 150, 5, "Table2Paid", Tour: StepTour.Over(Tables[1]));
-    public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 250, 6, "Table3Paid", Tour: StepTour.Over(Tables[2]));
-    public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 400, 7, "Table4Paid", Tour: StepTour.Over(Tables[3]));
-    public static UnlockStepRow HrOffice { get; } = new(UnlockItemAt.HR_Office, "HR Office Step", 300, 8, "HROfficePaid", "Open the office to hire staff!",
+    public static UnlockStepRow Cashier { get; } = new(UnlockItemAt.Cashier, "Cashier Step", 100, 4, "CashierPaid", Tour: StepTour.Over(CashierStep));
+    public static UnlockStepRow Table2 { get; } = new(UnlockItemAt.Table, "Table 2 Step", 120, 5, "Table2Paid", Tour: StepTour.Over(Tables[1]));
+    public static UnlockStepRow Table3 { get; } = new(UnlockItemAt.Table, "Table 3 Step", 160, 6, "Table3Paid", Tour: StepTour.Over(Tables[2]));
+    public static UnlockStepRow Table4 { get; } = new(UnlockItemAt.Table, "Table 4 Step", 220, 7, "Table4Paid", Tour: StepTour.Over(Tables[3]));
+    public static UnlockStepRow HrOffice { get; } = new(UnlockItemAt.HR_Office, "HR Office Step", 260, 8, "HROfficePaid", "Open the office to hire staff!",
         StepTour.Over(Offices.OfficesLayout.Hr.Centre));
-    public static UnlockStepRow UpgradeOffice { get; } = new(UnlockItemAt.Upgrade_Office, "Upgrade Office Step", 400, 9, "UpgradeOfficePaid", "Open the upgrade office!",
+    public static UnlockStepRow UpgradeOffice { get; } = new(UnlockItemAt.Upgrade_Office, "Upgrade Office Step", 280, 9, "UpgradeOfficePaid", "Open the upgrade office!",
         StepTour.Over(Offices.OfficesLayout.Upgrade.Centre));
-    public static UnlockStepRow PackageMaker { get; } = new(UnlockItemAt.Delivery_Package_Maker, "Package Maker Step", 600, 10, "PackageMakerPaid",
+    public static UnlockStepRow PackageMaker { get; } = new(UnlockItemAt.Delivery_Package_Maker, "Package Maker Step", 300, 10, "PackageMakerPaid",
         Tour: StepTour.Over(RestaurantLayout.PackageCounter));
     // The outdoor counter's tour looks out over the window to the lane where the cars come in.
-    public static UnlockStepRow OutdoorCounter { get; } = new(UnlockItemAt.OutDoor_Counter, "Outdoor Counter Step", 800, 11, "OutdoorCounterPaid",
+    public static UnlockStepRow OutdoorCounter { get; } = new(UnlockItemAt.OutDoor_Counter, "Outdoor Counter Step", 500, 11, "OutdoorCounterPaid",
         Tour: StepTour.Over(CarQueueSpots[1] with { X = RestaurantLayout.OutdoorCounter.X + 1.5f }));
 
     /// <summary>The table steps, in the order they are bought; the n-th stands at the n-th table place of the layout.</summary>
@@ -58,7 +58,7 @@ public static class RestaurantProgression
     public static UpgradeRowSettings MachineGrowTime { get; } =
         new("Faster burgers", 103, 100, RestaurantTuning.MachineGrowTimeByLevel.Count - 1, IncreaseValue: 1.6f);
     public static UpgradeRowSettings Hiring { get; } =
-        new("Hire staff", 104, 200, RestaurantTuning.EmployeesToHire, IncreaseValue: 1.8f);
+        new("Hire staff", 104, 75, RestaurantTuning.EmployeesToHire, IncreaseValue: 1.8f);
 
     public static IReadOnlyList<UpgradeRowSettings> Upgrades { get; } = [PlayerSpeed, PlayerCapacity, MachineCapacity, MachineGrowTime, Hiring];
 }

@@ -30,7 +30,7 @@ public static class RestaurantTuning
     // Customers: how many queue, the burgers one orders (drawn from these), the seconds between
     // two new customers, how long one idles on its spot once lined up, and the walking speed.
     public const int QueueSize = 4;
-    public static readonly IReadOnlyList<int> CustomerOrderSizes = [1, 2, 3];
+    public static readonly IReadOnlyList<int> CustomerOrderSizes = [1, 2];
     public const float CustomerSpawnDelay = 1.2f;
     public const int QueueSpotIdleSeconds = 1;
     public const float CustomerWalkSpeed = 3f;
@@ -40,7 +40,7 @@ public static class RestaurantTuning
     public const int EmployeesToHire = 5;
     public static readonly IReadOnlyList<int> StaffCapacityChoices = [3, 4, 5];
     public const int StaffStackSize = 5;
-    public const float StaffWalkSpeed = 3.4f;
+    public const float StaffWalkSpeed = 4f;
 
     // Drop zones: seconds between two flying notes while money flows.
     public const float DropZoneNoteInterval = 0.08f;
@@ -70,17 +70,19 @@ public static class RestaurantTuning
     public const float RollerOutSeconds = 30f;
     public const float RollerSpeedFactor = 1.5f;
 
-    // The drive-through: burgers the package counter holds, packages its maker's shelf holds,
-    // packages the outdoor counter holds, the seconds its worker pauses between moves, the notes
-    // a served car pays; cars in the lane, the sizes of their orders, and the seconds between two
-    // new cars (closer ones would start on top of each other).
+    // The drive-through: burgers the package counter holds, burgers packed in one package (one to
+    // four, the places of the box's tray), packages its maker's shelf holds, packages the outdoor
+    // counter holds, the seconds its worker pauses between moves, the notes a served car pays;
+    // cars in the lane, the sizes of their orders, and the seconds between two new cars (closer
+    // ones would start on top of each other).
     public const int PackageCounterSlots = 8;
+    public const int BurgersPerPackage = 1;
     public const int PackageShelfPlaces = 6;
     public const int OutdoorCounterSlots = 6;
     public const float PackingDelay = 0.1f;
     public const int NotesPerCar = 5;
     public const int CarsInLane = 3;
-    public static readonly IReadOnlyList<int> CarOrderSizes = [1, 2, 3];
+    public static readonly IReadOnlyList<int> CarOrderSizes = [1, 2];
     public const float CarSpawnDelay = 1.5f;
 
     // Adverts: seconds of play before the break panel.

@@ -20,6 +20,10 @@ public class DriveThroughDayTests
         Assert.Empty(run.Problems);
         var lane = run.Scene.FindComponent<VehiclesManager>();
         Assert.NotNull(lane);
+        // The dining room's customers are kept out, so that every note counted below is a car's:
+        // the carrier's straight walks cross the sales counter with burgers in hand.
+        run.Scene.FindComponent<CustomerManager>()!.Enabled = false;
+        foreach (var customer in run.Scene.FindComponents<Customer>().ToList()) customer.GameObject.Destroy();
         var carrier = run.Scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
         carrier._everyLoadToPackages = true;
 

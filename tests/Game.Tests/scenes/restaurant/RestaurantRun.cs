@@ -15,9 +15,9 @@ namespace Game.Tests.Scenes.Restaurant;
 /// </summary>
 internal sealed class RestaurantRun
 {
-    public RestaurantRun(KeyValueStore store, AdvertSettings? adverts = null)
+    public RestaurantRun(KeyValueStore store, AdvertSettings? adverts = null, int? seed = null)
     {
-        F = new GameFixture(store);
+        F = new GameFixture(store, seed: seed);
         if (adverts != null) F.Platform.Settings.Register(AdvertSettings.AssetName, adverts);
         RestaurantScene.Build(F.Scene);
         F.Step();

@@ -20,7 +20,7 @@ public class StepPaymentRestartTests
         var table2 = run.Step(RestaurantProgression.Table2);
         var table3 = run.Step(RestaurantProgression.Table3);
 
-        // Two paid in first, so that the steps of 5 end at 152 on a price of 150.
+        // Two paid in first, so that the steps of 5 end two past the price.
         run.StandIn(table2._placement!);
         Assert.True(run.WaitFor(() => run.Money == 0, 2f));
         run.LeaveStation();
@@ -29,7 +29,7 @@ public class StepPaymentRestartTests
         run.StandIn(table2._placement);
         Assert.True(run.WaitFor(() => table2.IsUnlocked, 5f), $"table 2 was not bought with {run.Money}");
         run.F.Step();
-        Assert.Equal(152, table2._placement.resourcesInHand);
+        Assert.Equal(RestaurantProgression.Table2.Price + 2, table2._placement.resourcesInHand);
         Assert.Equal(1002 - RestaurantProgression.Table2.Price, run.Money);
         run.LeaveStation();
         Assert.True(run.WaitForTourEnd());

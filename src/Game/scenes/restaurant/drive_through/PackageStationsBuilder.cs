@@ -74,7 +74,7 @@ public static class PackageStationsBuilder
             Point(scene, $"Burger Slot {i + 1}", obj.Transform, new Vector3(0.35f + 0.27f * (i % 4), top, 0.17f - 0.34f * (i / 4 % 2))))];
         var boxSpot = FaceRoom(Point(scene, "Box Spot", obj.Transform, new Vector3(-0.8f, top, 0)));
         counter._boxTransfrom = boxSpot;
-        counter._packageBoxPositions = [.. ItemTemplates.PackageBoxPlaces.Select((place, i) => Point(scene, $"Box Place {i + 1}", boxSpot, place))];
+        counter._packageBoxPositions = [.. BoxPlaces(RestaurantTuning.BurgersPerPackage).Select((place, i) => Point(scene, $"Box Place {i + 1}", boxSpot, place))];
         counter._AnimationToPackageBox = scene.CreateObject("Packing Hands", obj.Transform).AddComponent<AnimateBurgers>();
         counter._burgerMachine = destinations.BurgerMachine;
         counter._burgerCounter = destinations.SalesCounter;
@@ -85,6 +85,17 @@ public static class PackageStationsBuilder
         counter.sleepingParticles = worker.SleepSign;
         Sign(scene, "Package Counter Sign", obj.Transform, new Vector3(0, 3.0f, -0.3f), "PACKING", new Vector2(220, 56), 40, SignColor, SignOutline);
         return (counter, worker.Animator);
+    }
+
+    /// <summary>
+    /// Where the burgers of one package sit in the open box: the first places of its two-by-two
+    /// tray, moved together to the middle of the box when a package holds fewer than four.
+    /// </summary>
+    public static IReadOnlyList<Vector3> BoxPlaces(int burgers)
+    {
+        var places = ItemTemplates.PackageBoxPlaces.Take(Math.Clamp(burgers, 1, ItemTemplates.PackageBoxPlaces.Count)).ToList();
+        var middle = places.Aggregate(Vector3.Zero, (sum, p) => sum + p) / places.Count;
+        return [.. places.Select(p => p - (middle with { Y = 0 }))];
     }
 
     /// <summary>The packer behind the counter, facing the room, with the "Zzz" it shows while it waits for burgers.</summary>

@@ -66,7 +66,8 @@ public static class RestaurantTestSave
         foreach (var row in upgraded ?? [])
         {
             data.UpgradableItemsData.Add(new UpgradableItemData { Id = row.Id, UpgradeLevel = row.MaxLevel });
-            // The carrying and the rack's levels are kept a second time in the record, as buying them does.
+            // The walking, carrying and the rack's levels are kept a second time in the record, as buying them does.
+            if (row == RestaurantProgression.PlayerSpeed) data.PlayerSpeedLevel = row.MaxLevel;
             if (row == RestaurantProgression.PlayerCapacity) data.PlayerCapacityLevel = row.MaxLevel;
             if (row == RestaurantProgression.MachineCapacity) data.BurgerFactoryCapacity = row.MaxLevel;
         }

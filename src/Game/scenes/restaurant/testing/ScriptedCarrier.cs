@@ -53,7 +53,9 @@ public sealed class ScriptedCarrier : Component
         while (true)
         {
             // Packages first: a shelf left full stops the packer, and the hands must be free for burgers.
-            foreach (var maker in Scene.FindComponents<PackageMaker>().ToList())
+            // Until the outdoor counter is bought nobody buys packages, so none are made.
+            bool windowOpen = Scene.FindComponents<GatewayPackageCounter>().Any(w => w.GameObject.ActiveInHierarchy);
+            foreach (var maker in windowOpen ? Scene.FindComponents<PackageMaker>().ToList() : [])
             {
                 if (maker.SpawnPackageCount == 0 || _stack!.ItemsCount > 0 && !Carries(SpecialBackpack.ResourceType.Package)) continue;
                 yield return Visit(maker, () => _stack!.IsBackpackFull() || _stack.ItemsCount > 0 && !maker.playerTriggered);
@@ -67,7 +69,7 @@ public sealed class ScriptedCarrier : Component
             // No more burgers than the counter they go to has room for, as a careful player does:
             // nothing else takes them, and hands full of burgers cannot clear the plates that free
             // the seats. One more may still be in flight when the player steps away.
-            var packing = Scene.FindComponents<BurgerPackageCounter>().ToList();
+            var packing = windowOpen ? Scene.FindComponents<BurgerPackageCounter>().ToList() : [];
             bool packageRound = packing.Count > 0 && (_everyLoadToPackages || Rounds % 2 == 1 || Scene.FindComponent<BurgerCounter>() == null);
             int room = packageRound
                 ? packing.Sum(c => c._burgerSpawnPoints.Length - c.SpawnBurgerCount)
