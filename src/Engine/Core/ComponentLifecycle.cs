@@ -36,12 +36,12 @@ internal sealed class ComponentLifecycle(Scene scene)
         if (active)
         {
             // Creation hooks of all the object's components come before its enable hooks.
-            foreach (var c in obj.Components.ToArray())
+            foreach (var c in obj.ComponentSnapshot)
             {
                 if (!c.IsCreated && !c.IsDestroyed) Create(c);
             }
         }
-        foreach (var c in obj.Components.ToArray()) Refresh(c, active);
+        foreach (var c in obj.ComponentSnapshot) Refresh(c, active);
     }
 
     /// <summary>Creates, enables or disables one component as its switch and its object's activation say.</summary>

@@ -10,6 +10,7 @@ namespace Engine.Core;
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Transform[]? _childSnapshot;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -26,6 +27,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
+
+    /// <summary>The children as they are now, as an array nobody changes (for walks that may reparent or destroy).</summary>
+    internal Transform[] ChildSnapshot => _childSnapshot ??= [.. _children];
     public string Name => GameObject.Name;
 
     public Transform Root
@@ -123,9 +127,9 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?._children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddChild(this);
         if (worldPositionStays)
         {
             _localPosition = parent == null ? position : parent.InverseTransformPoint(position);
@@ -165,8 +169,19 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
+    }
+
+    private void AddChild(Transform child)
+    {
+        _children.Add(child);
+        _childSnapshot = null;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        if (_children.Remove(child)) _childSnapshot = null;
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;

@@ -12,7 +12,6 @@ internal sealed class ContactTracker(Log log)
 {
     private readonly List<(Contact Contact, ContactPhase Phase)> _notices = [];
     private readonly List<Contact> _exits = [];
-    private readonly List<Component> _receivers = [];
     private Dictionary<long, Contact> _previous = [];
     private Dictionary<long, Contact> _current = [];
 
@@ -68,9 +67,9 @@ internal sealed class ContactTracker(Log log)
 
     private void Notify(GameObject target, GameObject other, bool trigger, ContactPhase phase)
     {
-        _receivers.Clear();
-        _receivers.AddRange(target.Components);
-        foreach (var c in _receivers)
+        // The object's handlers as they were when the notice came: one that adds or removes
+        // components changes the object's list, never this array.
+        foreach (var c in target.ContactHandlers)
         {
             if (!c.IsActive) continue;
             try
@@ -92,6 +91,5 @@ internal sealed class ContactTracker(Log log)
                 log.Error($"{c}: contact handler failed: {ex}");
             }
         }
-        _receivers.Clear();
     }
 }
