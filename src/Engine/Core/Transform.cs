@@ -16,6 +16,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
+    private Matrix4x4 _inverseWorld;
+    private InverseState _inverse;
     private bool _dirty = true;
 
     /// <summary>Changes whenever the world placement may have changed (this transform's or an ancestor's), so what is worked out from it can be kept until then.</summary>
@@ -87,7 +90,10 @@ public sealed class Transform
     }
 
     /// <summary>Approximate world scale (exact unless a parent is rotated and non-uniformly scaled).</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get { Refresh(); return _lossyScale; }
+    }
 
     public Matrix4x4 LocalToWorld
     {
@@ -102,7 +108,11 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        return Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
+        Refresh();
+        // Kept until the transform moves: parents that stand still are asked this for every child
+        // placed in world space, every frame.
+        if (_inverse == InverseState.Unknown) _inverse = Matrix4x4.Invert(_world, out _inverseWorld) ? InverseState.Kept : InverseState.Singular;
+        return _inverse == InverseState.Kept ? Vector3.Transform(world, _inverseWorld) : world - _world.Translation;
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -197,17 +207,38 @@ public sealed class Transform
     private void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotate, then move: the rotation's rows scaled, with the position below them.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X;
+        local.M12 *= _localScale.X;
+        local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y;
+        local.M22 *= _localScale.Y;
+        local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z;
+        local.M32 *= _localScale.Z;
+        local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (Parent == null)
         {
             _world = local;
             _worldRotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
             _world = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _lossyScale = Parent.LossyScale * _localScale;
         }
+        _inverse = InverseState.Unknown;
         _dirty = false;
+    }
+
+    private enum InverseState : byte
+    {
+        Unknown,
+        Kept,
+        Singular,
     }
 }
