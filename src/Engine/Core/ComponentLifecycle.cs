@@ -125,6 +125,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         scene.Routines.StopAll(c);
         if (c.IsCreated) Guard(c, c.OnDestroy);
         c.IsDestroyed = true;
+        scene.Attached.NoteDestroyed();
         _destroyedSinceSweep = true;
         if (c.IsCreated) _deadInLive++;
         c.GameObject.RemoveComponent(c);

@@ -155,8 +155,12 @@ public sealed class GameObject
     /// <summary>The components that hear of contacts (trigger or collision handlers), in component order.</summary>
     internal Component[] ContactHandlers => _contactHandlers ??= [.. _components.Where(static c => c is ITriggerHandler or ICollisionHandler)];
 
+    /// <summary>Changes whenever a component is added or removed, so what is looked up among them can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     private void ComponentsChanged()
     {
+        ComponentsVersion++;
         _snapshot = null;
         _contactHandlers = null;
     }

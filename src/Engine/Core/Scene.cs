@@ -29,6 +29,7 @@ public sealed class Scene
     private readonly List<GameObject> _pendingBuild = [];
     private readonly List<object> _destroyQueue = [];
     private readonly ComponentLifecycle _lifecycle;
+    private readonly AttachedComponents _attached = new();
     private int _buildDepth;
     private GameObject? _prototypeRoot;
     private float _physicsAccumulator;
@@ -132,9 +133,10 @@ public sealed class Scene
 
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
-        if (includeInactive) return OnEveryObject<T>();
         // A sealed component type is looked up among its own kind only.
-        if (typeof(T).IsSealed && typeof(Component).IsAssignableFrom(typeof(T))) return ActiveOfExactType<T>();
+        bool ownKind = typeof(T).IsSealed && typeof(Component).IsAssignableFrom(typeof(T));
+        if (includeInactive) return ownKind ? _attached.OfExactType<T>() : OnEveryObject<T>();
+        if (ownKind) return ActiveOfExactType<T>();
         return _lifecycle.Live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
     }
 
@@ -247,8 +249,12 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Every component attached to the scene's objects, by type.</summary>
+    internal AttachedComponents Attached => _attached;
+
     internal void OnComponentAdded(Component component)
     {
+        _attached.Add(component);
         if (component.GameObject.IsBuilding || component.GameObject.IsPrototype) return;
         _lifecycle.Refresh(component, component.GameObject.ActiveInHierarchy);
     }
