@@ -73,7 +73,7 @@ internal static class Benchmark
         Console.Out.WriteLine($"bench: {total.Count} frames of {scene.Name} at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: " +
             $"{Of(total)}, mean {Samples.Ms(total.Mean)} ms");
         var f = drawer.LastFrame;
-        Console.Out.WriteLine($"bench: {scene.Objects.Count()} objects, {f.Static?.MemberCount ?? 0} merged, {f.InstanceCount} moving shapes, " +
+        Console.Out.WriteLine($"bench: {scene.Objects.Count()} objects, {f.Static?.MemberCount ?? 0} merged, {f.InstanceCount} moving shapes, {f.LeftOutCount} shapes and shadows out of view left out, " +
             $"{f.Shadows.Count} shadows, {drawer.Renderer.LastDrawCalls} draw calls, {drawer.Renderer.LastTriangles} triangles, {drawer.Painter.LastItems} interface items ({drawer.Painter.Texts.Count} texts kept as pictures), " +
             $"{allocatedPerFrame / 1024} KiB allocated per frame, peak memory {PeakMemory.Megabytes():0} MB");
         Console.Out.WriteLine(FormattableString.Invariant(

@@ -18,7 +18,7 @@ internal sealed class FrameDrawer : IDisposable
     private readonly FontSet _fonts;
     private readonly InterfacePainter _painter;
     private readonly RenderFrame _frame = new();
-    private RenderCollector _collector = new();
+    private RenderCollector _collector = new() { LeavesOutOffScreen = true };
     private Scene? _collected;
 
     public FrameDrawer(Log log)
@@ -40,7 +40,7 @@ internal sealed class FrameDrawer : IDisposable
     public void Draw(Scene scene, int renderWidth, int renderHeight, Vector2 screen)
     {
         // A new scene brings new scenery: its static mesh is built afresh.
-        if (scene != _collected) _collector = new RenderCollector();
+        if (scene != _collected) _collector = new RenderCollector { LeavesOutOffScreen = true };
         _collected = scene;
         _collector.Collect(scene, renderWidth / (float)renderHeight, _frame);
         Raylib.ClearBackground(Colors.From(_frame.Background));

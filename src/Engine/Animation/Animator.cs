@@ -10,10 +10,10 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = [];
-    private readonly Dictionary<string, float> _floats = [];
-    private readonly Dictionary<string, int> _ints = [];
-    private readonly Dictionary<string, TriggerRecord> _triggers = [];
+    private readonly ParameterTable<bool> _bools = new();
+    private readonly ParameterTable<float> _floats = new();
+    private readonly ParameterTable<int> _ints = new();
+    private readonly ParameterTable<TriggerRecord> _triggers = new();
     private float _speed = 1f;
 
     /// <summary>Playback rate of the model's motions; 1 is normal, 0 holds the pose. Negative values count as 0.</summary>
@@ -27,19 +27,19 @@ public sealed class Animator : Component
     public float PlaybackSeconds { get; private set; }
 
     /// <summary>Sets a bool parameter; it keeps the value until set again.</summary>
-    public void SetBool(string name, bool value) => _bools[name] = value;
+    public void SetBool(string name, bool value) => _bools.Set(name, value);
 
     /// <summary>The bool parameter, false if never set.</summary>
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
 
     /// <summary>Sets a float parameter, such as a walking speed.</summary>
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value) => _floats.Set(name, value);
 
     /// <summary>The float parameter, 0 if never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
     /// <summary>Sets an integer parameter.</summary>
-    public void SetInteger(string name, int value) => _ints[name] = value;
+    public void SetInteger(string name, int value) => _ints.Set(name, value);
 
     /// <summary>The integer parameter, 0 if never set.</summary>
     public int GetInteger(string name) => _ints.GetValueOrDefault(name);
@@ -48,13 +48,13 @@ public sealed class Animator : Component
     public void SetTrigger(string name)
     {
         var record = _triggers.GetValueOrDefault(name);
-        _triggers[name] = new TriggerRecord(true, record.Count + 1, Time.Now);
+        _triggers.Set(name, new TriggerRecord(true, record.Count + 1, Time.Now));
     }
 
     /// <summary>Clears a raised trigger that nothing has consumed yet; its count and time stay.</summary>
     public void ResetTrigger(string name)
     {
-        if (_triggers.TryGetValue(name, out var record)) _triggers[name] = record with { IsSet = false };
+        if (_triggers.TryGetValue(name, out var record)) _triggers.Set(name, record with { IsSet = false });
     }
 
     /// <summary>True while the trigger is raised and not yet consumed or reset.</summary>

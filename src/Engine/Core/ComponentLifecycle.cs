@@ -36,12 +36,12 @@ internal sealed class ComponentLifecycle(Scene scene)
         if (active)
         {
             // Creation hooks of all the object's components come before its enable hooks.
-            foreach (var c in obj.Components.ToArray())
+            foreach (var c in obj.ComponentSnapshot)
             {
                 if (!c.IsCreated && !c.IsDestroyed) Create(c);
             }
         }
-        foreach (var c in obj.Components.ToArray()) Refresh(c, active);
+        foreach (var c in obj.ComponentSnapshot) Refresh(c, active);
     }
 
     /// <summary>Creates, enables or disables one component as its switch and its object's activation say.</summary>
@@ -54,7 +54,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         c.IsActive = shouldBeActive;
         if (shouldBeActive)
         {
-            Guard(c, c.OnEnable);
+            Guard(c, static x => x.OnEnable());
             if (!c.IsStarted && !c.StartQueued && c.IsActive)
             {
                 c.StartQueued = true;
@@ -64,7 +64,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         else
         {
             scene.Routines.StopAll(c);
-            Guard(c, c.OnDisable);
+            Guard(c, static x => x.OnDisable());
         }
     }
 
@@ -80,7 +80,7 @@ internal sealed class ComponentLifecycle(Scene scene)
                 c.StartQueued = false;
                 if (!c.IsActive || c.IsStarted) continue;
                 c.IsStarted = true;
-                Guard(c, c.OnFirstActivate);
+                Guard(c, static x => x.OnFirstActivate());
             }
         }
     }
@@ -120,11 +120,12 @@ internal sealed class ComponentLifecycle(Scene scene)
         {
             c.IsActive = false;
             scene.Routines.StopAll(c);
-            Guard(c, c.OnDisable);
+            Guard(c, static x => x.OnDisable());
         }
         scene.Routines.StopAll(c);
-        if (c.IsCreated) Guard(c, c.OnDestroy);
+        if (c.IsCreated) Guard(c, static x => x.OnDestroy());
         c.IsDestroyed = true;
+        scene.Attached.NoteDestroyed();
         _destroyedSinceSweep = true;
         if (c.IsCreated) _deadInLive++;
         c.GameObject.RemoveComponent(c);
@@ -145,7 +146,7 @@ internal sealed class ComponentLifecycle(Scene scene)
         {
             if ((hooks & (1 << i)) != 0) _hooked[i].Add(c);
         }
-        Guard(c, c.OnCreate);
+        Guard(c, static x => x.OnCreate());
     }
 
     // The short hook lists are swept at once; the list of every live component only once enough
@@ -170,24 +171,13 @@ internal sealed class ComponentLifecycle(Scene scene)
         return _snapshot;
     }
 
-    // Hooks take the component as an argument so the hot path makes no closure per call.
+    // Hooks take the component as an argument, as static lambdas: a delegate bound to each
+    // component's own hook cost an allocation and a virtual look-up for every object made or removed.
     private void Guard(Component c, Action<Component> hook)
     {
         try
         {
             hook(c);
-        }
-        catch (Exception ex)
-        {
-            scene.Log.Error($"{c}: {ex}");
-        }
-    }
-
-    private void Guard(Component c, Action hook)
-    {
-        try
-        {
-            hook();
         }
         catch (Exception ex)
         {

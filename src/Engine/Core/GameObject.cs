@@ -1,3 +1,5 @@
+using Engine.Physics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private Component[]? _snapshot;
+    private Component[]? _contactHandlers;
 
     internal GameObject(Scene scene, string name)
     {
@@ -68,6 +72,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        ComponentsChanged();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -136,7 +141,29 @@ public sealed class GameObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component)) ComponentsChanged();
+    }
+
+    /// <summary>
+    /// The components as they are now, as an array nobody changes: what walks them while hooks may
+    /// add or remove components takes this instead of copying the list each time.
+    /// </summary>
+    internal Component[] ComponentSnapshot => _snapshot ??= [.. _components];
+
+    /// <summary>The components that hear of contacts (trigger or collision handlers), in component order.</summary>
+    internal Component[] ContactHandlers => _contactHandlers ??= [.. _components.Where(static c => c is ITriggerHandler or ICollisionHandler)];
+
+    /// <summary>Changes whenever a component is added or removed, so what is looked up among them can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    private void ComponentsChanged()
+    {
+        ComponentsVersion++;
+        _snapshot = null;
+        _contactHandlers = null;
+    }
 
     internal void OnParentChanged() => Scene.OnActivationChanged(this);
 }

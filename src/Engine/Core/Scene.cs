@@ -29,6 +29,7 @@ public sealed class Scene
     private readonly List<GameObject> _pendingBuild = [];
     private readonly List<object> _destroyQueue = [];
     private readonly ComponentLifecycle _lifecycle;
+    private readonly AttachedComponents _attached = new();
     private int _buildDepth;
     private GameObject? _prototypeRoot;
     private float _physicsAccumulator;
@@ -132,10 +133,26 @@ public sealed class Scene
 
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
-        if (includeInactive) return _objects.Where(o => !o.IsDestroyed && !o.IsPrototype).SelectMany(o => o.GetComponents<T>());
         // A sealed component type is looked up among its own kind only.
-        if (typeof(T).IsSealed && typeof(Component).IsAssignableFrom(typeof(T))) return ActiveOfExactType<T>();
+        bool ownKind = typeof(T).IsSealed && typeof(Component).IsAssignableFrom(typeof(T));
+        if (includeInactive) return ownKind ? _attached.OfExactType<T>() : OnEveryObject<T>();
+        if (ownKind) return ActiveOfExactType<T>();
         return _lifecycle.Live.Where(c => c.GameObject.ActiveInHierarchy).OfType<T>();
+    }
+
+    // Every live object's components, hidden ones too: a plain walk, as a busy scene has thousands of objects.
+    private IEnumerable<T> OnEveryObject<T>() where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var obj = _objects[i];
+            if (obj.IsDestroyed || obj.IsPrototype) continue;
+            var components = obj.Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (components[j] is T match && !components[j].IsDestroyed) yield return match;
+            }
+        }
     }
 
     private IEnumerable<T> ActiveOfExactType<T>() where T : class
@@ -232,8 +249,12 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Every component attached to the scene's objects, by type.</summary>
+    internal AttachedComponents Attached => _attached;
+
     internal void OnComponentAdded(Component component)
     {
+        _attached.Add(component);
         if (component.GameObject.IsBuilding || component.GameObject.IsPrototype) return;
         _lifecycle.Refresh(component, component.GameObject.ActiveInHierarchy);
     }
@@ -253,7 +274,7 @@ public sealed class Scene
     private void RefreshTree(GameObject obj)
     {
         _lifecycle.RefreshComponents(obj);
-        foreach (var child in obj.Transform.Children.ToArray()) RefreshTree(child.GameObject);
+        foreach (var child in obj.Transform.ChildSnapshot) RefreshTree(child.GameObject);
     }
 
     private void RunPhysics()
@@ -309,8 +330,8 @@ public sealed class Scene
     private void DestroyTree(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in obj.Components.ToArray()) _lifecycle.Destroy(c);
+        foreach (var child in obj.Transform.ChildSnapshot) DestroyTree(child.GameObject);
+        foreach (var c in obj.ComponentSnapshot) _lifecycle.Destroy(c);
         obj.MarkDestroyed();
         _destroyedSinceCompaction++;
         obj.Transform.DetachFromParent();

@@ -10,11 +10,15 @@ namespace Engine.Core;
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Transform[]? _childSnapshot;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
+    private Matrix4x4 _inverseWorld;
+    private InverseState _inverse;
     private bool _dirty = true;
 
     /// <summary>Changes whenever the world placement may have changed (this transform's or an ancestor's), so what is worked out from it can be kept until then.</summary>
@@ -26,6 +30,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
+
+    /// <summary>The children as they are now, as an array nobody changes (for walks that may reparent or destroy).</summary>
+    internal Transform[] ChildSnapshot => _childSnapshot ??= [.. _children];
     public string Name => GameObject.Name;
 
     public Transform Root
@@ -38,22 +45,41 @@ public sealed class Transform
         }
     }
 
+    // Setting what a transform already holds (to the bit) changes nothing and marks nothing: walkers
+    // and stations set their placement every frame whether or not it changed, and every mark
+    // recomputes the placement of the whole subtree and of what is worked out from it.
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, _localPosition)) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (SameBits(normalized, _localRotation)) return;
+            _localRotation = normalized;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, _localScale)) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local Euler angles in degrees, each in [0, 360).</summary>
@@ -83,7 +109,10 @@ public sealed class Transform
     }
 
     /// <summary>Approximate world scale (exact unless a parent is rotated and non-uniformly scaled).</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get { Refresh(); return _lossyScale; }
+    }
 
     public Matrix4x4 LocalToWorld
     {
@@ -98,7 +127,11 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        return Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
+        Refresh();
+        // Kept until the transform moves: parents that stand still are asked this for every child
+        // placed in world space, every frame.
+        if (_inverse == InverseState.Unknown) _inverse = Matrix4x4.Invert(_world, out _inverseWorld) ? InverseState.Kept : InverseState.Singular;
+        return _inverse == InverseState.Kept ? Vector3.Transform(world, _inverseWorld) : world - _world.Translation;
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -123,9 +156,9 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?._children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddChild(this);
         if (worldPositionStays)
         {
             _localPosition = parent == null ? position : parent.InverseTransformPoint(position);
@@ -165,11 +198,33 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
     }
 
+    private void AddChild(Transform child)
+    {
+        _children.Add(child);
+        _childSnapshot = null;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        if (_children.Remove(child)) _childSnapshot = null;
+    }
+
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private void MarkDirty()
     {
@@ -182,17 +237,38 @@ public sealed class Transform
     private void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotate, then move: the rotation's rows scaled, with the position below them.
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X;
+        local.M12 *= _localScale.X;
+        local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y;
+        local.M22 *= _localScale.Y;
+        local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z;
+        local.M32 *= _localScale.Z;
+        local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (Parent == null)
         {
             _world = local;
             _worldRotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
             _world = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _lossyScale = Parent.LossyScale * _localScale;
         }
+        _inverse = InverseState.Unknown;
         _dirty = false;
+    }
+
+    private enum InverseState : byte
+    {
+        Unknown,
+        Kept,
+        Singular,
     }
 }

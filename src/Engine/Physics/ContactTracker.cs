@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -12,28 +13,44 @@ internal sealed class ContactTracker(Log log)
 {
     private readonly List<(Contact Contact, ContactPhase Phase)> _notices = [];
     private readonly List<Contact> _exits = [];
-    private readonly List<Component> _receivers = [];
-    private Dictionary<long, Contact> _previous = [];
-    private Dictionary<long, Contact> _current = [];
+
+    // Each touching pair once, with the step it was last seen in: one look-up per pair and step.
+    private readonly Dictionary<long, (Contact Contact, int Step)> _pairs = [];
+
+    // The pairs of the last step and of this one, in the order they were found.
+    private List<long> _previous = [];
+    private List<long> _current = [];
+    private int _step;
 
     public int Count => _previous.Count;
 
-    public void BeginStep() => _current.Clear();
+    public void BeginStep()
+    {
+        _current.Clear();
+        _step++;
+    }
 
     public void Touching(in Contact contact)
     {
         int a = contact.A.ContactId, b = contact.B.ContactId;
         long key = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-        if (!_current.TryAdd(key, contact)) return;
-        if (!_previous.ContainsKey(key)) _notices.Add((contact, ContactPhase.Enter));
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool known);
+        if (known && pair.Step == _step) return;
+        bool touchedLastStep = known && pair.Step == _step - 1;
+        pair = (contact, _step);
+        _current.Add(key);
+        if (!touchedLastStep) _notices.Add((contact, ContactPhase.Enter));
         else if (contact.IsTrigger) _notices.Add((contact, ContactPhase.Stay));
     }
 
     public void EndStep()
     {
-        foreach (var (key, contact) in _previous)
+        foreach (var key in _previous)
         {
-            if (!_current.ContainsKey(key)) _exits.Add(contact);
+            var pair = _pairs[key];
+            if (pair.Step == _step) continue;
+            _exits.Add(pair.Contact);
+            _pairs.Remove(key);
         }
         (_previous, _current) = (_current, _previous);
     }
@@ -68,9 +85,9 @@ internal sealed class ContactTracker(Log log)
 
     private void Notify(GameObject target, GameObject other, bool trigger, ContactPhase phase)
     {
-        _receivers.Clear();
-        _receivers.AddRange(target.Components);
-        foreach (var c in _receivers)
+        // The object's handlers as they were when the notice came: one that adds or removes
+        // components changes the object's list, never this array.
+        foreach (var c in target.ContactHandlers)
         {
             if (!c.IsActive) continue;
             try
@@ -92,6 +109,5 @@ internal sealed class ContactTracker(Log log)
                 log.Error($"{c}: contact handler failed: {ex}");
             }
         }
-        _receivers.Clear();
     }
 }

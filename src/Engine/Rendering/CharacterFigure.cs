@@ -17,6 +17,10 @@ public sealed class CharacterFigure : Component
 {
     private const float BlendRate = 6f;
     private FigurePose _pose;
+    private Animator? _ownAnimator;
+    private int _ownAnimatorVersion = -1;
+    private float _blendDt = float.NaN;
+    private float _blend;
 
     /// <summary>Colours, clothes and height; change freely at any time.</summary>
     public FigureLook Look { get; set; } = new();
@@ -75,7 +79,7 @@ public sealed class CharacterFigure : Component
     public void Advance(float dt)
     {
         if (dt <= 0) return;
-        var animator = AnimatorSource is { IsDestroyed: false } source ? source : GetComponent<Animator>();
+        var animator = AnimatorSource is { IsDestroyed: false } source ? source : OwnAnimator();
         float speed = animator?.GetFloat("SpeedMultiplier") ?? SpeedMultiplier;
         bool carrying = animator?.GetBool("Carrying") ?? Carrying;
         bool sitting = animator?.GetBool("Sitting") ?? Sitting;
@@ -83,7 +87,13 @@ public sealed class CharacterFigure : Component
         bool eating = animator?.GetBool("Eating") ?? Eating;
 
         speed = float.IsFinite(speed) ? Math.Clamp(speed, 0f, 4f) : 0f;
-        float k = 1f - MathF.Exp(-BlendRate * dt);
+        // Every frame has the same length at a steady frame rate: the blend is worked out once for it.
+        if (dt != _blendDt)
+        {
+            _blendDt = dt;
+            _blend = 1f - MathF.Exp(-BlendRate * dt);
+        }
+        float k = _blend;
         _pose.Walk += (MathF.Min(1f, speed) - _pose.Walk) * k;
         _pose.Carry += ((carrying ? 1 : 0) - _pose.Carry) * k;
         _pose.Sit += ((sitting ? 1 : 0) - _pose.Sit) * k;
@@ -98,6 +108,18 @@ public sealed class CharacterFigure : Component
     }
 
     protected internal override void OnLateFrame() => Advance(Time.DeltaTime);
+
+    // The animator on the same object, looked up again only when a component comes or goes.
+    private Animator? OwnAnimator()
+    {
+        var obj = GameObject;
+        if (_ownAnimatorVersion != obj.ComponentsVersion)
+        {
+            _ownAnimator = obj.GetComponent<Animator>();
+            _ownAnimatorVersion = obj.ComponentsVersion;
+        }
+        return _ownAnimator;
+    }
 
     // Phases wrap at two full eating cycles so the alternating bite keeps its rhythm.
     private static float Wrap(float phase) => phase >= 4 * MathF.PI ? phase - 4 * MathF.PI : phase;

@@ -40,6 +40,21 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Names_match_by_their_text_whatever_string_holds_it_and_many_names_fit()
+    {
+        string built = new(['S', 'i', 't', 't', 'i', 'n', 'g']);
+        _animator.SetBool("Sitting", true);
+        for (int i = 0; i < 20; i++) _animator.SetFloat($"Param{i}", i);
+        _animator.SetFloat(string.Concat("Param", "7"), 70f);
+
+        Assert.True(_animator.GetBool(built));
+        Assert.Equal(70f, _animator.GetFloat("Param7"));
+        Assert.Equal(19f, _animator.GetFloat("Param19"));
+        Assert.Equal(0f, _animator.GetFloat("Param20"));
+        Assert.Throws<ArgumentNullException>(() => _animator.GetBool(null!));
+    }
+
+    [Fact]
     public void A_trigger_stays_raised_until_consumed_and_keeps_its_count_and_time()
     {
         _scene.Step(0.2f);

@@ -22,6 +22,13 @@ public sealed class RenderCollector
     /// <summary>The scene's merged scenery.</summary>
     public StaticBatch Batch { get; } = new();
 
+    /// <summary>
+    /// Leaves out moving shapes and shadows that lie wholly outside the camera's view: the software
+    /// rasteriser transforms every vertex it is given, on screen or not, and the camera shows only
+    /// part of a large room. What shows on screen is the same either way.
+    /// </summary>
+    public bool LeavesOutOffScreen { get; set; }
+
     /// <summary>Fills <paramref name="frame"/> for a screen of this width over height.</summary>
     public void Collect(Scene scene, float aspect, RenderFrame frame)
     {
@@ -33,6 +40,7 @@ public sealed class RenderCollector
             frame.HasCamera = true;
             frame.View = camera.ViewFor(aspect);
             frame.Background = camera.Background;
+            if (LeavesOutOffScreen) frame.Frustum = new ViewFrustum(frame.View.ViewProjection);
         }
         var sun = scene.FindComponent<Sunlight>();
         frame.Lighting = sun != null ? LightingSettings.From(sun) : LightingSettings.Default;
@@ -79,6 +87,22 @@ public sealed class RenderCollector
             AddParts(frame, parts);
             if (bird.CastsShadow) AddShadow(frame, bird.Bounds, 0.8f);
         }
+        // Shadows are merged first and left out after, so a blob at the edge of the view keeps the
+        // size its off-screen neighbours gave it.
+        if (frame.Frustum is { } frustum) LeaveOutShadows(frame, frustum);
+    }
+
+    private static void LeaveOutShadows(RenderFrame frame, ViewFrustum frustum)
+    {
+        var shadows = frame.Shadows;
+        int kept = 0;
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            var s = shadows[i];
+            if (frustum.MayShow(s.Center, MathF.Max(s.RadiusX, s.RadiusZ))) shadows[kept++] = s;
+        }
+        frame.LeftOutCount += shadows.Count - kept;
+        shadows.RemoveRange(kept, shadows.Count - kept);
     }
 
     private static void AddParts(RenderFrame frame, List<FigurePart> parts)

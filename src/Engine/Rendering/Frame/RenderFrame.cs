@@ -40,12 +40,25 @@ public sealed class RenderFrame
     /// <summary>Number of moving shapes this frame, over every shape.</summary>
     public int InstanceCount => _instances.Sum(i => i.Count);
 
+    /// <summary>Moving shapes and shadows left out this frame because they lay wholly outside the view.</summary>
+    public int LeftOutCount { get; internal set; }
+
+    /// <summary>When set, what lies wholly outside this frustum is left out.</summary>
+    internal ViewFrustum? Frustum { get; set; }
+
     /// <summary>The list of one shape at one detail.</summary>
     public InstanceList For(MeshShape shape, ShapeDetail detail) => _instances[(int)shape * 2 + (int)detail];
 
     /// <summary>Adds a moving shape to the list of its shape and the detail its size calls for.</summary>
-    public void Add(MeshShape shape, Matrix4x4 world, Mathematics.Color color) =>
+    public void Add(MeshShape shape, Matrix4x4 world, Mathematics.Color color)
+    {
+        if (Frustum is { } frustum && !frustum.MayShow(world))
+        {
+            LeftOutCount++;
+            return;
+        }
         For(shape, ShapeGeometry.DetailFor(world)).Add(world, color);
+    }
 
     internal List<FigurePart> PartScratch { get; } = [];
 
@@ -54,5 +67,7 @@ public sealed class RenderFrame
         foreach (var list in _instances) list.Clear();
         Shadows.Clear();
         HasCamera = false;
+        Frustum = null;
+        LeftOutCount = 0;
     }
 }
