@@ -10,7 +10,7 @@ public sealed partial class BurgerPackageCounter
 {
     public void StopWalkingEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         if (worker == null) return;
         if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
         worker.employeeAnimator?.SetBool("Stack", false);
@@ -20,7 +20,7 @@ public sealed partial class BurgerPackageCounter
 
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null)
         {
@@ -33,14 +33,14 @@ public sealed partial class BurgerPackageCounter
             return;
         }
         // Nothing to unload here; one kept standing would shut the counter to every other employee.
-        SendTo(worker, _sleepingPoint);
+        worker.SendTo(_sleepingPoint);
         worker.StartWalking();
         employeeHandling = false;
     }
 
     public IEnumerator AddItemsToCounterByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         yield return Wait.While(() => _addingStock || _fillingStock);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null || !worker.IsAlive())
@@ -62,12 +62,12 @@ public sealed partial class BurgerPackageCounter
         {
             if (stack.ItemsCount > 0)
             {
-                SendTo(worker, _burgerCounter);
+                worker.SendTo(_burgerCounter);
                 worker.StackWalking();
             }
             else
             {
-                SendTo(worker, _burgerMachine);
+                worker.SendTo(_burgerMachine);
                 worker.ResetAnimator();
                 worker.StartWalking();
             }
@@ -83,7 +83,7 @@ public sealed partial class BurgerPackageCounter
         if (worker == null || worker._employeeType != EmployeeType.ToPickBurgers) return;
         if (employeeHandling)
         {
-            SendTo(worker, _burgerCounter);
+            worker.SendTo(_burgerCounter);
             worker.StartWalking();
             return;
         }
@@ -92,14 +92,4 @@ public sealed partial class BurgerPackageCounter
         StopWalkingEmployee();
         ManageItemsByEmployee();
     }
-
-    private static void SendTo(Employee worker, Transform? destination)
-    {
-        var agent = worker.employeeNavmeshAgent;
-        if (agent == null) return;
-        agent.Enabled = true;
-        if (destination != null) agent.SetDestination(destination.Position);
-    }
-
-    private static Employee? EmployeeOf(GameObject? obj) => obj.IsAlive() ? obj!.GetComponent<Employee>() : null;
 }

@@ -11,7 +11,7 @@ public sealed partial class GatewayPackageCounter
 {
     public void StopWalkingEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         if (worker == null) return;
         if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
         worker.employeeAnimator?.SetBool("StackWalk", false);
@@ -20,7 +20,7 @@ public sealed partial class GatewayPackageCounter
 
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null)
         {
@@ -34,13 +34,13 @@ public sealed partial class GatewayPackageCounter
         }
         // Nothing to put down; one kept standing would shut the counter to every other employee.
         worker.StartWalking();
-        Send(worker, Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
+        worker.SendTo(Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
         employeeHandling = false;
     }
 
     public IEnumerator AddItemsToCounterByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         yield return Wait.While(() => _fillingStock);
         yield return Wait.While(() => _sellingStock);
         var stack = worker?._specialBackpack;
@@ -61,7 +61,7 @@ public sealed partial class GatewayPackageCounter
         if (worker.IsAlive())
         {
             if (stack.ItemsCount == 0) worker.ResetAnimator();
-            Send(worker, Scene.Random.Value < 0.5f ? _sleepingPoint : _packageMakingPoint);
+            worker.SendTo(Scene.Random.Value < 0.5f ? _sleepingPoint : _packageMakingPoint);
             worker.StartWalking();
         }
         yield return Wait.ForSeconds(ReleaseDelaySeconds);
@@ -75,7 +75,7 @@ public sealed partial class GatewayPackageCounter
         if (worker == null || worker._employeeType != EmployeeType.ToPickPackages) return;
         if (employeeHandling)
         {
-            Send(worker, _destinationByPass);
+            worker.SendTo(_destinationByPass);
             worker.StartWalking();
             return;
         }
@@ -84,14 +84,4 @@ public sealed partial class GatewayPackageCounter
         StopWalkingEmployee();
         ManageItemsByEmployee();
     }
-
-    private static void Send(Employee worker, Transform? destination)
-    {
-        var agent = worker.employeeNavmeshAgent;
-        if (agent == null) return;
-        agent.Enabled = true;
-        if (destination != null) agent.SetDestination(destination.Position);
-    }
-
-    private static Employee? EmployeeOf(GameObject? obj) => obj.IsAlive() ? obj!.GetComponent<Employee>() : null;
 }

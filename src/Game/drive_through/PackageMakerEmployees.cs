@@ -10,7 +10,7 @@ public sealed partial class PackageMaker
 {
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker != null && stack != null && (stack.ItemsCount == 0 || stack.ShowedItemsType == PackageType()))
         {
@@ -18,7 +18,7 @@ public sealed partial class PackageMaker
             return;
         }
         // Carrying something else: one kept standing here would shut the shelf to every other employee.
-        if (worker != null) Send(worker, _sleepingPoint);
+        if (worker != null) worker.SendTo(_sleepingPoint);
         employeeHandling = false;
         employeeTriggered = false;
     }
@@ -26,7 +26,7 @@ public sealed partial class PackageMaker
     public IEnumerator AddItemsToEmployeePack()
     {
         yield return Wait.While(() => packageMaking);
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null)
         {
@@ -36,7 +36,7 @@ public sealed partial class PackageMaker
         }
 
         var agent = worker.employeeNavmeshAgent;
-        if (stack.ItemsCount > 0 && agent is { Enabled: false }) Send(worker, _counterGatewayTransform);
+        if (stack.ItemsCount > 0 && agent is { Enabled: false }) worker.SendTo(_counterGatewayTransform);
 
         if (SpawnPackageCount > 0 && !stack.IsBackpackFull() && stack.ItemsCount < worker.CapacityToPick && employeeTriggered)
         {
@@ -48,13 +48,13 @@ public sealed partial class PackageMaker
             if (worker.IsAlive())
             {
                 worker.StackWalking();
-                Send(worker, _counterGatewayTransform);
+                worker.SendTo(_counterGatewayTransform);
             }
         }
         else if (SpawnPackageCount == 0 && stack.ItemsCount == 0)
         {
             worker.StopWalking();
-            Send(worker, _sleepingPoint);
+            worker.SendTo(_sleepingPoint);
         }
 
         yield return Wait.ForSeconds(ReleaseDelaySeconds);
@@ -69,7 +69,7 @@ public sealed partial class PackageMaker
         if (employeeHandling)
         {
             worker.StopWalking();
-            Send(worker, Scene.Random.Value < 0.5f ? _counterGatewayTransform : _sleepingPoint);
+            worker.SendTo(Scene.Random.Value < 0.5f ? _counterGatewayTransform : _sleepingPoint);
             worker.StartWalking();
             return;
         }
@@ -86,14 +86,4 @@ public sealed partial class PackageMaker
         worker.StopWalking();
         ManageItemsByEmployee();
     }
-
-    private static void Send(Employee worker, Transform? destination)
-    {
-        var agent = worker.employeeNavmeshAgent;
-        if (agent == null) return;
-        agent.Enabled = true;
-        if (destination != null) agent.SetDestination(destination.Position);
-    }
-
-    private static Employee? EmployeeOf(GameObject? obj) => obj.IsAlive() ? obj!.GetComponent<Employee>() : null;
 }

@@ -11,7 +11,7 @@ public sealed partial class BurgerCounter
 {
     public void StopWalkingEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         if (worker == null) return;
         if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
         worker.employeeAnimator?.SetBool("StackWalk", false);
@@ -20,7 +20,7 @@ public sealed partial class BurgerCounter
 
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         if (worker == null)
         {
             employeeHandling = false;
@@ -54,7 +54,7 @@ public sealed partial class BurgerCounter
 
     public IEnumerator AddItemsToCounterByEmployee()
     {
-        var worker = EmployeeOf(employee);
+        var worker = EmployeeErrands.EmployeeOf(employee);
         yield return Wait.While(() => _fillingStock);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null || !worker.IsAlive())
@@ -68,7 +68,7 @@ public sealed partial class BurgerCounter
         int target = worker.EmployeeItemsCount() + SpawnBurgerCount;
         while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && employeeHandling && stack.ItemsCount > 0)
         {
-            EnableAgent(worker);
+            worker.EnableAgent();
             _animationState = AnimationState.Running;
             var flying = NewFlyingBurger();
             stack.RemoveItems(1);
@@ -110,23 +110,10 @@ public sealed partial class BurgerCounter
     // the employee on; it goes to rest or to the machine instead, as from an emptied stack.
     private void SendToPackagesOrRest(Employee worker)
     {
-        if (Scene.Platform.Store.HasKey(AvailableDestinations.PackageCounterKey)) SendTo(worker, _packageCounter);
+        if (Scene.Platform.Store.HasKey(AvailableDestinations.PackageCounterKey)) worker.SendTo(_packageCounter);
         else SendToRestOrMachine(worker);
     }
 
     private void SendToRestOrMachine(Employee worker) =>
-        SendTo(worker, Scene.Random.Value < 0.5f ? _sleepingPoint : _burgerMachine);
-
-    private static void SendTo(Employee worker, Transform? destination)
-    {
-        EnableAgent(worker);
-        if (destination.IsAlive()) worker.employeeNavmeshAgent?.SetDestination(destination!.Position);
-    }
-
-    private static void EnableAgent(Employee worker)
-    {
-        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = true;
-    }
-
-    private static Employee? EmployeeOf(GameObject? obj) => obj.IsAlive() ? obj!.GetComponent<Employee>() : null;
+        worker.SendTo(Scene.Random.Value < 0.5f ? _sleepingPoint : _burgerMachine);
 }
