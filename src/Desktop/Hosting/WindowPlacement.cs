@@ -15,15 +15,16 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
 
     /// <summary>
     /// Where a window of the default size opens when nothing is remembered: centred on the first
-    /// monitor, shrunk to it when the monitor is smaller than the default (a 1280x720 window on an
-    /// 800x600 screen would hide the interface's right and bottom edges).
+    /// monitor, shrunk to it (with room for the title bar) only when the monitor is smaller than the
+    /// default: a 1280x720 window on an 800x600 screen would hide the interface's right and bottom
+    /// edges, while on a screen of just that size it is left as it is.
     /// </summary>
     public static WindowPlacement FirstStart(int width, int height, IReadOnlyList<MonitorArea> monitors)
     {
         var monitor = monitors.FirstOrDefault(m => m.Width > 0 && m.Height > 0);
         if (monitor.Width <= 0) return new WindowPlacement(0, 0, width, height, false).FitTo(monitors);
         var centred = new WindowPlacement(monitor.X + (monitor.Width - width) / 2, monitor.Y + (monitor.Height - height) / 2, width, height, false);
-        return centred.FitTo(monitors);
+        return width <= monitor.Width && height <= monitor.Height ? centred : centred.FitTo(monitors);
     }
 
     /// <summary>
