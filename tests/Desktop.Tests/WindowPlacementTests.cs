@@ -25,4 +25,20 @@ public class WindowPlacementTests
     {
         Assert.True(expected == saved.FitTo(monitors), why);
     }
+
+    public static TheoryData<string, MonitorArea[], WindowPlacement> FirstStartCases => new()
+    {
+        { "a big screen: the default size, centred", _laptop, new(320, 180, 1280, 720, false) },
+        { "an 800x600 screen: shrunk to it below the title bar", [new(0, 0, 800, 600)], new(0, 32, 800, 568, false) },
+        { "a screen of just the default size: left as it is", [new(0, 0, 1280, 720)], new(0, 0, 1280, 720, false) },
+        { "the first of two screens", _twoScreens, new(320, 180, 1280, 720, false) },
+        { "no monitor known: the default size", [], new(0, 0, 1280, 720, false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstStartCases))]
+    public void A_first_window_fits_the_screen_it_opens_on(string why, MonitorArea[] monitors, WindowPlacement expected)
+    {
+        Assert.True(expected == WindowPlacement.FirstStart(1280, 720, monitors), why);
+    }
 }

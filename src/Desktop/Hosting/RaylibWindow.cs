@@ -30,6 +30,7 @@ internal sealed unsafe class RaylibWindow : IDisposable
         var pos = Raylib.GetWindowPosition();
         var window = new RaylibWindow(new WindowPlacement((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false));
         if (remembered != null) window.Restore(remembered, log);
+        else window.FitFirstStart(width, height, log);
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open.");
         return window;
     }
@@ -76,6 +77,16 @@ internal sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetWindowPosition(fitted.X, fitted.Y);
         _windowed = fitted with { Fullscreen = false };
         if (fitted.Fullscreen) ToggleFullscreen();
+    }
+
+    private void FitFirstStart(int width, int height, Log log)
+    {
+        var fitted = WindowPlacement.FirstStart(width, height, Monitors());
+        if (fitted.Width == width && fitted.Height == height) return;
+        log.Info($"Window: {width}x{height} does not fit the screen; it opens at {fitted.X},{fitted.Y} {fitted.Width}x{fitted.Height}.");
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        _windowed = fitted;
     }
 
     private static List<MonitorArea> Monitors()

@@ -14,6 +14,20 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     public const int TitleBarRoom = 32;
 
     /// <summary>
+    /// Where a window of the default size opens when nothing is remembered: centred on the first
+    /// monitor, shrunk to it (with room for the title bar) only when the monitor is smaller than the
+    /// default: a 1280x720 window on an 800x600 screen would hide the interface's right and bottom
+    /// edges, while on a screen of just that size it is left as it is.
+    /// </summary>
+    public static WindowPlacement FirstStart(int width, int height, IReadOnlyList<MonitorArea> monitors)
+    {
+        var monitor = monitors.FirstOrDefault(m => m.Width > 0 && m.Height > 0);
+        if (monitor.Width <= 0) return new WindowPlacement(0, 0, width, height, false).FitTo(monitors);
+        var centred = new WindowPlacement(monitor.X + (monitor.Width - width) / 2, monitor.Y + (monitor.Height - height) / 2, width, height, false);
+        return width <= monitor.Width && height <= monitor.Height ? centred : centred.FitTo(monitors);
+    }
+
+    /// <summary>
     /// The same placement moved and shrunk so the whole window lies on the monitor it overlaps most,
     /// with room for the title bar; a window on no monitor at all (its monitor was unplugged) is
     /// centred on the first one. Sizes are grown to the least window size. With no monitors known

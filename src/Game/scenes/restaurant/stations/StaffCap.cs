@@ -14,10 +14,13 @@ public sealed class StaffCap : Component
     public Employee? _employee;
     public CharacterFigure? _figure;
 
-    /// <summary>The cap of each job: burgers yellow, tables blue, packages brown, none grey.</summary>
+    /// <summary>
+    /// The cap of each job: burgers green, tables blue, packages brown, none grey. None of them is
+    /// the yellow of the player's own cap, so the player is never lost among the staff.
+    /// </summary>
     public static Color RoleColor(EmployeeType type) => type switch
     {
-        EmployeeType.ToPickBurgers => Color.FromBytes(255, 196, 40),
+        EmployeeType.ToPickBurgers => Color.FromBytes(96, 186, 74),
         EmployeeType.ToHandleTable => Color.FromBytes(60, 160, 235),
         EmployeeType.ToPickPackages => Color.FromBytes(176, 112, 60),
         _ => Color.FromBytes(150, 150, 156),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Game.Scenes.Restaurant.Stations;
+using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.Scenes.Restaurant.Stations;
@@ -19,6 +20,21 @@ public class EmployeeStationTests
         var worker = site.Hire(role);
         Assert.Equal(StaffCap.RoleColor(role), FigureOf(worker).Look.HatColor);
         Assert.Equal("Employee", worker.GameObject.Tag);
+    }
+
+    [Theory]
+    [InlineData(EmployeeType.ToPickBurgers)]
+    [InlineData(EmployeeType.ToHandleTable)]
+    [InlineData(EmployeeType.ToPickPackages)]
+    [InlineData(EmployeeType.None)]
+    public void A_worker_s_cap_is_far_from_the_colour_of_the_player_s_own_cap(EmployeeType role)
+    {
+        // Workers wear the restaurant's red like the player's red shirt, so the cap is what tells
+        // the player which one is them.
+        var player = CharacterLooks.For(CharacterTochange.RedCharacter).HatColor;
+        var cap = StaffCap.RoleColor(role);
+        float distance = new Vector3(cap.R - player.R, cap.G - player.G, cap.B - player.B).Length();
+        Assert.True(distance > 0.4f, $"{role}: cap {cap} is too close to the player's {player} ({distance:0.00})");
     }
 
     [Fact]
