@@ -30,9 +30,13 @@ public abstract class Component
     private bool _enabled = true;
     private GameObject? _gameObject;
 
+    // Kept from the owner, which never changes: hooks read their transform and clock every frame.
+    private Transform? _transform;
+    private Scene? _scene;
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
-    public Transform Transform => GameObject.Transform;
-    public Scene Scene => GameObject.Scene;
+    public Transform Transform => _transform ?? throw new InvalidOperationException("Component is not attached.");
+    public Scene Scene => _scene ?? throw new InvalidOperationException("Component is not attached.");
     public SceneTime Time => Scene.Time;
     public Log Log => Scene.Log;
     public string Name => GameObject.Name;
@@ -90,7 +94,12 @@ public abstract class Component
     protected internal virtual void OnPause(bool paused) { }
     protected internal virtual void OnQuit() { }
 
-    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        _transform = owner.Transform;
+        _scene = owner.Scene;
+    }
 
     public override string ToString() => $"{GetType().Name} on {_gameObject?.Name}";
 }

@@ -18,6 +18,10 @@ internal sealed class ComponentLifecycle(Scene scene)
     private readonly List<Component>[] _hookSnapshots = [[], [], []];
     private bool _destroyedSinceSweep;
 
+    // A bit per hook list that holds a destroyed component: most destroyed components have no
+    // frame hook, and sweeping every list for each of them cost more than the hooks themselves.
+    private int _unswept;
+
     // Live components by their exact type, in creation order: the renderer asks every frame for the
     // shapes and figures of a scene of thousands of components.
     private readonly Dictionary<Type, List<Component>> _byType = [];
@@ -127,7 +131,11 @@ internal sealed class ComponentLifecycle(Scene scene)
         c.IsDestroyed = true;
         scene.Attached.NoteDestroyed();
         _destroyedSinceSweep = true;
-        if (c.IsCreated) _deadInLive++;
+        if (c.IsCreated)
+        {
+            _deadInLive++;
+            _unswept |= FrameHooks.Of(c.GetType());
+        }
         c.GameObject.RemoveComponent(c);
     }
 
@@ -154,7 +162,11 @@ internal sealed class ComponentLifecycle(Scene scene)
     private void Sweep()
     {
         _destroyedSinceSweep = false;
-        foreach (var list in _hooked) list.RemoveAll(static c => c.IsDestroyed);
+        for (int i = 0; i < _hooked.Length; i++)
+        {
+            if ((_unswept & (1 << i)) != 0) _hooked[i].RemoveAll(static c => c.IsDestroyed);
+        }
+        _unswept = 0;
         if (_deadInLive > 32 && _deadInLive * 8 > _live.Count)
         {
             _live.RemoveAll(static c => c.IsDestroyed);

@@ -20,6 +20,11 @@ public sealed class RoutineScheduler
     private long _nextOrder;
     private bool _inEndOfFrame;
 
+    // Routines parked on a physics-step or an end-of-frame wait: most frames have none, and those
+    // passes would otherwise look at every routine for nothing.
+    private int _physicsWaits;
+    private int _endOfFrameWaits;
+
     internal RoutineScheduler(Scene scene) => _scene = scene;
 
     /// <summary>Routines that are running or waiting.</summary>
@@ -43,6 +48,7 @@ public sealed class RoutineScheduler
     internal void Stop(RoutineHandle? handle)
     {
         if (handle == null || handle.IsFinished) return;
+        if (handle.State == RoutineState.Waiting) Unpark(handle);
         handle.State = RoutineState.Stopped;
         handle.Frames.Clear();
     }
@@ -69,6 +75,8 @@ public sealed class RoutineScheduler
 
     private void RunPass(WaitPhase phase, bool paused)
     {
+        if (phase == WaitPhase.Physics && _physicsWaits == 0) return;
+        if (phase == WaitPhase.EndOfFrame && _endOfFrameWaits == 0) return;
         _pass.Clear();
         _pass.AddRange(_routines);
         foreach (var r in _pass)
@@ -111,6 +119,7 @@ public sealed class RoutineScheduler
 
     private void Advance(RoutineHandle r)
     {
+        if (r.State == RoutineState.Waiting) Unpark(r);
         r.State = RoutineState.Running;
         while (r.State == RoutineState.Running)
         {
@@ -153,11 +162,19 @@ public sealed class RoutineScheduler
         var time = _scene.Time;
         r.Current = yielded;
         r.State = RoutineState.Waiting;
+        if (yielded is Wait { Kind: WaitKind.PhysicsStep }) _physicsWaits++;
+        else if (yielded is Wait { Kind: WaitKind.EndOfFrame }) _endOfFrameWaits++;
         bool endWait = yielded is Wait { Kind: WaitKind.EndOfFrame };
         // A wait yielded during the end-of-frame phase belongs to the next frame.
         r.ReadyFrame = time.FrameCount + (endWait && !_inEndOfFrame ? 0 : 1);
         if (yielded is Wait { Kind: WaitKind.ScaledSeconds } seconds) r.ResumeAt = time.PreciseNow + seconds.Seconds;
         if (yielded is Wait { Kind: WaitKind.RealSeconds } real) r.ResumeAt = time.PreciseUnscaledNow + real.Seconds;
+    }
+
+    private void Unpark(RoutineHandle r)
+    {
+        if (r.Current is Wait { Kind: WaitKind.PhysicsStep }) _physicsWaits--;
+        else if (r.Current is Wait { Kind: WaitKind.EndOfFrame }) _endOfFrameWaits--;
     }
 
     private enum WaitPhase

@@ -96,6 +96,51 @@ public class RoutineTests
         journal.Add("end3");
     }
 
+    public static TheoryData<string, string> PhaseWaitsAndEarlyEnds => new()
+    {
+        { "physics", "stop" }, { "physics", "disable" }, { "physics", "destroy" },
+        { "end", "stop" }, { "end", "disable" }, { "end", "destroy" },
+    };
+
+    // Routines parked on the physics-step and end-of-frame waits are counted so those passes can be
+    // skipped when nobody waits: one leaving early must not take another's place in the count.
+    [Theory]
+    [MemberData(nameof(PhaseWaitsAndEarlyEnds))]
+    public void A_routine_leaving_a_phase_wait_early_leaves_the_others_waiting_there(string phase, string end)
+    {
+        var f = new SceneFixture();
+        var leaver = f.Add<Host>("leaver");
+        var stayer = f.Add<Host>("stayer");
+        var wait = phase == "physics" ? Wait.PhysicsStep : Wait.EndOfFrame;
+        var left = leaver.StartRoutine(Repeat(leaver.Journal, wait));
+        var stays = stayer.StartRoutine(Repeat(stayer.Journal, wait));
+        f.Step(3);
+        int resumed = stayer.Journal.Count(e => e == "again");
+        Assert.True(resumed >= 2);
+
+        if (end == "stop") leaver.StopRoutine(left);
+        else if (end == "disable") leaver.Enabled = false;
+        else leaver.GameObject.Destroy();
+        // Stopping twice, or through the stale handle, must not count it out a second time.
+        leaver.StopRoutine(left);
+        int leaverCount = leaver.Journal.Count(e => e == "again");
+        f.Step(3);
+
+        Assert.Equal(RoutineState.Stopped, left.State);
+        Assert.Equal(leaverCount, leaver.Journal.Count(e => e == "again"));
+        Assert.Equal(RoutineState.Waiting, stays.State);
+        Assert.True(stayer.Journal.Count(e => e == "again") >= resumed + 2);
+    }
+
+    private static IEnumerator Repeat(List<string> journal, Wait wait)
+    {
+        while (true)
+        {
+            yield return wait;
+            journal.Add("again");
+        }
+    }
+
     [Fact]
     public void While_and_until_are_checked_every_frame()
     {
