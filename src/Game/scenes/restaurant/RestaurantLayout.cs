@@ -123,7 +123,7 @@ public static class RestaurantLayout
     // of the room.
     public static readonly Vector3 FirstCharacterPad = new(-14.4f, 0, 3.0f);
     public static readonly Vector3 SecondCharacterPad = new(-17.8f, 0, 3.0f);
-    public static readonly Vector3 FreeCoinsZone = new(7.3f, 0, -1.4f);
+    public static readonly Vector3 FreeCoinsZone = new(6.6f, 0, -1.4f);
     public static readonly IReadOnlyList<Vector3> CoinPickupPlaces = [new(-5f, 0, -5.4f), new(5.5f, 0, -6f), new(0.5f, 0, -7.6f), new(-13.5f, 0, -4.5f), new(13f, 0, -4.8f)];
     public static readonly IReadOnlyList<Vector3> SparrowRoute = [new(-13f, 2.6f, -1.6f), new(-6.5f, 2.2f, 0.6f), new(0f, 2.4f, -1.4f), new(6.5f, 2.2f, 0.6f), new(13f, 2.6f, -1.6f)];
 }

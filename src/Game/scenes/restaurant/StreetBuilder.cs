@@ -56,8 +56,8 @@ public static class StreetBuilder
         {
             Tree(scene, street.Transform, new Vector3(x, 0, -1.6f));
         }
-        Lamp(scene, street.Transform, new Vector3(-6f, 0, -2.6f));
-        Lamp(scene, street.Transform, new Vector3(6f, 0, -2.6f));
+        Lamp(scene, street.Transform, new Vector3(-4.8f, 0, -2.6f));
+        Lamp(scene, street.Transform, new Vector3(4.8f, 0, -2.6f));
         BuildStartingCash(scene, street.Transform, site.MainDoor);
         return street;
     }
