@@ -52,7 +52,7 @@ public static class RestaurantLayout
     public static readonly Vector3 CashierStep = new(3.6f, 0, 13.2f);
 
     /// <summary>The queue runs from the counter towards the door, this far between two customers.</summary>
-    public const float QueueSpacing = 1.2f;
+    public const float QueueSpacing = 1.5f;
 
     /// <summary>
     /// The tables in the order they are bought: the first two near the counter, where the player
