@@ -5,12 +5,16 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the game's voices on raylib's audio device. Each clip becomes one sound on first use;
-/// every voice plays an alias of it, so a clip can overlap itself. Loops restart when they end
-/// (checked every frame by <see cref="Update"/>).
+/// Plays the game's voices on raylib's audio device. Each short clip becomes one sound on first
+/// use; every voice plays an alias of it, so a clip can overlap itself. Loops restart when they end
+/// (checked every frame by <see cref="Update"/>). A long clip (the music) is streamed instead, one
+/// stream per voice (<see cref="StreamedClip"/>).
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
+    /// <summary>Clips longer than this are streamed rather than loaded whole.</summary>
+    public const float StreamedSeconds = 3f;
+
     private readonly Dictionary<AudioClip, Sound> _sounds = [];
     private readonly Dictionary<long, Voice> _voices = [];
     private readonly List<long> _finished = [];
@@ -37,12 +41,26 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         StopVoice(voiceId);
         if (clip.SampleCount == 0) return;
-        var alias = Raylib.LoadSoundAlias(SoundFor(clip));
-        var voice = new Voice(alias, volume, pitch, loop);
+        Voice voice;
+        if (clip.Duration > StreamedSeconds)
+        {
+            var stream = StreamedClip.Open(clip, loop);
+            if (stream == null)
+            {
+                _log.Warning($"Audio: clip '{clip.Name}' could not be streamed.");
+                return;
+            }
+            voice = new Voice(default, stream, volume, pitch, loop);
+        }
+        else
+        {
+            voice = new Voice(Raylib.LoadSoundAlias(SoundFor(clip)), null, volume, pitch, loop);
+        }
         _voices[voiceId] = voice;
         Apply(voice);
-        Raylib.PlaySound(alias);
-        if (IsPaused) Raylib.PauseSound(alias);
+        if (voice.Stream is { } streamed) streamed.Play();
+        else Raylib.PlaySound(voice.Sound);
+        if (IsPaused) Pause(voice);
     }
 
     public void UpdateVoice(long voiceId, float volume, float pitch)
@@ -56,6 +74,11 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void StopVoice(long voiceId)
     {
         if (!_voices.Remove(voiceId, out var voice)) return;
+        if (voice.Stream is { } stream)
+        {
+            stream.Dispose();
+            return;
+        }
         Raylib.StopSound(voice.Sound);
         Raylib.UnloadSoundAlias(voice.Sound);
     }
@@ -72,7 +95,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         IsPaused = paused;
         foreach (var voice in _voices.Values)
         {
-            if (paused) Raylib.PauseSound(voice.Sound);
+            if (paused) Pause(voice);
+            else if (voice.Stream is { } stream) stream.Resume();
             else Raylib.ResumeSound(voice.Sound);
         }
     }
@@ -84,6 +108,13 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         _finished.Clear();
         foreach (var (id, voice) in _voices)
         {
+            if (voice.Stream is { } stream)
+            {
+                // A looping stream starts over by itself; one that ran out is finished.
+                stream.Update();
+                if (!stream.IsPlaying) _finished.Add(id);
+                continue;
+            }
             if (Raylib.IsSoundPlaying(voice.Sound)) continue;
             if (voice.Loop) Raylib.PlaySound(voice.Sound);
             else _finished.Add(id);
@@ -124,13 +155,26 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private void Apply(Voice voice)
     {
-        Raylib.SetSoundVolume(voice.Sound, Math.Clamp(voice.Volume, 0f, 1f) * MasterVolume);
-        Raylib.SetSoundPitch(voice.Sound, Math.Clamp(voice.Pitch, 0.05f, 8f));
+        float volume = Math.Clamp(voice.Volume, 0f, 1f) * MasterVolume, pitch = Math.Clamp(voice.Pitch, 0.05f, 8f);
+        if (voice.Stream is { } stream)
+        {
+            stream.Apply(volume, pitch);
+            return;
+        }
+        Raylib.SetSoundVolume(voice.Sound, volume);
+        Raylib.SetSoundPitch(voice.Sound, pitch);
     }
 
-    private sealed class Voice(Sound sound, float volume, float pitch, bool loop)
+    private static void Pause(Voice voice)
+    {
+        if (voice.Stream is { } stream) stream.Pause();
+        else Raylib.PauseSound(voice.Sound);
+    }
+
+    private sealed class Voice(Sound sound, StreamedClip? stream, float volume, float pitch, bool loop)
     {
         public Sound Sound { get; } = sound;
+        public StreamedClip? Stream { get; } = stream;
         public float Volume { get; set; } = volume;
         public float Pitch { get; set; } = pitch;
         public bool Loop { get; } = loop;

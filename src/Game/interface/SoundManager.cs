@@ -17,6 +17,15 @@ public sealed class SoundManager : Component
     public AudioSource? Music;
     public AudioSource? PickDrop;
     public AudioClip?[] Musics = [];
+
+    /// <summary>
+    /// Makes a loop missing from <see cref="Musics"/> the first time it is asked for: a loop holds
+    /// megabytes of samples and a scene plays one or two of the three.
+    /// </summary>
+    public Func<int, AudioClip>? MakeMusic;
+
+    /// <summary>The loop started with the scene.</summary>
+    public string FirstMusic = "gameplay";
     public AudioClip?[] Sfx = [];
 
     protected override void OnCreate()
@@ -29,7 +38,7 @@ public sealed class SoundManager : Component
         instance = SystemInstance<SoundManager>.Withdraw(instance, this);
     }
 
-    protected override void OnFirstActivate() => PlayMusic("gameplay");
+    protected override void OnFirstActivate() => PlayMusic(FirstMusic);
 
     public void PlaySoundOneShot(string SoundName)
     {
@@ -65,7 +74,11 @@ public sealed class SoundManager : Component
             "mainmenumusic" => 2,
             _ => -1,
         };
-        if (index >= 0 && index < Musics.Length) Music.Clip = Musics[index];
+        if (index >= 0 && index < Musics.Length)
+        {
+            if (Musics[index] == null && MakeMusic != null) Musics[index] = MakeMusic(index);
+            Music.Clip = Musics[index];
+        }
         Music.Play();
     }
 

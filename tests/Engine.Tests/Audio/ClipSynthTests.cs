@@ -158,4 +158,17 @@ public class ClipSynthTests
         Assert.Equal(short.MaxValue, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44)));
         Assert.Equal(-short.MaxValue, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(46)));
     }
+
+    [Fact]
+    public void A_wav_image_written_into_given_memory_matches_the_array_one_and_a_short_span_is_refused()
+    {
+        var clip = new AudioClip("wav", [0.25f, -0.5f, 1f, 0f], 44100);
+        var memory = new byte[WavEncoder.EncodedLength(clip) + 3];
+
+        WavEncoder.Encode(clip, memory);
+
+        Assert.Equal(44 + 8, WavEncoder.EncodedLength(clip));
+        Assert.Equal(WavEncoder.Encode(clip), memory[..^3]);
+        Assert.Throws<ArgumentException>(() => WavEncoder.Encode(clip, new byte[WavEncoder.EncodedLength(clip) - 1]));
+    }
 }

@@ -77,6 +77,47 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Missing_loops_are_made_when_first_played_and_only_once()
+    {
+        var made = new List<int>();
+        _sounds.Musics = new AudioClip?[3];
+        _sounds.MakeMusic = index =>
+        {
+            made.Add(index);
+            return Clip($"made {index}");
+        };
+
+        _f.Step();
+        _sounds.PlayMusic("mainmenumusic");
+        _sounds.PlayMusic("gameplay");
+        _sounds.PlayMusic("MAINMENUMUSIC");
+
+        Assert.Equal([0, 2], made);
+        Assert.Equal("made 2", _sounds.Music!.Clip?.Name);
+        Assert.Null(_sounds.Musics[1]);
+    }
+
+    [Fact]
+    public void A_scene_can_start_with_another_loop_and_nothing_is_made_while_music_is_off()
+    {
+        var made = new List<int>();
+        _sounds.Musics = new AudioClip?[3];
+        _sounds.MakeMusic = index =>
+        {
+            made.Add(index);
+            return Clip($"made {index}");
+        };
+        _sounds.FirstMusic = "mainmenumusic";
+
+        _f.Step();
+        SoundManager.MusicCheckState = false;
+        _sounds.PlayMusic("levelselectionmusic");
+
+        Assert.Equal([2], made);
+        Assert.False(_sounds.Music!.IsPlaying);
+    }
+
+    [Fact]
     public void Music_switched_off_stops_what_plays_instead_of_starting_it()
     {
         _f.Step();

@@ -24,7 +24,16 @@ public static class SoundLibrary
     public static AudioClip[] BuildEffects() => [Click(), Purchased(), CoinPick(), Trash(), Pickup(), Drop(), Horn()];
 
     /// <summary>Makes the three music loops, in <c>Musics</c> order (the bulk of the start-up synthesis time).</summary>
-    public static AudioClip[] BuildMusic() => [RestaurantTunes.Gameplay(), RestaurantTunes.LevelSelection(), RestaurantTunes.MainMenu()];
+    public static AudioClip[] BuildMusic() => [BuildMusic(0), BuildMusic(1), BuildMusic(2)];
+
+    /// <summary>Makes the one music loop at <paramref name="index"/> in <c>Musics</c> order.</summary>
+    public static AudioClip BuildMusic(int index) => index switch
+    {
+        0 => RestaurantTunes.Gameplay(),
+        1 => RestaurantTunes.LevelSelection(),
+        2 => RestaurantTunes.MainMenu(),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {MusicNames.Count} music loops."),
+    };
 
     /// <summary>A soft tick for buttons and panels.</summary>
     public static AudioClip Click()

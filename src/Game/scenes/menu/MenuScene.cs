@@ -11,7 +11,8 @@ public static class MenuScene
     {
         using var build = scene.BeginBuild();
         MenuBackdrop.Build(scene);
-        Restaurant.AudioBuilder.Build(scene);
+        // The menu tune from the start: the gameplay loop would be made only to be replaced at once.
+        Restaurant.AudioBuilder.Build(scene).FirstMusic = MainMenu.MenuMusic;
         MenuInterfaceBuilder.Build(scene);
     }
 }

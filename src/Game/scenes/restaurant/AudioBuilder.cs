@@ -4,7 +4,7 @@ using Velmora;
 
 namespace Game.Scenes.Restaurant;
 
-/// <summary>The sound manager with its three sources and the synthesised clips.</summary>
+/// <summary>The sound manager with its three sources, the synthesised effects, and the music made when first played.</summary>
 public static class AudioBuilder
 {
     public static SoundManager Build(Scene scene)
@@ -15,7 +15,8 @@ public static class AudioBuilder
         manager.PickDrop = Source(scene, obj, "PickDrop", volume: 0.7f, loop: false);
         manager.Music = Source(scene, obj, "Music", volume: 0.35f, loop: true);
         manager.Sfx = SoundLibrary.BuildEffects();
-        manager.Musics = SoundLibrary.BuildMusic();
+        manager.Musics = new AudioClip?[SoundLibrary.MusicNames.Count];
+        manager.MakeMusic = SoundLibrary.BuildMusic;
         return manager;
     }
 
