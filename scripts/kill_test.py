@@ -58,7 +58,8 @@ class Progress:
 
     def __init__(self, open_steps, levels, hired, balance, paid=None, staff=None):
         self.open = frozenset(open_steps)
-        self.levels = dict(levels)
+        # A level of 0 is the same as no entry: a new game's first save writes every upgrade at 0.
+        self.levels = {k: v for k, v in dict(levels).items() if v != 0}
         self.hired = hired
         self.balance = balance
         self.paid = paid
