@@ -25,7 +25,7 @@ public static class RestaurantLayout
     public const float StreetHalfWidth = 18f;
 
     // The street.
-    public static readonly Vector3 PlayerStart = new(0, 0, -2.4f);
+    public static readonly Vector3 PlayerStart = new(0, 0, -1.8f);
     public static readonly Vector3 MainDoorZone = new(3.0f, 0, -1.5f);
     public static readonly Vector3 GiftPile = new(-3.0f, 0, -1.5f);
     public static readonly Vector3 CameraOffset = new(0, 12f, -10.5f);

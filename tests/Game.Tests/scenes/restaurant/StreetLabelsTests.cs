@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Interface;
 using Engine.Persistence;
 using Engine.Rendering;
+using Game.Interface.Hud;
 
 namespace Game.Tests.Scenes.Restaurant;
 
@@ -16,7 +17,7 @@ public class StreetLabelsTests
     private static readonly Vector2 _screen = new(1280, 720);
 
     [Theory]
-    [InlineData(0f, -2.4f)]  // where a new game starts
+    [InlineData(0f, -1.8f)]  // where a new game starts
     [InlineData(0f, -0.8f)]  // on the mat in front of the shut door
     [InlineData(3f, -1.5f)]  // on the door's square
     public void Every_board_on_the_street_is_whole_on_the_screen_while_the_player_walks_to_the_door(float x, float z)
@@ -43,5 +44,21 @@ public class StreetLabelsTests
                     $"{board.Transform.Parent?.Name}/{board.Name} reaches off the screen at {at}");
             }
         }
+    }
+
+    [Fact]
+    public void The_shop_sign_reads_below_the_hint_panel_on_the_first_screen()
+    {
+        var run = new RestaurantRun(new KeyValueStore(new MemoryStoreBackend()));
+        run.F.StepSeconds(3f);
+        var camera = run.Scene.FindWithTag(Camera.MainTag)!;
+        var view = camera.GetComponent<Camera>()!.ViewFor(_screen.X / _screen.Y);
+        var sign = run.Scene.Find("Sign Letters")!.GetComponent<Canvas>()!;
+        var top = sign.Transform.Position + camera.Transform.Up * (sign.WorldSize.Y / 2f * sign.UnitsPerPixel);
+
+        Assert.True(view.TryWorldToScreen(top, _screen, out var at));
+        // The panel hangs from the top of a screen canvas 1080 units high.
+        float panelBottom = (HintPanelBuilder.TopMargin + HintPanelBuilder.Size.Y) / 1080f * _screen.Y;
+        Assert.True(at.Y > panelBottom, $"the sign's top edge is at {at.Y:0} px, under the hint panel reaching down to {panelBottom:0} px");
     }
 }
