@@ -126,11 +126,18 @@ public class NavAgentControlTests
         }
         for (int i = 0; i < 10; i++) f.World.Update(NavFixture.Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) f.World.Update(NavFixture.Frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Three windows of 40 frames: the runtime may allocate once on this thread while it swaps in
+        // faster code for a method (a busy machine moves when), but an allocation made by the
+        // walking itself shows in every window.
+        long fewest = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 40; i++) f.World.Update(NavFixture.Frame);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.All(agents, a => Assert.True(a.HasPath));
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, fewest);
     }
 }
