@@ -17,22 +17,9 @@ public sealed class NavObstacle : Component
     /// <summary>Size of the box in the object's space; only X and Z carve the floor.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    private NavFootprint _footprint;
-    private int _footprintVersion = -1;
-    private Vector3 _footprintCenter;
-    private Vector3 _footprintSize;
+    private NavFootprintCache _footprint;
 
-    // The grid asks every frame whether anything moved; worked out again only when it did.
-    internal NavFootprint Footprint()
-    {
-        var t = Transform;
-        if (_footprintVersion == t.WorldVersion && _footprintCenter == Center && _footprintSize == Size) return _footprint;
-        _footprint = NavFootprint.From(t, Center, Size);
-        _footprintVersion = t.WorldVersion;
-        _footprintCenter = Center;
-        _footprintSize = Size;
-        return _footprint;
-    }
+    internal NavFootprint Footprint() => _footprint.Get(Transform, Center, Size);
 
     protected internal override void OnEnable() => Scene.Navigation.Add(this);
 

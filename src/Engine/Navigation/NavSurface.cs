@@ -17,22 +17,9 @@ public sealed class NavSurface : Component
     /// <summary>Width (X) and depth (Z) of the rectangle in the object's space; Y is ignored.</summary>
     public Vector3 Size { get; set; } = new(10f, 0f, 10f);
 
-    private NavFootprint _footprint;
-    private int _footprintVersion = -1;
-    private Vector3 _footprintCenter;
-    private Vector3 _footprintSize;
+    private NavFootprintCache _footprint;
 
-    // The grid asks every frame whether anything moved; worked out again only when it did.
-    internal NavFootprint Footprint()
-    {
-        var t = Transform;
-        if (_footprintVersion == t.WorldVersion && _footprintCenter == Center && _footprintSize == Size) return _footprint;
-        _footprint = NavFootprint.From(t, Center, Size);
-        _footprintVersion = t.WorldVersion;
-        _footprintCenter = Center;
-        _footprintSize = Size;
-        return _footprint;
-    }
+    internal NavFootprint Footprint() => _footprint.Get(Transform, Center, Size);
 
     protected internal override void OnEnable() => Scene.Navigation.Add(this);
 
