@@ -23,12 +23,16 @@ internal static class HeadlessLoop
         Console.CancelKeyPress += onCancel;
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
+        var taps = new ScriptedTaps(options.Taps, log);
         try
         {
             long frames = 0;
             while (!stop && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
+                double played = frames * (double)FrameStep;
+                if (autoplay is { IsPlaying: true } && played >= options.HandOverSeconds) autoplay.HandOver();
                 autoplay?.BeforeFrame(host);
+                if (host.Current != null) taps.BeforeFrame(host.Current, played);
                 host.Step(FrameStep);
                 autoplay?.AfterFrame();
                 reports.AfterFrame(host.Current);
@@ -37,7 +41,7 @@ internal static class HeadlessLoop
             host.Quit();
             autoplay?.Finish();
             log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
-            return 0;
+            return taps.Missed > 0 ? 1 : 0;
         }
         finally
         {

@@ -7,7 +7,8 @@ public sealed record LaunchOptions
 {
     public const string Usage =
         "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--help]";
+        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--help]\n" +
+        "diagnostics: [--fixed-step] [--tap BUTTON@SECONDS]... [--hand-over SECONDS]";
 
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
@@ -24,6 +25,15 @@ public sealed record LaunchOptions
 
     /// <summary>Seconds between diagnostic head-count lines (the soak's), or null for none.</summary>
     public double? SoakReportSeconds { get; init; }
+
+    /// <summary>The window steps the game by the headless frame step instead of the real frame time, drawing as fast as it can.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Buttons (or the menu key) to press at given seconds of play, in the order given.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
+    /// <summary>Seconds of play after which the automatic player hands the controls over, or null to play on.</summary>
+    public double? HandOverSeconds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -45,6 +55,17 @@ public sealed record LaunchOptions
                 case "--no-ads": o = o with { NoAds = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--fixed-step": o = o with { FixedStep = true }; break;
+                case "--tap":
+                    if (ScriptedTap.Parse(Value()) is not { } tap)
+                        return Fail("--tap needs BUTTON@SECONDS: a button's name or caption (or Escape) and the seconds of play, e.g. \"Upgrades Button@3\"", out error);
+                    o = o with { Taps = [.. o.Taps, tap] };
+                    break;
+                case "--hand-over":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var handOver) || !double.IsFinite(handOver) || handOver < 0)
+                        return Fail("--hand-over needs the seconds of play after which the automatic player lets go", out error);
+                    o = o with { HandOverSeconds = handOver };
+                    break;
                 case "--seconds":
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
                         return Fail($"--seconds needs a positive number of seconds", out error);

@@ -29,6 +29,8 @@ internal static class WindowLoop
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, WindowPlacementFile.Load(dataDir, log), log);
+        // A fixed step makes the frames the same at every run, whatever each took to draw; uncapped, the run takes less waiting.
+        if (options.FixedStep) Raylib.SetTargetFPS(0);
         using var audio = RaylibAudioOutput.TryOpen(log);
         var platform = HostServices.CreatePlatform(options, log, audio ?? (IAudioOutput)new SilentAudioOutput());
         var host = HostServices.CreateHost(platform, options.Scene);
@@ -39,6 +41,7 @@ internal static class WindowLoop
         var pause = new PauseTracker();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
+        var taps = new ScriptedTaps(options.Taps, log);
         double elapsed = 0;
         bool screenshotTaken = false;
         bool firstFrameShown = false;
@@ -63,7 +66,7 @@ internal static class WindowLoop
             if (!last && !pause.IsPaused && host.Current != null)
             {
                 // Any key or click hands the demo back to the person.
-                if (autoplay is { IsPlaying: true } && PersonReachedOut()) autoplay.HandOver();
+                if (autoplay is { IsPlaying: true } && (PersonReachedOut() || elapsed >= options.HandOverSeconds)) autoplay.HandOver();
                 if (autoplay is { IsPlaying: true })
                 {
                     if (screen.X >= 1 && screen.Y >= 1) host.Current.Platform.Input.ScreenSize = screen;
@@ -74,7 +77,8 @@ internal static class WindowLoop
                     input.Update(host.Current, screen, focused || !pause.HadFocus);
                     MenuKeys.Update(host.Current, focused || !pause.HadFocus);
                 }
-                float dt = Raylib.GetFrameTime();
+                taps.BeforeFrame(host.Current, elapsed);
+                float dt = options.FixedStep ? HeadlessLoop.FrameStep : Raylib.GetFrameTime();
                 host.Step(dt);
                 autoplay?.AfterFrame();
                 reports.AfterFrame(host.Current);
@@ -107,7 +111,7 @@ internal static class WindowLoop
         host.Quit();
         WindowPlacementFile.Save(dataDir, window.Placement, log);
         autoplay?.Finish();
-        return 0;
+        return taps.Missed > 0 ? 1 : 0;
     }
 
     private static bool PersonReachedOut()
