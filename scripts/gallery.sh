@@ -18,15 +18,16 @@
 # colour, a tap that found no button, an error in the log, the wrong steps open, nobody about)
 # fails the script with a message saying which and why.
 set -euo pipefail
+if [ $# -gt 1 ] || [[ "${1:-}" == -* ]]; then echo "usage: scripts/gallery.sh [OUT_DIR]" >&2; exit 2; fi
+# OUT_DIR is read before lib.sh moves to the repository's root, so a relative one means where it was given.
+out="$(realpath -m "${1:-$(mktemp -d "${TMPDIR:-/tmp}/gallery.XXXXXX")}")"
 . "$(dirname "$0")/lib.sh"
 
 seed=1
 busy_seconds=45     # a restaurant started from its save is at its busiest after about this long
 big_screen=1920x1200   # the virtual display for windows of another size than 1280x720
 
-out="${1:-$(mktemp -d "${TMPDIR:-/tmp}/gallery.XXXXXX")}"
 mkdir -p "$out"
-out="$(cd "$out" && pwd)"
 logs="$out/logs"
 rm -rf "$logs"
 mkdir -p "$logs"

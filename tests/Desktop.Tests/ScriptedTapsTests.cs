@@ -78,6 +78,20 @@ public class ScriptedTapsTests
     }
 
     [Fact]
+    public void A_tap_still_waiting_when_the_game_ends_is_missed()
+    {
+        var screen = new Screen();
+        screen.Button.GameObject.SetActive(false);
+        var taps = new ScriptedTaps([new ScriptedTap("Upgrades", 1), new ScriptedTap("Upgrades", 10)], screen.Log);
+        screen.Play(taps, 0, 2);
+        taps.Finish(2);
+
+        Assert.Equal(2, taps.Missed);
+        Assert.Equal(0, taps.Waiting);
+        Assert.Equal(2, screen.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
     public void The_menu_key_is_pressed_for_one_frame()
     {
         var screen = new Screen();

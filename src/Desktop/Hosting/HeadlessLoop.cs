@@ -40,6 +40,7 @@ internal static class HeadlessLoop
             }
             host.Quit();
             autoplay?.Finish();
+            taps.Finish(frames * (double)FrameStep);
             log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
             return taps.Missed > 0 ? 1 : 0;
         }

@@ -9,8 +9,9 @@ namespace Desktop.Hosting;
 /// input: a button is pressed and released on the middle of its visible area through the
 /// interface, as a click there does, and the menu key is pressed as Escape is. A button that is
 /// not on screen at its time is looked for again each frame for <see cref="PatienceSeconds"/>
-/// (a panel may still be opening); one never found is logged as an error and counted in
-/// <see cref="Missed"/>, so a script that relies on it can fail instead of reading a wrong picture.
+/// (a panel may still be opening); one never found, or still waiting when the game ends, is
+/// logged as an error and counted in <see cref="Missed"/>, so a script that relies on it can fail
+/// instead of reading a wrong picture.
 /// </summary>
 internal sealed class ScriptedTaps
 {
@@ -64,6 +65,16 @@ internal sealed class ScriptedTaps
                 return;
             }
             _waiting.Dequeue();
+        }
+    }
+
+    /// <summary>Counts the presses that never came about before the game ended as missed, each with an error line.</summary>
+    public void Finish(double played)
+    {
+        while (_waiting.TryDequeue(out var tap))
+        {
+            Missed++;
+            _log.Error($"Tap: '{tap.Target}' at {tap.AtSeconds:0.##} s was never pressed: the game ended after {played:0.00} s of play.");
         }
     }
 

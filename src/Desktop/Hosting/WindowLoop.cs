@@ -111,6 +111,7 @@ internal static class WindowLoop
         host.Quit();
         WindowPlacementFile.Save(dataDir, window.Placement, log);
         autoplay?.Finish();
+        taps.Finish(elapsed);
         return taps.Missed > 0 ? 1 : 0;
     }
 
