@@ -229,7 +229,7 @@ tiles=()
 for i in "${!names[@]}"; do tiles+=(-label "${labels[$i]}" "$out/${names[$i]}.png"); done
 montage -font DejaVu-Sans -pointsize 20 -background '#2b2b2b' -fill white \
   -title "Burger Restaurant gallery (1280x720 unless named; seed $seed; $(git -C "$repo" rev-parse --short HEAD 2>/dev/null || echo 'no commit'))" \
-  "${tiles[@]}" -tile 4x -geometry 640x360+8+8 "$out/sheet.png"
+  "${tiles[@]}" -tile 4x -geometry 640x360+8+8 -depth 8 "$out/sheet.png"
 [ -s "$out/sheet.png" ] || fail "montage wrote no sheet"
 
 echo "Gallery: ${#names[@]} moments and the sheet in $(($(date +%s) - started)) s:"
