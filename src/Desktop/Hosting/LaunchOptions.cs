@@ -7,7 +7,7 @@ public sealed record LaunchOptions
 {
     public const string Usage =
         "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--help]";
+        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--pace N] [--help]";
 
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
@@ -24,6 +24,9 @@ public sealed record LaunchOptions
 
     /// <summary>Seconds between diagnostic head-count lines (the soak's), or null for none.</summary>
     public double? SoakReportSeconds { get; init; }
+
+    /// <summary>Headless only: at most this many game seconds per wall second (the kill test's way to catch a moment), or null for as fast as possible.</summary>
+    public double? Pace { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -76,6 +79,11 @@ public sealed record LaunchOptions
                         return Fail($"{arg} needs a positive number of seconds", out error);
                     o = arg == "--report" ? o with { ReportSeconds = every } : o with { SoakReportSeconds = every };
                     break;
+                case "--pace":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var pace) || !double.IsFinite(pace) || pace <= 0)
+                        return Fail("--pace needs a positive number (game seconds per wall second)", out error);
+                    o = o with { Pace = pace };
+                    break;
                 case "--bench":
                     int frames = 600;
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -89,6 +97,8 @@ public sealed record LaunchOptions
                     return Fail($"unknown argument '{arg}'", out error);
             }
         }
+        // A window always plays in real time.
+        if (o.Pace != null && !o.Headless) return Fail("--pace works only with --headless", out error);
         return o;
     }
 
