@@ -21,7 +21,7 @@ internal sealed unsafe class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow Open(int width, int height, string title, WindowPlacement? remembered, Log log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
