@@ -46,7 +46,10 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         }
         var fitted = remembered.FitTo(monitors);
         if (fitted != remembered)
-            log.Info($"Window: the remembered place {remembered.X},{remembered.Y} {remembered.Width}x{remembered.Height} does not fit the screen now; it opens at {fitted.X},{fitted.Y} {fitted.Width}x{fitted.Height}.");
+        {
+            string why = remembered.Width < MinWidth || remembered.Height < MinHeight ? $"is smaller than the least window, {MinWidth}x{MinHeight}" : "does not fit the screen now";
+            log.Info($"Window: the remembered place {remembered.X},{remembered.Y} {remembered.Width}x{remembered.Height} {why}; it opens at {fitted.X},{fitted.Y} {fitted.Width}x{fitted.Height}.");
+        }
         return fitted;
     }
 
