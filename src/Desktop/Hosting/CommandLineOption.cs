@@ -1,7 +1,9 @@
 namespace Desktop.Hosting;
 
-/// <summary>One option of the command line as the help shows it: its names, its value and what it does.</summary>
-/// <param name="Sample">A value the option accepts, so tests can hand every option one.</param>
+/// <summary>
+/// One option of the command line as the help shows it: its names, its value and what it does, and
+/// a sample value it accepts, so a test can hand every option one.
+/// </summary>
 public sealed record CommandLineOption(string Name, string? Alias, string? Argument, string Description, string? Sample = null)
 {
     /// <summary>How the option is written in the help's left column, e.g. "--seed N" or "-h, --help".</summary>
