@@ -19,7 +19,6 @@ public class LaunchOptionsTests
     [InlineData("--soak-report Infinity", "--soak-report needs a positive number of seconds")]
     [InlineData("--pace 0", "--pace needs a positive number (game seconds per wall second)")]
     [InlineData("--pace fast", "--pace needs a positive number (game seconds per wall second)")]
-    [InlineData("--pace 10", "--pace works only with --headless")]
     public void A_bad_command_line_is_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(line.Split(' '), out var error);

@@ -5,10 +5,6 @@ namespace Desktop.Hosting;
 /// <summary>What the command line asked for. Built by <see cref="Parse"/>.</summary>
 public sealed record LaunchOptions
 {
-    public const string Usage =
-        "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--pace N] [--help]";
-
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
     public string? Screenshot { get; init; }
@@ -42,6 +38,8 @@ public sealed record LaunchOptions
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
+            // Only options the help lists are read, so none can be left out of it.
+            if (CommandLineHelp.Find(arg) == null) return Fail($"unknown argument '{arg}'", out error);
             switch (arg)
             {
                 case "--headless": o = o with { Headless = true }; break;
@@ -97,8 +95,6 @@ public sealed record LaunchOptions
                     return Fail($"unknown argument '{arg}'", out error);
             }
         }
-        // A window always plays in real time.
-        if (o.Pace != null && !o.Headless) return Fail("--pace works only with --headless", out error);
         return o;
     }
 
