@@ -35,6 +35,7 @@ internal static class WindowLoop
         var platform = HostServices.CreatePlatform(options, log, audio ?? (IAudioOutput)new SilentAudioOutput());
         var host = HostServices.CreateHost(platform, options.Scene);
         if (host == null) return 1;
+        if (options.Pace != null) log.Warning("--pace is for headless runs; the window plays in real time.");
 
         using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();
