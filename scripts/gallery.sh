@@ -15,8 +15,9 @@
 # restaurant are chosen by where the save says the player stood (the place the game restores at
 # a start); panels and the pause menu are opened with --tap, through their own buttons or the
 # menu key. A moment that does not come about (no picture, a picture of the wrong size or of one
-# colour, a tap that found no button, an error in the log, the wrong steps open, nobody about)
-# fails the script with a message saying which and why.
+# colour, a tap that found no button, a menu key that paused nothing, an advert card in the way, an
+# error in the log, the wrong steps open, nobody about) fails the script with a message saying
+# which and why.
 set -euo pipefail
 if [ $# -gt 1 ] || [[ "${1:-}" == -* ]]; then echo "usage: scripts/gallery.sh [OUT_DIR]" >&2; exit 2; fi
 # OUT_DIR is read before lib.sh moves to the repository's root, so a relative one means where it was given.
@@ -84,6 +85,8 @@ copy_save() { # SAVE NAME [X Z [WxH]]
   local from=$1 name=$2 x=${3:-} z=${4:-} size=${5:-}
   rm -rf "$work/run-$name"
   if [ -n "$from" ]; then cp -r "$work/$from" "$work/run-$name"; else mkdir -p "$work/run-$name"; fi
+  # The game's events so far, so the run's own can be told apart.
+  if [ -f "$work/run-$name/analytics.jsonl" ]; then wc -l < "$work/run-$name/analytics.jsonl"; else echo 0; fi > "$work/run-$name.events"
   python3 - "$work/run-$name" "$x" "$z" "$size" <<'PY'
 import json, os, sys
 folder, x, z, size = sys.argv[1:]
@@ -127,7 +130,7 @@ shoot() { # NAME LABEL SIZE SECONDS [GAME OPTIONS...]: one window run, in the ba
 }
 
 echo "Drawing the moments (door opened at ${door_at} s, first customer served at ${sale_at} s of play)..."
-dining=(1.5 6.5)      # the dining room: between the four tables, off the queue's lane
+dining=(1.1 5.8)      # the dining room: between the four tables, off the queue's lane and clear of the speed roller's places
 kitchen=(0 14.5)      # between the counter and the burger machine
 drive=(10.4 13.8)     # by the outdoor counter, the car lane and its queue in view
 
@@ -175,6 +178,10 @@ x, z = float(sys.argv[2]), float(sys.argv[3])
 sys.exit(0 if math.hypot(store["ObjectPositionX"] - x, store["ObjectPositionZ"] - z) <= 1.0 else 1)
 PY
 }
+adverts_during() { # NAME: the advert cards (rewarded or interstitial) the run asked for
+  [ -f "$work/run-$1/analytics.jsonl" ] || { echo 0; return; }
+  tail -n +"$(($(cat "$work/run-$1.events") + 1))" "$work/run-$1/analytics.jsonl" | grep -c '"event":"Extras"' || true
+}
 all_open() { local open steps; open=$(last_soak "$1" open); steps=$(last_soak "$1" steps); [ "$open" != "-" ] && [ "$(echo "$open" | tr ',' '\n' | wc -l)" -eq "$steps" ]; }
 
 for i in "${!names[@]}"; do
@@ -187,6 +194,11 @@ for i in "${!names[@]}"; do
   [ "$got" = "$size" ] || problem "$name" "the picture is $got, not $size"
   colours=$(identify -format '%k' "$png")
   [ "$colours" -ge 100 ] || problem "$name" "the picture is nearly blank ($colours colours)"
+  # Only the automatic player's runs may see an advert card (it watches some on the way); elsewhere one would cover the moment.
+  case $name in
+    door | served) ;;
+    *) [ "$(adverts_during "$name")" -eq 0 ] || problem "$name" "an advert card came up during the run" ;;
+  esac
   case $name in
     street | settings) [ "$(last_soak "$log" open)" = "-" ] || problem "$name" "a step was open on the street at the start" ;;
     door) [ "$(last_soak "$log" open)" = "0" ] || problem "$name" "open steps were $(last_soak "$log" open), not the main door alone" ;;
@@ -212,7 +224,7 @@ for i in "${!names[@]}"; do
     upgrades) grep -q "^Tap: pressed 'Upgrades Button'" "$log" || problem "$name" "the Upgrades button was not pressed" ;;
     staff) grep -q "^Tap: pressed 'Staff Button'" "$log" || problem "$name" "the Staff button was not pressed" ;;
     settings) grep -q "^Tap: pressed 'Settings Button'" "$log" || problem "$name" "the settings cog was not pressed" ;;
-    pause) grep -q "^Tap: the menu key" "$log" || problem "$name" "the menu key was not pressed" ;;
+    pause) grep -q "^Tap: after the menu key the scene is paused" "$log" || problem "$name" "the menu key did not pause the game: $(grep -m1 '^Tap: after the menu key' "$log" || echo 'it was not pressed')" ;;
     menu) [ "$(last_soak "$log" scene)" = menu ] || problem "$name" "the scene on screen was $(last_soak "$log" scene), not the main menu" ;;
   esac
 done

@@ -103,5 +103,16 @@ public class ScriptedTapsTests
         Assert.Single(pressedAt);
         Assert.InRange(pressedAt[0], 2, 2 + Frame);
         Assert.Equal(0, screen.Clicks);
+        Assert.Single(screen.Log.Lines, l => l.Text == "Tap: after the menu key the scene is running.");
+    }
+
+    [Fact]
+    public void The_frame_after_the_menu_key_tells_whether_it_paused_the_scene()
+    {
+        var screen = new Screen();
+        var taps = new ScriptedTaps([new ScriptedTap("Escape", 0)], screen.Log);
+        screen.Play(taps, 0, 0.1, _ => { if (screen.Scene.Platform.Input.BackPressed) screen.Scene.IsPaused = true; });
+
+        Assert.Single(screen.Log.Lines, l => l.Text == "Tap: after the menu key the scene is paused.");
     }
 }

@@ -7,7 +7,8 @@ namespace Desktop.Hosting;
 /// <summary>
 /// Carries out the presses of <c>--tap</c> before the frames they fall in, after the devices'
 /// input: a button is pressed and released on the middle of its visible area through the
-/// interface, as a click there does, and the menu key is pressed as Escape is. A button that is
+/// interface, as a click there does, and the menu key is pressed as Escape is (the next frame logs
+/// whether the scene is paused then, so a script can tell that a pause menu opened). A button that is
 /// not on screen at its time is looked for again each frame for <see cref="PatienceSeconds"/>
 /// (a panel may still be opening); one never found, or still waiting when the game ends, is
 /// logged as an error and counted in <see cref="Missed"/>, so a script that relies on it can fail
@@ -36,10 +37,11 @@ internal sealed class ScriptedTaps
     /// <summary>Presses what is due at <paramref name="played"/> seconds of play; call once a frame before the scene is stepped.</summary>
     public void BeforeFrame(Scene scene, double played)
     {
-        // The menu key counts for one frame, as a key press does.
+        // The menu key counts for one frame, as a key press does; the frame after says what it did.
         if (_menuKeyScene != null)
         {
             _menuKeyScene.Platform.Input.BackPressed = false;
+            _log.Info($"Tap: after the menu key the scene is {(_menuKeyScene.IsPaused ? "paused" : "running")}.");
             _menuKeyScene = null;
         }
         while (_waiting.TryPeek(out var tap) && played >= tap.AtSeconds)
