@@ -15,13 +15,7 @@ internal static class HeadlessLoop
         var host = HostServices.CreateHost(platform, options.Scene);
         if (host == null) return 1;
         if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
-        bool stop = false;
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            stop = true;
-        };
-        Console.CancelKeyPress += onCancel;
+        var stop = new StopSignals();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
         var taps = new ScriptedTaps(options.Taps, log);
@@ -29,7 +23,7 @@ internal static class HeadlessLoop
         try
         {
             long frames = 0;
-            while (!stop && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
+            while (!stop.Requested && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
                 double played = frames * (double)FrameStep;
                 if (autoplay is { IsPlaying: true } && played >= options.HandOverSeconds) autoplay.HandOver();
@@ -41,6 +35,7 @@ internal static class HeadlessLoop
                 frames++;
                 if (options.Pace is double pace) KeepPace(wall, frames * (double)FrameStep / pace);
             }
+            if (stop.Requested) log.Info("Stopping on a signal: saving and quitting.");
             host.Quit();
             autoplay?.Finish();
             taps.Finish(frames * (double)FrameStep);
@@ -49,7 +44,7 @@ internal static class HeadlessLoop
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
+            stop.Dispose();
         }
     }
 
