@@ -12,7 +12,7 @@ internal static class HeadlessLoop
     {
         var platform = HostServices.CreatePlatform(options, log, new SilentAudioOutput());
         var host = HostServices.CreateHost(platform, options.Scene);
-        if (host == null) return 1;
+        if (host == null) return ExitCodes.Fatal;
         if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
         bool stop = false;
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -37,7 +37,8 @@ internal static class HeadlessLoop
             host.Quit();
             autoplay?.Finish();
             log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
-            return 0;
+            // The picture asked for was not written: a script waiting for it must hear so.
+            return options.Screenshot != null ? ExitCodes.ScreenshotFailed : ExitCodes.Ok;
         }
         finally
         {

@@ -52,15 +52,17 @@ public sealed class DamagedStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void A_value_too_long_for_the_store_is_left_in_the_file_aside()
+    public void A_value_too_long_for_the_store_keeps_its_front_and_the_whole_file_is_moved_aside()
     {
         string content = "{\"coins\": 5, \"huge\": \"" + new string('x', StoreFileFormat.LongestText + 1) + "\", " + Record + "}";
         File.WriteAllText(PrefsPath, content);
 
         var store = OpenStore();
 
-        AssertKept(store, "coins=5|data_key", "long value");
+        AssertKept(store, "coins=5|huge|data_key", "long value");
+        Assert.Equal(StoreFileFormat.LongestText, store.GetString("huge").Length);
         Assert.Contains("huge", Assert.Single(_log.Lines).Text);
+        Assert.Equal(content, File.ReadAllText(Directory.GetFiles(_folder.Path, "prefs.damaged-*.json").Single()));
     }
 
     [Theory]

@@ -204,10 +204,10 @@ public class KeyValueStoreTests
         public bool LoadWorks { get; init; } = true;
         public int Attempts { get; private set; }
 
-        public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+        public StoreLoadOutcome Load(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
         {
             entries = [];
-            return LoadWorks;
+            return LoadWorks ? StoreLoadOutcome.Whole : StoreLoadOutcome.Salvaged;
         }
 
         public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
