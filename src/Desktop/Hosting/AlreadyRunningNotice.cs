@@ -44,13 +44,13 @@ public static class AlreadyRunningNotice
 
         var root = scene.CreateObject("Notice");
         root.AddComponent<Canvas>();
-        var panel = HudFactory.Panel(root.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(1500, 620), new Vector2(0, 40));
+        var panel = HudFactory.Panel(root.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(1500, 440), new Vector2(0, 70));
         var titleRect = HudFactory.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(1400, 110), new Vector2(0, -30));
         var title = HudFactory.Label(titleRect.Transform, "Text", Title, HudStyle.NumberFontSize);
         title.Color = HudStyle.Pip;
-        var bodyRect = HudFactory.Element(panel.Transform, "Body", new Vector2(0.5f, 1f), new Vector2(1400, 400), new Vector2(0, -150));
+        var bodyRect = HudFactory.Element(panel.Transform, "Body", new Vector2(0.5f, 1f), new Vector2(1400, 260), new Vector2(0, -150));
         HudFactory.Label(bodyRect.Transform, "Text", Body(dataDir), 38f, TextAlignment.TopCentre);
-        var quit = HudFactory.Button(root.Transform, "Quit", "Quit", new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, -340), HudStyle.Accent);
+        var quit = HudFactory.Button(root.Transform, "Quit", "Quit", new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, -250), HudStyle.Accent);
         var closer = root.AddComponent<NoticeQuit>();
         closer.QuitButton = quit;
         return quit;
