@@ -103,7 +103,9 @@ public sealed class FileStoreBackend : IStoreBackend
         if (cut) reading.Problems.Insert(0, $"it is larger than {LargestFileBytes / (1024 * 1024)} MB and only its start was read");
         entries = reading.Entries;
         if (reading.IsWhole) return StoreLoadOutcome.Whole;
-        SetAsideAtLoad($"is damaged ({reading.Summary()})", DistinctKeys(reading.Entries), LogLevel.Warning);
+        // UTF-16 is no damage, but the file is written again as UTF-8, so the original is kept all the same.
+        string what = reading.Problems is [TextBytes.Utf16Problem] ? "is UTF-16 text, which the game reads but does not write" : $"is damaged ({reading.Summary()})";
+        SetAsideAtLoad(what, DistinctKeys(reading.Entries), LogLevel.Warning);
         return StoreLoadOutcome.Salvaged;
     }
 

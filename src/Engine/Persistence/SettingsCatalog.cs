@@ -133,7 +133,7 @@ public sealed class SettingsCatalog
             return false;
         }
         var problems = new List<string>();
-        if (cut) problems.Add($"it is larger than {LargestFileBytes / 1024} KB and only its start was read");
+        if (cut) problems.Add($"it is larger than {LargestFileBytes / (1024 * 1024)} MB and only its start was read");
         if (utf16) problems.Add(TextBytes.Utf16Problem);
         if (notText) problems.Add(TextBytes.NotTextProblem);
         bool whole = ApplyOverrides(text, path, problems) && !notText && !cut;

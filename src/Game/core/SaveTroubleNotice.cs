@@ -16,9 +16,9 @@ public sealed class SaveTroubleNotice : Component
 {
     public const string CannotSaveMessage = "Your progress cannot be saved right now!";
     public const string SavedAgainMessage = "Your progress is saved again.";
-    public const string CannotOpenMessage = "Your save cannot be opened: this game is not saved.";
-    public const string MendedMessage = "Your save was damaged: it was mended and a copy kept.";
-    public const string NewGameMessage = "Your save could not be read: a new game began, a copy kept.";
+    public const string CannotOpenMessage = "Your save cannot be opened: nothing is saved.";
+    public const string MendedMessage = "Damaged save mended; a copy was kept aside.";
+    public const string NewGameMessage = "Unreadable save kept aside; a new game began.";
     public const float ReminderSeconds = 60f;
 
     /// <summary>How long the notice at start stays up, in real seconds: it may come while the player is still looking around.</summary>
@@ -41,13 +41,13 @@ public sealed class SaveTroubleNotice : Component
             _startTold = true;
             if (TellStart())
             {
-                // The store that cannot be opened refuses every write: that was just said, so the reminders start later.
-                _failing = Scene.Platform.Store.LoadOutcome == StoreLoadOutcome.LeftUnread;
+                // A store that cannot be opened saves nothing all run: that was just said, so the reminders start later.
+                _failing = IsFailing();
                 _remindAt = now + ReminderSeconds;
                 return;
             }
         }
-        bool failing = Scene.Platform.Store.IsWriteFailing || Scene.Platform.Store.IsRefusingText;
+        bool failing = IsFailing();
         if (failing && (!_failing || now >= _remindAt))
         {
             Show(CannotSaveMessage, Toast.LongSeconds);
@@ -60,11 +60,17 @@ public sealed class SaveTroubleNotice : Component
         _failing = failing;
     }
 
+    private bool IsFailing()
+    {
+        var store = Scene.Platform.Store;
+        return store.IsWriteFailing || store.IsRefusingText || store.LoadOutcome == StoreLoadOutcome.LeftUnread;
+    }
+
     /// <summary>Shows what became of the save at start, if anything did; true when something was shown.</summary>
     private bool TellStart()
     {
         var store = Scene.Platform.Store;
-        bool storeNews = store.LoadOutcome is StoreLoadOutcome.Salvaged or StoreLoadOutcome.LeftUnread && !_toldStores.TryGetValue(store, out _);
+        bool storeNews = store.LoadOutcome is (StoreLoadOutcome.Salvaged or StoreLoadOutcome.LeftUnread) && !_toldStores.TryGetValue(store, out _);
         _toldStores.TryAdd(store, this);
         var record = SaveSystem.Instance?.Outcome ?? SaveRecordOutcome.Whole;
         string? message = store.LoadOutcome == StoreLoadOutcome.LeftUnread && storeNews ? CannotOpenMessage

@@ -105,6 +105,9 @@ public class SaveTroubleNoticeTests
         var backend = new FoundBackend(StoreLoadOutcome.LeftUnread);
         var (f, toast) = StartWithNotice(new KeyValueStore(backend));
         Assert.Equal(SaveTroubleNotice.CannotOpenMessage, toast.Message);
+        // No write has been tried yet: nothing may claim the progress is saved.
+        f.Step(30);
+        Assert.Equal(SaveTroubleNotice.CannotOpenMessage, toast.Message);
 
         f.Store.SetInt("coins", 5);
         f.Store.Flush();
