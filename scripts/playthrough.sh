@@ -21,7 +21,8 @@ while [ $# -gt 0 ]; do
   esac
 done
 
-dotnet build src/Desktop -c Release -warnaserror -nologo -v quiet > /dev/null
+dotnet build src/Desktop -c Release -warnaserror -nologo -v quiet > /dev/null || {
+  echo "playthrough: the game does not build (dotnet build src/Desktop -c Release shows why)"; exit 1; }
 game=(dotnet src/Desktop/bin/Release/net10.0/BurgerRestaurant.dll)
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

@@ -11,13 +11,12 @@ public static class Program
         if (options == null)
         {
             Console.Error.WriteLine($"BurgerRestaurant: {error}");
-            Console.Error.WriteLine(LaunchOptions.Usage);
+            Console.Error.WriteLine(CommandLineHelp.Usage);
             return ExitCodes.BadArguments;
         }
         if (options.Help)
         {
-            Console.Out.WriteLine(LaunchOptions.Usage);
-            Console.Out.WriteLine($"scenes: {SceneDirectory.Names} (default {SceneDirectory.DefaultName})");
+            Console.Out.Write(CommandLineHelp.Text(SceneDirectory.Descriptions));
             return 0;
         }
         if (!options.Headless && !DisplayCheck.HasDisplay(out var why))
@@ -34,7 +33,7 @@ public static class Program
             if (options.Scene != null && !SceneDirectory.CreateCatalog().Contains(options.Scene))
             {
                 Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
-                Console.Error.WriteLine(LaunchOptions.Usage);
+                Console.Error.WriteLine(CommandLineHelp.Usage);
                 return ExitCodes.BadArguments;
             }
             string dataDir = DataFolder.Resolve(options.DataDir);

@@ -17,6 +17,8 @@ public class LaunchOptionsTests
     [InlineData("--report", "--report needs a positive number of seconds")]
     [InlineData("--report 0", "--report needs a positive number of seconds")]
     [InlineData("--soak-report Infinity", "--soak-report needs a positive number of seconds")]
+    [InlineData("--pace 0", "--pace needs a positive number (game seconds per wall second)")]
+    [InlineData("--pace fast", "--pace needs a positive number (game seconds per wall second)")]
     public void A_bad_command_line_is_refused_with_a_reason(string line, string reason)
     {
         var options = LaunchOptions.Parse(line.Split(' '), out var error);
@@ -28,13 +30,13 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         string[] args = ["--headless", "--seconds", "2.5", "--screenshot", "/tmp/a b.png", "--data-dir", "/tmp/data",
-            "--seed", "-7", "--scene", "demo", "--no-ads", "--autoplay", "--report", "0.25", "--soak-report", "120"];
+            "--seed", "-7", "--scene", "demo", "--no-ads", "--autoplay", "--report", "0.25", "--soak-report", "120", "--pace", "10"];
         var o = LaunchOptions.Parse(args, out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Seconds = 2.5, Screenshot = "/tmp/a b.png", DataDir = "/tmp/data", Seed = -7, Scene = "demo", NoAds = true,
-            Autoplay = true, ReportSeconds = 0.25, SoakReportSeconds = 120,
+            Autoplay = true, ReportSeconds = 0.25, SoakReportSeconds = 120, Pace = 10,
         }, o);
     }
 

@@ -21,7 +21,9 @@ internal static class Benchmark
     public static int Run(int frames, LaunchOptions options, Log log)
     {
         if (options.Headless) return SimulationBenchmark.Run(frames, options, log);
-        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered: null, log);
+        // A data folder's remembered window sets the size, as in play (the benchmark at 1920x1080 is measured so).
+        var remembered = options.DataDir != null ? WindowPlacementFile.Load(options.DataDir, log) : null;
+        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered, log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
         var bench = BenchScene.Create(options, log);

@@ -1,9 +1,10 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Engine.Diagnostics;
 
 namespace Desktop.Hosting;
 
-/// <summary>The game loop without a window: fixed 1/60 s frames, as fast as the machine allows.</summary>
+/// <summary>The game loop without a window: fixed 1/60 s frames, as fast as the machine allows (or at the --pace asked for).</summary>
 internal static class HeadlessLoop
 {
     public const float FrameStep = 1f / 60f;
@@ -23,6 +24,7 @@ internal static class HeadlessLoop
         Console.CancelKeyPress += onCancel;
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
+        var wall = Stopwatch.StartNew();
         try
         {
             long frames = 0;
@@ -33,6 +35,7 @@ internal static class HeadlessLoop
                 autoplay?.AfterFrame();
                 reports.AfterFrame(host.Current);
                 frames++;
+                if (options.Pace is double pace) KeepPace(wall, frames * (double)FrameStep / pace);
             }
             host.Quit();
             autoplay?.Finish();
@@ -44,5 +47,12 @@ internal static class HeadlessLoop
         {
             Console.CancelKeyPress -= onCancel;
         }
+    }
+
+    // Waits until the wall clock has caught up with the game time played, divided by the pace.
+    private static void KeepPace(Stopwatch wall, double dueSeconds)
+    {
+        double ahead = dueSeconds - wall.Elapsed.TotalSeconds;
+        if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 }

@@ -5,10 +5,6 @@ namespace Desktop.Hosting;
 /// <summary>What the command line asked for. Built by <see cref="Parse"/>.</summary>
 public sealed record LaunchOptions
 {
-    public const string Usage =
-        "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--help]";
-
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
     public string? Screenshot { get; init; }
@@ -24,6 +20,9 @@ public sealed record LaunchOptions
 
     /// <summary>Seconds between diagnostic head-count lines (the soak's), or null for none.</summary>
     public double? SoakReportSeconds { get; init; }
+
+    /// <summary>Headless only: at most this many game seconds per wall second (the kill test's way to catch a moment), or null for as fast as possible.</summary>
+    public double? Pace { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -39,6 +38,8 @@ public sealed record LaunchOptions
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
+            // Only options the help lists are read, so none can be left out of it.
+            if (CommandLineHelp.Find(arg) == null) return Fail($"unknown argument '{arg}'", out error);
             switch (arg)
             {
                 case "--headless": o = o with { Headless = true }; break;
@@ -75,6 +76,11 @@ public sealed record LaunchOptions
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var every) || !double.IsFinite(every) || every <= 0)
                         return Fail($"{arg} needs a positive number of seconds", out error);
                     o = arg == "--report" ? o with { ReportSeconds = every } : o with { SoakReportSeconds = every };
+                    break;
+                case "--pace":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var pace) || !double.IsFinite(pace) || pace <= 0)
+                        return Fail("--pace needs a positive number (game seconds per wall second)", out error);
+                    o = o with { Pace = pace };
                     break;
                 case "--bench":
                     int frames = 600;

@@ -48,6 +48,7 @@ internal static class WindowLoop
         using var audio = RaylibAudioOutput.TryOpen(log);
         var host = createHost(audio ?? (IAudioOutput)new SilentAudioOutput());
         if (host == null) return ExitCodes.Fatal;
+        if (options.Pace != null) log.Warning("--pace is for headless runs; the window plays in real time.");
 
         using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();

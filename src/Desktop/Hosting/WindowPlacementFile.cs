@@ -23,12 +23,14 @@ internal static class WindowPlacementFile
         {
             if (!File.Exists(path)) return null;
             var saved = JsonSerializer.Deserialize<Saved>(File.ReadAllBytes(path));
-            if (saved is { Width: > 0, Height: > 0 } && saved.Width <= 100_000 && saved.Height <= 100_000
-                && Math.Abs((long)saved.X) <= 1_000_000 && Math.Abs((long)saved.Y) <= 1_000_000)
+            if (saved == null)
             {
-                return new WindowPlacement(saved.X, saved.Y, saved.Width, saved.Height, saved.Fullscreen);
+                SetAside(path, "holds no window placement", log);
+                return null;
             }
-            SetAside(path, "holds no usable window size", log);
+            var placement = new WindowPlacement(saved.X, saved.Y, saved.Width, saved.Height, saved.Fullscreen);
+            if (placement.IsWithinLimits) return placement;
+            SetAside(path, $"holds a place or size no window can have ({saved.Width}x{saved.Height} at {saved.X},{saved.Y})", log);
         }
         catch (JsonException ex)
         {

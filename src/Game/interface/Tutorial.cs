@@ -12,7 +12,8 @@ namespace Velmora;
 /// The hint panel shared by every station: a hint shows two game seconds after it is asked for,
 /// and each dismissal is counted in the save record. It also puts the player back where the last
 /// run left it, stores the player's place when the game quits or is paused, reports the start and
-/// end of play, and asks for the banner advert twenty seconds after start. The hint panel must not
+/// the end of play (at quit, or when the player leaves for the main menu), and asks for the banner
+/// advert twenty seconds after start. The hint panel must not
 /// hold the tutorial itself: hiding it would stop the tutorial's pending routines.
 /// </summary>
 public sealed class Tutorial : Component
@@ -100,8 +101,13 @@ public sealed class Tutorial : Component
     {
         StorePlayerTransform();
         Scene.Platform.Store.Flush();
-        AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
+        ReportGameEnd();
     }
+
+    // Going back to the main menu ends this game as surely as quitting does: the next Play starts
+    // another, and each start is to be followed by its own end. The pause menu has already had
+    // the player's place stored on its way out.
+    protected override void OnLeave() => ReportGameEnd();
 
     // A desktop game is never killed from the background the way a phone app is, but a minimised
     // or unfocused window is the nearest thing, so the player's place is kept then as well.
@@ -111,6 +117,8 @@ public sealed class Tutorial : Component
         StorePlayerTransform();
         Scene.Platform.Store.Flush();
     }
+
+    private static void ReportGameEnd() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
 
     private void StorePlayerTransform()
     {

@@ -102,9 +102,11 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_report_made_while_quitting_is_written_whichever_hears_the_quit_first(bool managerFirst)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_report_made_while_quitting_or_leaving_the_scene_is_written_whichever_hears_it_first(bool managerFirst, bool quitting)
     {
         Directory.CreateDirectory(_folder);
         var scene = new Scene(new Platform { DataFolder = _folder });
@@ -112,12 +114,13 @@ public sealed class AnalyticsTests : IDisposable
         using (scene.BeginBuild())
         {
             if (managerFirst) analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
-            scene.CreateObject("Tutorial").AddComponent<ReportsOnQuit>();
+            scene.CreateObject("Tutorial").AddComponent<ReportsAtTheEnd>();
             if (!managerFirst) analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
         }
         scene.Step(0.25f);
 
-        scene.NotifyQuit();
+        if (quitting) scene.NotifyQuit();
+        else scene.NotifyLeave();
 
         Assert.Equal(["\"GameEnd\""], analytics.Sent.Select(e => e.Parameters));
         var lines = File.ReadAllLines(Path.Combine(_folder, AnalyticsManager.FileName));
@@ -194,9 +197,11 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("{\"Interstitial\":\"TrashBox\"}", sent.Parameters);
     }
 
-    private sealed class ReportsOnQuit : Component
+    private sealed class ReportsAtTheEnd : Component
     {
         protected override void OnQuit() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
+
+        protected override void OnLeave() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
     }
 
     private static string? Field(string line, string name)
