@@ -44,7 +44,8 @@ internal static class WindowLoop
     private static int Run(LaunchOptions options, Log log, Func<IAudioOutput, SceneHost?> createHost, bool ownsFolder)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
-        using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, WindowPlacementFile.Load(dataDir, log), log);
+        // A copy that must leave the folder alone does not even read window.json: a damaged one would be moved aside.
+        using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, ownsFolder ? WindowPlacementFile.Load(dataDir, log) : null, log);
         using var audio = RaylibAudioOutput.TryOpen(log);
         var host = createHost(audio ?? (IAudioOutput)new SilentAudioOutput());
         if (host == null) return ExitCodes.Fatal;

@@ -21,6 +21,7 @@ public static class FileKinds
     private const int LinkType = 0xA000;
     private const int NoSuchEntry = 2;
     private const int NotAFolder = 20;
+    private const int NoSystemCall = 38;
 
     private static bool _statxMissing;
 
@@ -62,13 +63,16 @@ public static class FileKinds
         }
         if (result != 0)
         {
+            // Only a path that is not there is missing; one that cannot be looked at (no permission,
+            // a loop of links) stays "regular", so that opening it fails with the real reason.
             int error = Marshal.GetLastPInvokeError();
-            if (error is NoSuchEntry or NotAFolder)
+            if (error == NoSystemCall)
             {
-                kind = FileKind.Missing;
-                return true;
+                _statxMissing = true;
+                return false;
             }
-            return false;
+            kind = error is NoSuchEntry or NotAFolder ? FileKind.Missing : FileKind.Regular;
+            return true;
         }
         int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeBits;
         kind = type switch

@@ -19,6 +19,8 @@ public sealed class FileKindsTests : IDisposable
     [InlineData("link to fifo", true, FileKind.Special)]
     [InlineData("link to nothing", true, FileKind.Missing)]
     [InlineData("link to nothing", false, FileKind.SymbolicLink)]
+    // A loop cannot be looked into: it counts as a file, so that opening it gives the reason, not as missing and free to write over.
+    [InlineData("link to itself", true, FileKind.Regular)]
     public void Each_kind_of_entry_is_told_apart(string entry, bool followLinks, FileKind expected)
     {
         string path = _folder.File("entry");
@@ -31,6 +33,7 @@ public sealed class FileKindsTests : IDisposable
             case "link to file": File.WriteAllText(target, "{}"); File.CreateSymbolicLink(path, target); break;
             case "link to fifo": MakeFifo(target); File.CreateSymbolicLink(path, target); break;
             case "link to nothing": File.CreateSymbolicLink(path, target); break;
+            case "link to itself": File.CreateSymbolicLink(path, path); break;
         }
 
         Assert.Equal(expected, FileKinds.Of(path, followLinks));
