@@ -13,7 +13,7 @@ internal static class HeadlessLoop
     {
         var platform = HostServices.CreatePlatform(options, log, new SilentAudioOutput());
         var host = HostServices.CreateHost(platform, options.Scene);
-        if (host == null) return 1;
+        if (host == null) return ExitCodes.Fatal;
         if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
         var stop = new StopSignals();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
@@ -40,7 +40,9 @@ internal static class HeadlessLoop
             autoplay?.Finish();
             taps.Finish(frames * (double)FrameStep);
             log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
-            return taps.Missed > 0 ? 1 : 0;
+            // The picture asked for was not written: a script waiting for it must hear so.
+            if (options.Screenshot != null) return ExitCodes.ScreenshotFailed;
+            return taps.Missed > 0 ? ExitCodes.Fatal : ExitCodes.Ok;
         }
         finally
         {
