@@ -6,6 +6,7 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;
 

@@ -1,4 +1,4 @@
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;

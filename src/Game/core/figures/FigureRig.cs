@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Rendering;
+using Engine.Rendering.Figures;
 using Color = Engine.Mathematics.Color;
 
-namespace Engine.Rendering.Figures;
+namespace Game.Core.Figures;
 
 /// <summary>
 /// Turns a look and a pose into the shapes of a stylised person standing on its local origin,
@@ -134,8 +136,7 @@ public static class FigureRig
 
     internal static float BuildOf(in FigureLook look) => float.IsFinite(look.Build) ? Math.Clamp(look.Build, 0.6f, 1.6f) : 1f;
 
-    private static FigurePart Part(MeshShape shape, Vector3 size, Vector3 center, Matrix4x4 joint, Color color) =>
-        new(shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * joint, color);
+    private static FigurePart Part(MeshShape shape, Vector3 size, Vector3 center, Matrix4x4 joint, Color color) => FigurePart.At(shape, size, center, joint, color);
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 

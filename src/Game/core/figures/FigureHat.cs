@@ -1,4 +1,4 @@
-namespace Engine.Rendering.Figures;
+namespace Game.Core.Figures;
 
 /// <summary>What a character figure wears on its head.</summary>
 public enum FigureHat
