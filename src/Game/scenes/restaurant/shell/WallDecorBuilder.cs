@@ -27,7 +27,6 @@ public static class WallDecorBuilder
 
         var east = WallFace.AcrossX(scene, walls.EastSouth.Transform, HalfWidth, -1);
         WallLampBuilder.Build(east, 5.4f, 2.0f);
-        WallLampBuilder.Build(east, 9.6f, 2.0f);
         WallLampBuilder.Build(WallFace.AcrossX(scene, walls.EastNorth.Transform, HalfWidth, -1), 15.2f, 2.0f);
         WallLampBuilder.Build(WallFace.AcrossX(scene, walls.West.Transform, -HalfWidth, 1), 14.6f, 2.0f);
 

@@ -13,13 +13,19 @@ namespace Game.Scenes.Restaurant.Shell;
 /// Everything is put on the wall's own object, static and without a shadow, so it stays with the
 /// wall (shown, hidden or faded with it) and is merged with the scenery.
 /// </summary>
-public readonly record struct WallFace(Scene Scene, Transform Wall, bool AlongX, float Surface, float Outward)
+public readonly record struct WallFace(Scene Scene, Transform Wall, bool AlongX, float Surface, float Outward, Vector3 Origin)
 {
     /// <summary>A face lying along X (the front and back walls) at z = <paramref name="surface"/>, looking toward +Z (1) or -Z (-1).</summary>
-    public static WallFace AcrossZ(Scene scene, Transform wall, float surface, float outward) => new(scene, wall, true, surface, outward);
+    public static WallFace AcrossZ(Scene scene, Transform wall, float surface, float outward) => new(scene, wall, true, surface, outward, wall.Position);
 
     /// <summary>A face lying along Z (the side walls) at x = <paramref name="surface"/>, looking toward +X (1) or -X (-1).</summary>
-    public static WallFace AcrossX(Scene scene, Transform wall, float surface, float outward) => new(scene, wall, false, surface, outward);
+    public static WallFace AcrossX(Scene scene, Transform wall, float surface, float outward) => new(scene, wall, false, surface, outward, wall.Position);
+
+    /// <summary>
+    /// A face of a board or a piece of furniture, in its object's own space (which may be turned):
+    /// lying along local X at local z = <paramref name="surface"/>, looking toward local +Z (1) or -Z (-1).
+    /// </summary>
+    public static WallFace OnObject(Scene scene, Transform obj, float surface, float outward) => new(scene, obj, true, surface, outward, Vector3.Zero);
 
     /// <summary>The world point at <paramref name="along"/>, <paramref name="height"/> and <paramref name="out"/> from the face.</summary>
     public Vector3 At(float along, float height, float @out) =>
@@ -56,5 +62,5 @@ public readonly record struct WallFace(Scene Scene, Transform Wall, bool AlongX,
     // Turns what is made looking toward +Z to look out of the face.
     private Quaternion FaceTurn() => EngineMath.FromEuler(0, AlongX ? (Outward > 0 ? 0 : 180) : (Outward > 0 ? 90 : -90), 0);
 
-    private Vector3 Local(Vector3 world) => world - Wall.Position;
+    private Vector3 Local(Vector3 point) => point - Origin;
 }

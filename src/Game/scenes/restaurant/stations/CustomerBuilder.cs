@@ -32,6 +32,9 @@ public static class CustomerBuilder
     public const string NoSeatText = "No free table!";
     public const string WakeText = "Wake up!";
     public const float LabelHeight = 1.85f;
+    /// <summary>The sleep bubble beside the head and the waking timer over it, clear of each other.</summary>
+    public static readonly Vector3 SleepBubbleAt = new(0.34f, 1.55f, 0);
+    public static readonly Vector3 WakeTimerAt = new(0, 2.45f, 0);
 
     private static readonly Color LabelFill = Color.FromBytes(84, 46, 28, 225);
     private static readonly Color WaitingFill = Color.FromBytes(244, 150, 50, 235);
@@ -94,8 +97,9 @@ public static class CustomerBuilder
         customer._endPoint = Node(scene, "Hands", root.Transform, new Vector3(0, 0.75f, StackAnchors.DefaultForward)).Transform;
         BuildLabels(scene, root.Transform, customer);
         customer.happyParticles = PersonEffects.HappyStars(scene, root.Transform, new Vector3(0, 1.55f, 0));
-        // Just over the head, under the waking bar.
-        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0, 1.42f, 0));
+        // Beside the head, under the waking timer.
+        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, SleepBubbleAt);
+        (customer._timer, customer.fillBG, customer.fill) = PersonEffects.WakeTimer(scene, root.Transform, WakeTimerAt, WakeText);
 
         var model = Node(scene, "Model", root.Transform, Vector3.Zero);
         var figureAnimator = model.AddComponent<Animator>();
@@ -110,8 +114,8 @@ public static class CustomerBuilder
 
     private static void BuildLabels(Scene scene, Transform root, Customer customer)
     {
-        // The board is centred on its point: the top row (order, or the waking bar) over the head,
-        // the second row (waiting, or no seat) just under it.
+        // The board is centred on its point: the top row (the order) over the head, the second row
+        // (waiting, or no seat) just under it.
         var board = StationPieces.Board(scene, "Labels", root, new Vector3(0, LabelHeight, 0), new Vector2(230, 120), StationPieces.PersonLabelScale);
         var top = new Vector2(0.5f, 1f);
 
@@ -129,18 +133,5 @@ public static class CustomerBuilder
         customer._requiredText.Alpha = 0;
         customer._noSeatText = StationPieces.Sign(board.Transform, "No Seat", NoSeatText, NoSeatFill, top, new Vector2(210, 46), second, 28);
         customer._noSeatText.Alpha = 0;
-
-        var timer = HudFactory.Element(board.Transform, "Timer", top, new Vector2(200, 64), Vector2.Zero);
-        HudFactory.Label(HudFactory.Element(timer.Transform, "Caption", new Vector2(0.5f, 1f), new Vector2(200, 32), Vector2.Zero).Transform, "Text", WakeText, 26).WordWrap = false;
-        var track = HudFactory.Panel(timer.Transform, "Back", new Vector2(0.5f, 0), new Vector2(180, 26), new Vector2(0, 4), HudStyle.Track);
-        track.CornerRadius = HudStyle.BarCornerRadius;
-        customer.fillBG = track.GameObject;
-        var fill = HudFactory.Rounded(HudFactory.Stretched(track.Transform, "Fill", 4).GameObject, HudStyle.Fill, HudStyle.BarCornerRadius - 2);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        customer.fill = fill;
-        customer._timer = timer.GameObject.AddComponent<CanvasGroup>();
-        customer._timer.Alpha = 0;
     }
 }

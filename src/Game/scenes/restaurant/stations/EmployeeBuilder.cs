@@ -72,7 +72,7 @@ public static class EmployeeBuilder
         employee._capacity = capacity;
         employee.employeeNavmeshAgent = agent;
         employee.employeeAnimator = controller;
-        employee.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0, 1.5f, 0));
+        employee.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0.34f, 1.62f, 0));
 
         var chooser = root.AddComponent<AvailableDestinations>();
         chooser._burgerMachine = destinations.BurgerMachine;
