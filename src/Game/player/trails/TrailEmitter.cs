@@ -88,7 +88,8 @@ public sealed class TrailEmitter : Component
         }
         life.Lifetime = style.Lifetime;
         life.Rise = style.Rise;
-        life.Spin = random.Range(0, 2) == 0 ? style.Spin : -style.Spin;
+        // Every other puff turns the other way; by count, not by chance, so the game's random numbers go on as they would without a trail.
+        life.Spin = PuffCount % 2 == 0 ? style.Spin : -style.Spin;
         life.Growth = style.Growth;
         life.Twinkle = style.Twinkle;
         life.SpinsInItsPlane = style.FacesCamera;

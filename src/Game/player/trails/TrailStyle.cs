@@ -34,7 +34,7 @@ public sealed record TrailStyle(
         ],
         [Color.FromBytes(214, 214, 220), Color.FromBytes(196, 198, 206), Color.FromBytes(232, 228, 220)],
         FadeColor: Color.FromBytes(252, 252, 252),
-        Size: 0.3f, Lifetime: 0.75f, Spacing: 0.32f, Rise: 0.7f, Spin: 40f, Growth: 1.1f, FacesCamera: false, Twinkle: 0f);
+        Size: 0.3f, Lifetime: 0.75f, Spacing: 0.3f, Rise: 0.7f, Spin: 40f, Growth: 1.1f, FacesCamera: false, Twinkle: 0f);
 
     /// <summary>Golden five-pointed stars with a white glint beside them, spinning and twinkling out.</summary>
     public static TrailStyle Star { get; } = new("Star",
@@ -45,7 +45,7 @@ public sealed record TrailStyle(
         ],
         [Color.FromBytes(255, 206, 40), Color.FromBytes(255, 232, 110), Color.FromBytes(255, 168, 36)],
         FadeColor: Color.FromBytes(255, 252, 230),
-        Size: 0.3f, Lifetime: 0.65f, Spacing: 0.28f, Rise: 0.9f, Spin: 200f, Growth: 0.25f, FacesCamera: true, Twinkle: 0.25f);
+        Size: 0.3f, Lifetime: 0.65f, Spacing: 0.25f, Rise: 0.9f, Spin: 200f, Growth: 0.25f, FacesCamera: true, Twinkle: 0.25f);
 
     /// <summary>Pale blue six-armed snowflakes that stay low, turn slowly and glint.</summary>
     public static TrailStyle Ice { get; } = new("Ice",
@@ -57,7 +57,7 @@ public sealed record TrailStyle(
         ],
         [Color.FromBytes(160, 220, 255), Color.FromBytes(214, 240, 255), Color.FromBytes(118, 186, 240)],
         FadeColor: Color.FromBytes(246, 252, 255),
-        Size: 0.34f, Lifetime: 0.9f, Spacing: 0.3f, Rise: 0.2f, Spin: 90f, Growth: 0.1f, FacesCamera: true, Twinkle: 0.12f);
+        Size: 0.34f, Lifetime: 0.9f, Spacing: 0.25f, Rise: 0.2f, Spin: 90f, Growth: 0.1f, FacesCamera: true, Twinkle: 0.12f);
 
     /// <summary>The styles in the chooser's order: 0 smoke, 1 star, 2 ice.</summary>
     public static IReadOnlyList<TrailStyle> All { get; } = [Smoke, Star, Ice];

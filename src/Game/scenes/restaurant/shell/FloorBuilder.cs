@@ -31,7 +31,7 @@ public static class FloorBuilder
         walkable.Center = new Vector3(0, 0, Depth / 2f);
         walkable.Size = new Vector3(HalfWidth * 2f, 0, Depth);
 
-        var dining = Node(scene, "Dining Floor", floor.Transform, Vector3.Zero).Transform;
+        var dining = Node(scene, "Dining Floor", floor.Transform, Vector3.Zero);
         for (float x = -HalfWidth; x < HalfWidth - 0.01f; x += DiningTile)
         {
             float kitchenFrom = x < KitchenCornerX - 0.01f ? KitchenCornerZ : KitchenZ;
@@ -43,7 +43,7 @@ public static class FloorBuilder
             }
         }
 
-        var kitchen = Node(scene, "Kitchen Floor", floor.Transform, Vector3.Zero).Transform;
+        var kitchen = Node(scene, "Kitchen Floor", floor.Transform, Vector3.Zero);
         for (float x = -HalfWidth; x < HalfWidth - 0.01f; x += KitchenTile)
         {
             float from = x < KitchenCornerX - 0.01f ? KitchenCornerZ : KitchenZ;
@@ -59,6 +59,7 @@ public static class FloorBuilder
         return floor;
     }
 
-    private static void Tile(Scene scene, Transform parent, float x, float z, float width, float depth, Color color) =>
-        Piece(scene, "Tile", parent, MeshShape.Plane, color, new Vector3(x + width / 2f, 0, z + depth / 2f), new Vector3(width, 0, depth), isStatic: true, shadow: false);
+    // Every tile is one shape on its floor's object: two hundred of them need no object each.
+    private static void Tile(Scene scene, GameObject floor, float x, float z, float width, float depth, Color color) =>
+        Block(floor, MeshShape.Plane, color, new Vector3(x + width / 2f, 0, z + depth / 2f), new Vector3(width, 0, depth));
 }

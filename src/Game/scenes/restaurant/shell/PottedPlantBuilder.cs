@@ -22,8 +22,7 @@ public static class PottedPlantBuilder
         Shape(plant, MeshShape.Cylinder, ShellPalette.PotRim, new Vector3(0, 0.42f, 0), new Vector3(PotWidth, 0.08f, PotWidth), isStatic: true, shadow: false);
         Shape(plant, MeshShape.Disc, ShellPalette.Soil, new Vector3(0, 0.465f, 0), new Vector3(PotWidth - 0.08f, 0, PotWidth - 0.08f), isStatic: true, shadow: false);
         Shape(plant, MeshShape.Sphere, ShellPalette.LeafDark, new Vector3(0, 0.78f, 0), new Vector3(0.58f, 0.56f, 0.58f), isStatic: true, shadow: false);
-        Shape(plant, MeshShape.Sphere, ShellPalette.Leaf, new Vector3(-0.12f, 1.02f, 0.06f), new Vector3(0.44f), isStatic: true, shadow: false);
-        Shape(plant, MeshShape.Sphere, ShellPalette.LeafLight, new Vector3(0.13f, 1.12f, -0.04f), new Vector3(0.36f), isStatic: true, shadow: false);
+        Shape(plant, MeshShape.Sphere, ShellPalette.LeafLight, new Vector3(0.04f, 1.08f, -0.02f), new Vector3(0.42f), isStatic: true, shadow: false);
         var pot = plant.AddComponent<BoxCollider>();
         pot.Center = new Vector3(0, 0.3f, 0);
         pot.Size = new Vector3(PotWidth, 0.6f, PotWidth);

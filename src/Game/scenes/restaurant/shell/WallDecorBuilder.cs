@@ -14,7 +14,7 @@ namespace Game.Scenes.Restaurant.Shell;
 public static class WallDecorBuilder
 {
     /// <summary>The dining room's corners by the front wall: clear of the tables, the queue's lane and the offices' door.</summary>
-    public static readonly IReadOnlyList<Vector3> PlantPlaces = [new(-7.95f, 0, 0.45f), new(HalfWidth - 0.4f, 0, 0.45f), new(HalfWidth - 0.4f, 0, 10.25f)];
+    public static readonly IReadOnlyList<Vector3> PlantPlaces = [new(-7.95f, 0, 0.45f), new(HalfWidth - 0.4f, 0, 0.45f)];
 
     public static void Build(Scene scene, ShellWalls walls)
     {
@@ -23,7 +23,6 @@ public static class WallDecorBuilder
         Clock(back, -7.2f, 1.95f);
         Poster(back, 2.75f, 1.45f);
         WallLampBuilder.Build(back, -2.55f, 2.05f);
-        WallLampBuilder.Build(back, -8.4f, 2.05f);
 
         var east = WallFace.AcrossX(scene, walls.EastSouth.Transform, HalfWidth, -1);
         WallLampBuilder.Build(east, 5.4f, 2.0f);
@@ -41,23 +40,23 @@ public static class WallDecorBuilder
 
     private static void Clock(WallFace face, float along, float height)
     {
-        face.Disc("Clock Rim", StationPalette.BrandRed, along, height, 0.03f, 0.56f, 0.06f);
-        face.Disc("Clock Face", ShellPalette.Lid, along, height, 0.06f, 0.46f, 0.02f);
-        face.Shape("Hour Hand", MeshShape.Box, ShellPalette.LampMetal, along + 0.04f, height + 0.05f, 0.08f, new Vector3(0.03f, 0.14f, 0.01f), roll: -40f);
-        face.Shape("Minute Hand", MeshShape.Box, ShellPalette.LampMetal, along - 0.02f, height + 0.08f, 0.08f, new Vector3(0.025f, 0.19f, 0.01f), roll: 15f);
+        face.Disc(StationPalette.BrandRed, along, height, 0.03f, 0.56f, 0.06f);
+        face.Disc(ShellPalette.Lid, along, height, 0.06f, 0.46f, 0.02f);
+        face.Shape(MeshShape.Box, ShellPalette.LampMetal, along + 0.04f, height + 0.05f, 0.08f, new Vector3(0.03f, 0.14f, 0.01f), roll: -40f);
+        face.Shape(MeshShape.Box, ShellPalette.LampMetal, along - 0.02f, height + 0.08f, 0.08f, new Vector3(0.025f, 0.19f, 0.01f), roll: 15f);
     }
 
     // A "new burger" poster: a yellow burst with a burger on it, on blue, in a white frame.
     private static void Poster(WallFace face, float along, float bottom)
     {
         const float w = 0.9f, h = 1.1f;
-        face.Box("Poster Frame", ShellPalette.WindowFrame, along, bottom, 0, w + 0.08f, h + 0.08f, 0.03f);
-        face.Box("Poster", ShellPalette.PosterBlue, along, bottom + 0.04f, 0.03f, w, h, 0.01f);
+        face.Box(ShellPalette.WindowFrame, along, bottom, 0, w + 0.08f, h + 0.08f, 0.03f);
+        face.Box(ShellPalette.PosterBlue, along, bottom + 0.04f, 0.03f, w, h, 0.01f);
         float middle = bottom + h * 0.55f;
-        face.Shape("Poster Burst", MeshShape.Star, ShellPalette.PosterYellow, along, middle, 0.05f, new Vector3(0.78f, 0.78f, 0.01f), roll: 12f);
-        face.Shape("Poster Bun", MeshShape.Sphere, ShellPalette.Bun, along, middle + 0.05f, 0.065f, new Vector3(0.36f, 0.2f, 0.02f));
-        face.Shape("Poster Patty", MeshShape.Box, ShellPalette.Patty, along, middle - 0.06f, 0.065f, new Vector3(0.38f, 0.07f, 0.015f));
-        face.Shape("Poster Base", MeshShape.Box, ShellPalette.Bun, along, middle - 0.12f, 0.065f, new Vector3(0.34f, 0.06f, 0.015f));
-        face.Box("Poster Stripe", StationPalette.BrandRed, along, bottom + 0.12f, 0.04f, w, 0.14f, 0.01f);
+        face.Shape(MeshShape.Star, ShellPalette.PosterYellow, along, middle, 0.05f, new Vector3(0.78f, 0.78f, 0.01f), roll: 12f);
+        face.Shape(MeshShape.Sphere, ShellPalette.Bun, along, middle + 0.05f, 0.065f, new Vector3(0.36f, 0.2f, 0.02f));
+        face.Shape(MeshShape.Box, ShellPalette.Patty, along, middle - 0.06f, 0.065f, new Vector3(0.38f, 0.07f, 0.015f));
+        face.Shape(MeshShape.Box, ShellPalette.Bun, along, middle - 0.12f, 0.065f, new Vector3(0.34f, 0.06f, 0.015f));
+        face.Box(StationPalette.BrandRed, along, bottom + 0.12f, 0.04f, w, 0.14f, 0.01f);
     }
 }

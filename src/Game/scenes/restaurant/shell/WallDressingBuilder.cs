@@ -53,33 +53,33 @@ public static class WallDressingBuilder
     private static void Wainscot(WallFace face, float from, float to)
     {
         float mid = (from + to) / 2f, length = to - from;
-        face.Box("Wainscot", ShellPalette.Wainscot, mid, 0, 0, length, WainscotHeight, 0.025f);
-        face.Box("Dado Rail", ShellPalette.WallTrim, mid, WainscotHeight - 0.02f, 0.01f, length, 0.07f, 0.04f);
-        face.Box("Skirting", ShellPalette.Skirting, mid, 0, 0.01f, length, SkirtingHeight, 0.035f);
+        face.Panel(ShellPalette.Wainscot, mid, 0, 0.02f, length, WainscotHeight);
+        face.Box(ShellPalette.WallTrim, mid, WainscotHeight - 0.02f, 0.01f, length, 0.07f, 0.04f);
+        face.Panel(ShellPalette.Skirting, mid, 0, 0.035f, length, SkirtingHeight);
     }
 
     private static void Tiles(WallFace face, float from, float to)
     {
         float mid = (from + to) / 2f, length = to - from;
-        face.Box("Wall Tiles", ShellPalette.WallTile, mid, 0, 0, length, KitchenTileHeight, 0.02f);
+        face.Panel(ShellPalette.WallTile, mid, 0, 0.02f, length, KitchenTileHeight);
         // Grout lines every few rows: enough to read as tiles from the camera's height.
-        foreach (float y in new[] { 0.45f, 0.9f }) face.Box("Grout", ShellPalette.Grout, mid, y, 0.01f, length, 0.025f, 0.015f);
-        face.Box("Tile Edge", ShellPalette.Grout, mid, KitchenTileHeight - 0.03f, 0.01f, length, 0.06f, 0.03f);
-        face.Box("Skirting", ShellPalette.Grout, mid, 0, 0.01f, length, SkirtingHeight, 0.03f);
+        foreach (float y in new[] { 0.45f, 0.9f }) face.Panel(ShellPalette.Grout, mid, y, 0.025f, length, 0.025f);
+        face.Box(ShellPalette.Grout, mid, KitchenTileHeight - 0.03f, 0.01f, length, 0.06f, 0.03f);
+        face.Panel(ShellPalette.Grout, mid, 0, 0.03f, length, SkirtingHeight);
     }
 
     private static void Cornice(WallFace face, float from, float to) =>
-        face.Box("Cornice", ShellPalette.WallTrim, (from + to) / 2f, WallHeight - 0.16f, 0, to - from, 0.12f, 0.05f);
+        face.Panel(ShellPalette.WallTrim, (from + to) / 2f, WallHeight - 0.16f, 0.03f, to - from, 0.12f);
 
     // A cream cap along the tops of the back and side walls, which the camera looks down on.
     private static void Cap(Scene scene, ShellWalls walls)
     {
         float t = WallThickness, width = t + 0.08f;
         var back = WallFace.AcrossZ(scene, walls.Back.Transform, Depth + t / 2f + width / 2f, -1);
-        back.Box("Wall Cap", ShellPalette.WallTrim, 0, WallHeight, 0, HalfWidth * 2f + t * 2f + 0.08f, 0.06f, width);
+        back.Box(ShellPalette.WallTrim, 0, WallHeight, 0, HalfWidth * 2f + t * 2f + 0.08f, 0.06f, width);
         var west = WallFace.AcrossX(scene, walls.West.Transform, -HalfWidth - t / 2f - width / 2f, 1);
-        west.Box("Wall Cap", ShellPalette.WallTrim, Depth / 2f - t / 2f, WallHeight, 0, Depth + t, 0.06f, width);
+        west.Box(ShellPalette.WallTrim, Depth / 2f - t / 2f, WallHeight, 0, Depth + t, 0.06f, width);
         var east = WallFace.AcrossX(scene, walls.EastSouth.Transform, HalfWidth + t / 2f - width / 2f, 1);
-        east.Box("Wall Cap", ShellPalette.WallTrim, Depth / 2f - t / 2f, WallHeight, 0, Depth + t, 0.06f, width);
+        east.Box(ShellPalette.WallTrim, Depth / 2f - t / 2f, WallHeight, 0, Depth + t, 0.06f, width);
     }
 }

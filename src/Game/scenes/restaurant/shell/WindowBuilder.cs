@@ -20,15 +20,18 @@ public static class WindowBuilder
     private static void Face(WallFace face, float along, float sill, float top, float width, bool bars)
     {
         float height = top - sill;
-        face.Box("Window Glass", ShellPalette.Glass, along, sill, 0f, width, height, 0.02f);
-        face.Shape("Window Glint", Engine.Rendering.MeshShape.Box, ShellPalette.GlassGlint, along - width * 0.18f, sill + height * 0.55f, 0.025f,
-            new System.Numerics.Vector3(width * 0.1f, height * 0.7f, 0.01f), roll: -28f);
-        face.Box("Window Frame", ShellPalette.WindowFrame, along, top, 0f, width + Bar * 2f, Bar, 0.06f);
-        face.Box("Window Frame", ShellPalette.WindowFrame, along - width / 2f - Bar / 2f, sill, 0f, Bar, height, 0.06f);
-        face.Box("Window Frame", ShellPalette.WindowFrame, along + width / 2f + Bar / 2f, sill, 0f, Bar, height, 0.06f);
-        face.Box("Window Sill", ShellPalette.WindowFrame, along, sill - 0.06f, 0f, width + Bar * 3f, 0.06f, 0.14f);
+        face.Panel(ShellPalette.Glass, along, sill, 0.01f, width, height);
+        if (bars)
+        {
+            face.Shape(Engine.Rendering.MeshShape.Box, ShellPalette.GlassGlint, along - width * 0.18f, sill + height * 0.55f, 0.02f,
+                new System.Numerics.Vector3(width * 0.1f, height * 0.7f, 0.01f), roll: -28f);
+        }
+        face.Box(ShellPalette.WindowFrame, along, top, 0f, width + Bar * 2f, Bar, 0.06f);
+        face.Box(ShellPalette.WindowFrame, along - width / 2f - Bar / 2f, sill, 0f, Bar, height, 0.06f);
+        face.Box(ShellPalette.WindowFrame, along + width / 2f + Bar / 2f, sill, 0f, Bar, height, 0.06f);
+        face.Box(ShellPalette.WindowFrame, along, sill - 0.06f, 0f, width + Bar * 3f, 0.06f, 0.14f);
         if (!bars) return;
-        face.Box("Glazing Bar", ShellPalette.WindowFrame, along, sill, 0.02f, 0.05f, height, 0.03f);
-        face.Box("Glazing Bar", ShellPalette.WindowFrame, along, sill + height * 0.58f, 0.02f, width, 0.05f, 0.03f);
+        face.Box(ShellPalette.WindowFrame, along, sill, 0.02f, 0.05f, height, 0.03f);
+        face.Box(ShellPalette.WindowFrame, along, sill + height * 0.58f, 0.02f, width, 0.05f, 0.03f);
     }
 }

@@ -34,7 +34,7 @@ public static class CustomerBuilder
     public const float LabelHeight = 1.85f;
     /// <summary>The sleep bubble beside the head and the waking timer over it, clear of each other.</summary>
     public static readonly Vector3 SleepBubbleAt = new(0.34f, 1.55f, 0);
-    public static readonly Vector3 WakeTimerAt = new(0, 2.45f, 0);
+    public static readonly Vector3 WakeTimerAt = new(0, 2.62f, 0);
 
     private static readonly Color LabelFill = Color.FromBytes(84, 46, 28, 225);
     private static readonly Color WaitingFill = Color.FromBytes(244, 150, 50, 235);
