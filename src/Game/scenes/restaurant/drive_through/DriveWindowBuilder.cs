@@ -50,8 +50,8 @@ public static class DriveWindowBuilder
         {
             float z = -width / 2f + (i + 0.5f) * stripe;
             var color = i % 2 == 0 ? DriveThroughPalette.Awning : DriveThroughPalette.AwningStripe;
-            Piece(scene, "Awning Stripe", awning, MeshShape.Box, color, new Vector3(AwningDepth / 2f, 0, z), new Vector3(AwningDepth, 0.04f, stripe), isStatic: true, shadow: false);
-            Piece(scene, "Valance", awning, MeshShape.Box, color, new Vector3(AwningDepth, -0.16f, z), new Vector3(0.03f, 0.18f, stripe), isStatic: true, shadow: false);
+            Block(awning.GameObject, MeshShape.Box, color, new Vector3(AwningDepth / 2f, 0, z), new Vector3(AwningDepth, 0.04f, stripe));
+            Block(awning.GameObject, MeshShape.Box, color, new Vector3(AwningDepth, -0.16f, z), new Vector3(0.03f, 0.18f, stripe));
         }
         // A strut under each end, from the wall below the awning out to its front edge.
         foreach (float z in new[] { -width / 2f + 0.05f, width / 2f - 0.05f })
@@ -68,20 +68,20 @@ public static class DriveWindowBuilder
         float side = DriveWindowHalfWidth - HatchHalfWidth;
         foreach (float z in new[] { -1f, 1f })
         {
-            Piece(scene, "Window Glass", window, MeshShape.Box, ShellPalette.Glass, new Vector3(x, DriveWindowSill, z * (HatchHalfWidth + side / 2f)), new Vector3(0.03f, HatchTop - DriveWindowSill, side), isStatic: true, shadow: false);
-            Piece(scene, "Window Bar", window, MeshShape.Box, ShellPalette.WindowFrame, new Vector3(x, DriveWindowSill, z * HatchHalfWidth), new Vector3(WallThickness + 0.04f, DriveWindowTop - DriveWindowSill, 0.07f), isStatic: true, shadow: false);
-            Piece(scene, "Window Jamb", window, MeshShape.Box, ShellPalette.WindowFrame, new Vector3(x, DriveWindowSill, z * (DriveWindowHalfWidth - 0.03f)), new Vector3(WallThickness + 0.06f, DriveWindowTop - DriveWindowSill, 0.06f), isStatic: true, shadow: false);
+            Block(window.GameObject, MeshShape.Box, ShellPalette.Glass, new Vector3(x, DriveWindowSill, z * (HatchHalfWidth + side / 2f)), new Vector3(0.03f, HatchTop - DriveWindowSill, side));
+            Block(window.GameObject, MeshShape.Box, ShellPalette.WindowFrame, new Vector3(x, DriveWindowSill, z * HatchHalfWidth), new Vector3(WallThickness + 0.04f, DriveWindowTop - DriveWindowSill, 0.07f));
+            Block(window.GameObject, MeshShape.Box, ShellPalette.WindowFrame, new Vector3(x, DriveWindowSill, z * (DriveWindowHalfWidth - 0.03f)), new Vector3(WallThickness + 0.06f, DriveWindowTop - DriveWindowSill, 0.06f));
         }
-        Piece(scene, "Window Glass", window, MeshShape.Box, ShellPalette.Glass, new Vector3(x, HatchTop, 0), new Vector3(0.03f, DriveWindowTop - HatchTop, DriveWindowHalfWidth * 2f), isStatic: true, shadow: false);
-        Piece(scene, "Window Bar", window, MeshShape.Box, ShellPalette.WindowFrame, new Vector3(x, HatchTop - 0.035f, 0), new Vector3(WallThickness + 0.04f, 0.07f, DriveWindowHalfWidth * 2f), isStatic: true, shadow: false);
+        Block(window.GameObject, MeshShape.Box, ShellPalette.Glass, new Vector3(x, HatchTop, 0), new Vector3(0.03f, DriveWindowTop - HatchTop, DriveWindowHalfWidth * 2f));
+        Block(window.GameObject, MeshShape.Box, ShellPalette.WindowFrame, new Vector3(x, HatchTop - 0.035f, 0), new Vector3(WallThickness + 0.04f, 0.07f, DriveWindowHalfWidth * 2f));
     }
 
     // The serving ledge under the open middle of the window, the hatch the packages go out through.
     private static void Hatch(Scene scene, Transform window)
     {
         const float hatch = HatchHalfWidth * 2f;
-        Piece(scene, "Serving Ledge", window, MeshShape.Box, StationPalette.Chrome, new Vector3(0.16f, DriveWindowSill - 0.03f, 0), new Vector3(0.34f, 0.05f, hatch + 0.2f), isStatic: true);
-        Piece(scene, "Ledge Lip", window, MeshShape.Box, StationPalette.SteelShade, new Vector3(0.33f, DriveWindowSill - 0.02f, 0), new Vector3(0.03f, 0.06f, hatch + 0.2f), isStatic: true, shadow: false);
+        Block(window.GameObject, MeshShape.Box, StationPalette.Chrome, new Vector3(0.16f, DriveWindowSill - 0.03f, 0), new Vector3(0.34f, 0.05f, hatch + 0.2f), shadow: true);
+        Block(window.GameObject, MeshShape.Box, StationPalette.SteelShade, new Vector3(0.33f, DriveWindowSill - 0.02f, 0), new Vector3(0.03f, 0.06f, hatch + 0.2f));
     }
 
     /// <summary>The sign board sticks out from the wall at the awning's south end, its face to the south, where the camera sees it whole.</summary>
@@ -103,10 +103,10 @@ public static class DriveWindowBuilder
     {
         var post = Node(scene, "Drive Menu", parent, MenuBoardPost).Transform;
         post.LocalRotation = EngineMath.FromEuler(0, MenuBoardHeading, 0);
-        Piece(scene, "Menu Post", post, MeshShape.Box, DriveThroughPalette.Post, new Vector3(-0.5f, 0, -0.05f), new Vector3(0.08f, 1.25f, 0.08f), isStatic: true);
-        Piece(scene, "Menu Post", post, MeshShape.Box, DriveThroughPalette.Post, new Vector3(0.5f, 0, -0.05f), new Vector3(0.08f, 1.25f, 0.08f), isStatic: true);
+        Block(post.GameObject, MeshShape.Box, DriveThroughPalette.Post, new Vector3(-0.5f, 0, -0.05f), new Vector3(0.08f, 1.25f, 0.08f), shadow: true);
+        Block(post.GameObject, MeshShape.Box, DriveThroughPalette.Post, new Vector3(0.5f, 0, -0.05f), new Vector3(0.08f, 1.25f, 0.08f), shadow: true);
         MenuBoardBuilder.Build(WallFace.OnObject(scene, post, 0, 1), 0, 1.2f, 0.55f);
-        Piece(scene, "Speaker", post, MeshShape.Box, DriveThroughPalette.Post, new Vector3(-0.78f, 0, 0.1f), new Vector3(0.22f, 1.05f, 0.16f), isStatic: true);
-        Piece(scene, "Speaker Grille", post, MeshShape.Box, StationPalette.SteelShade, new Vector3(-0.78f, 0.78f, 0.185f), new Vector3(0.16f, 0.18f, 0.01f), isStatic: true, shadow: false);
+        Block(post.GameObject, MeshShape.Box, DriveThroughPalette.Post, new Vector3(-0.78f, 0, 0.1f), new Vector3(0.22f, 1.05f, 0.16f), shadow: true);
+        Block(post.GameObject, MeshShape.Box, StationPalette.SteelShade, new Vector3(-0.78f, 0.78f, 0.185f), new Vector3(0.16f, 0.18f, 0.01f));
     }
 }

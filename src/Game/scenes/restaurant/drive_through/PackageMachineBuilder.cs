@@ -34,17 +34,17 @@ public static class PackageMachineBuilder
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * (ShelfWidth / 2f - Tower / 2f);
-            Piece(scene, "Tower", maker, MeshShape.Box, DriveThroughPalette.MachineRed, new Vector3(x, 0, 0), new Vector3(Tower, height, ShelfDepth + 0.02f), isStatic: true);
-            Piece(scene, "Tower Trim", maker, MeshShape.Box, StationPalette.Chrome, new Vector3(x, height, 0), new Vector3(Tower + 0.03f, 0.04f, ShelfDepth + 0.05f), isStatic: true, shadow: false);
-            Piece(scene, "Tower Foot", maker, MeshShape.Box, StationPalette.Rubber, new Vector3(x, 0, 0), new Vector3(Tower + 0.03f, 0.08f, ShelfDepth + 0.05f), isStatic: true, shadow: false);
+            Block(maker.GameObject, MeshShape.Box, DriveThroughPalette.MachineRed, new Vector3(x, 0, 0), new Vector3(Tower, height, ShelfDepth + 0.02f), shadow: true);
+            Block(maker.GameObject, MeshShape.Box, StationPalette.Chrome, new Vector3(x, height, 0), new Vector3(Tower + 0.03f, 0.04f, ShelfDepth + 0.05f));
+            Block(maker.GameObject, MeshShape.Box, StationPalette.Rubber, new Vector3(x, 0, 0), new Vector3(Tower + 0.03f, 0.08f, ShelfDepth + 0.05f));
         }
         var lowerSlats = Belt(scene, maker, ShelfBoards[0], slats: true);
         Belt(scene, maker, ShelfBoards[1], slats: false);
         // Under the lower belt, the machine's works behind a steel panel with a vent.
-        Piece(scene, "Works", maker, MeshShape.Box, StationPalette.SteelShade, new Vector3(0, 0.08f, 0), new Vector3(BeltLength, ShelfBoards[0] - 0.14f, ShelfDepth - 0.08f), isStatic: true, shadow: false);
+        Block(maker.GameObject, MeshShape.Box, StationPalette.SteelShade, new Vector3(0, 0.08f, 0), new Vector3(BeltLength, ShelfBoards[0] - 0.14f, ShelfDepth - 0.08f));
         for (int i = 0; i < 3; i++)
         {
-            Piece(scene, "Vent", maker, MeshShape.Box, StationPalette.Rubber, new Vector3(0, 0.14f + i * 0.06f, ShelfDepth / 2f - 0.035f), new Vector3(0.6f, 0.025f, 0.01f), isStatic: true, shadow: false);
+            Block(maker.GameObject, MeshShape.Box, StationPalette.Rubber, new Vector3(0, 0.14f + i * 0.06f, ShelfDepth / 2f - 0.035f), new Vector3(0.6f, 0.025f, 0.01f));
         }
         var lamp = Top(scene, maker, height);
         Panel(scene, maker);
@@ -60,16 +60,16 @@ public static class PackageMachineBuilder
     private static List<Transform> Belt(Scene scene, Transform maker, float top, bool slats)
     {
         var belt = Node(scene, "Belt", maker, new Vector3(0, top, 0)).Transform;
-        Piece(scene, "Belt Surface", belt, MeshShape.Box, DriveThroughPalette.Belt, new Vector3(0, -0.05f, 0), new Vector3(BeltLength, 0.05f, ShelfDepth - 0.06f), isStatic: true, shadow: false);
+        Block(belt.GameObject, MeshShape.Box, DriveThroughPalette.Belt, new Vector3(0, -0.05f, 0), new Vector3(BeltLength, 0.05f, ShelfDepth - 0.06f));
         foreach (float z in new[] { -1f, 1f })
         {
-            Piece(scene, "Rail", belt, MeshShape.Box, StationPalette.Chrome, new Vector3(0, -0.08f, z * (ShelfDepth / 2f - 0.02f)), new Vector3(BeltLength, 0.1f, 0.03f), isStatic: true, shadow: false);
+            Block(belt.GameObject, MeshShape.Box, StationPalette.Chrome, new Vector3(0, -0.08f, z * (ShelfDepth / 2f - 0.02f)), new Vector3(BeltLength, 0.1f, 0.03f));
         }
-        for (int i = 0; i < 5; i++)
+        // The rollers' ends along the front rail.
+        for (int i = 0; i < 4; i++)
         {
-            float x = -BeltLength / 2f + 0.12f + i * (BeltLength - 0.24f) / 4f;
-            Shape(belt.GameObject, MeshShape.Cylinder, StationPalette.SteelShade, new Vector3(x, -0.04f, ShelfDepth / 2f + 0.005f), new Vector3(0.07f, 0.02f, 0.07f), isStatic: true, shadow: false)
-                .Rotation = EngineMath.FromEuler(90, 0, 0);
+            float x = -BeltLength / 2f + 0.15f + i * (BeltLength - 0.3f) / 3f;
+            Shape(belt.GameObject, MeshShape.Box, StationPalette.SteelShade, new Vector3(x, -0.04f, ShelfDepth / 2f + 0.005f), new Vector3(0.06f, 0.06f, 0.01f), isStatic: true, shadow: false);
         }
         var moving = new List<Transform>();
         if (!slats) return moving;
@@ -86,10 +86,10 @@ public static class PackageMachineBuilder
     private static MeshRenderer Top(Scene scene, Transform maker, float height)
     {
         var top = Node(scene, "Hopper", maker, new Vector3(-0.15f, height, 0)).Transform;
-        Piece(scene, "Hopper Base", top, MeshShape.Box, StationPalette.SteelShade, Vector3.Zero, new Vector3(1.0f, 0.08f, ShelfDepth - 0.04f), isStatic: true, shadow: false);
-        Piece(scene, "Hopper Bin", top, MeshShape.Box, StationPalette.Steel, new Vector3(0, 0.08f, 0), new Vector3(0.86f, 0.32f, 0.5f), isStatic: true);
-        Piece(scene, "Hopper Lip", top, MeshShape.Box, StationPalette.Chrome, new Vector3(0, 0.4f, 0), new Vector3(0.92f, 0.04f, 0.56f), isStatic: true, shadow: false);
-        Piece(scene, "Hopper Band", top, MeshShape.Box, DriveThroughPalette.MachineRed, new Vector3(0, 0.18f, 0.255f), new Vector3(0.86f, 0.1f, 0.01f), isStatic: true, shadow: false);
+        Block(top.GameObject, MeshShape.Box, StationPalette.SteelShade, Vector3.Zero, new Vector3(1.0f, 0.08f, ShelfDepth - 0.04f));
+        Block(top.GameObject, MeshShape.Box, StationPalette.Steel, new Vector3(0, 0.08f, 0), new Vector3(0.86f, 0.32f, 0.5f), shadow: true);
+        Block(top.GameObject, MeshShape.Box, StationPalette.Chrome, new Vector3(0, 0.4f, 0), new Vector3(0.92f, 0.04f, 0.56f));
+        Block(top.GameObject, MeshShape.Box, DriveThroughPalette.MachineRed, new Vector3(0, 0.18f, 0.255f), new Vector3(0.86f, 0.1f, 0.01f));
         for (int i = 0; i < 3; i++)
         {
             var sheet = Piece(scene, "Flat Box", top, MeshShape.Box, i % 2 == 0 ? DriveThroughPalette.Cardboard : DriveThroughPalette.CardboardDark,
@@ -99,10 +99,10 @@ public static class PackageMachineBuilder
         // The chute leaves the hopper's left side and slopes down toward the upper belt.
         var chute = Node(scene, "Chute", maker, new Vector3(-0.7f, height + 0.05f, 0.02f)).Transform;
         chute.LocalRotation = EngineMath.FromEuler(0, 0, -38f);
-        Piece(scene, "Chute Plate", chute, MeshShape.Box, StationPalette.Chrome, new Vector3(-0.22f, 0, 0), new Vector3(0.5f, 0.03f, 0.34f), isStatic: true, shadow: false);
+        Block(chute.GameObject, MeshShape.Box, StationPalette.Chrome, new Vector3(-0.22f, 0, 0), new Vector3(0.5f, 0.03f, 0.34f));
         foreach (float z in new[] { -0.17f, 0.17f })
         {
-            Piece(scene, "Chute Side", chute, MeshShape.Box, StationPalette.SteelShade, new Vector3(-0.22f, 0, z), new Vector3(0.5f, 0.1f, 0.02f), isStatic: true, shadow: false);
+            Block(chute.GameObject, MeshShape.Box, StationPalette.SteelShade, new Vector3(-0.22f, 0, z), new Vector3(0.5f, 0.1f, 0.02f));
         }
 
         var beacon = Node(scene, "Lamp", maker, new Vector3(0.62f, height, 0.05f));
@@ -119,8 +119,7 @@ public static class PackageMachineBuilder
         Shape(panel, MeshShape.Box, StationPalette.SteelShade, Vector3.Zero, new Vector3(0.12f, 0.26f, 0.02f), isStatic: true, shadow: false);
         foreach (var (y, color) in new[] { (0.07f, DriveThroughPalette.LampGreen), (0f, StationPalette.BrandYellow), (-0.07f, StationPalette.BrandRed) })
         {
-            Shape(panel, MeshShape.Cylinder, color, new Vector3(0, y, 0.015f), new Vector3(0.05f, 0.02f, 0.05f), isStatic: true, shadow: false)
-                .Rotation = EngineMath.FromEuler(90, 0, 0);
+            Shape(panel, MeshShape.Box, color, new Vector3(0, y, 0.015f), new Vector3(0.05f, 0.05f, 0.02f), isStatic: true, shadow: false);
         }
     }
 }
