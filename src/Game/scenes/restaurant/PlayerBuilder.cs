@@ -107,7 +107,7 @@ public static class PlayerBuilder
     {
         // On the body, not on the model, so it stays on the floor while the speed roller lifts the model.
         var ring = Node(scene, "Player Ring", player, new Vector3(0, 0.02f, 0));
-        Shape(ring, MeshShape.Torus, RingColor, Vector3.Zero, new Vector3(1.05f, 0.03f, 1.05f), shadow: false);
+        Shape(ring, MeshShape.Torus, RingColor, Vector3.Zero, new Vector3(0.96f, 0.025f, 0.96f), shadow: false);
     }
 
     private static GameObject BuildRoller(Scene scene, Transform player)
