@@ -10,7 +10,8 @@ namespace Velmora.SimpleGame;
 /// seconds; once full it empties and a rewarded advert is offered that pays 150 notes. Leaving
 /// stops the gauge where it is, and coming back starts it again from empty. After every payment
 /// the zone rests for <see cref="restSeconds"/> of game time, dimmed and counting down, so that
-/// it cannot be farmed; a player still standing in it when the rest ends starts a new gauge.
+/// it cannot be farmed; a player still standing in it when the rest ends starts a new gauge. A
+/// player the game loaded standing in it steps out and back in to start one.
 /// </summary>
 public sealed class RewardedScenario : Component
 {
@@ -51,7 +52,7 @@ public sealed class RewardedScenario : Component
 
     public void OnEnterTrigger(GameObject other)
     {
-        if (other.Tag != "Player") return;
+        if (other.Tag != "Player" || LoadArrival.StoodThereAtLoad(this)) return;
         playerTrigger = true;
         // A resting zone starts the gauge when its rest is over, if the player is still here then.
         if (IsResting) return;
