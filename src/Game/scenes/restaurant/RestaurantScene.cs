@@ -27,6 +27,7 @@ public static class RestaurantScene
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
         OpeningTourBuilder.Build(site);
+        Guidance.GuideBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);
         PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }
