@@ -22,7 +22,7 @@ public static class GuideBuilder
 
         var marker = Node(scene, "Guide Marker", root.Transform, Vector3.Zero);
         guide._marker = marker;
-        guide._markerArrow = GuideShapes.DownArrow(scene, "Arrow", marker.Transform, new Vector3(0, GuideLook.StepTip, 0), GuideLook.MarkerScale).Transform;
+        guide._markerArrow = GuideShapes.DownArrow(scene, "Arrow", marker.Transform, GuideLook.StepArrow, GuideLook.MarkerScale).Transform;
         guide._markerRing = GuideShapes.FloorRing(scene, "Ring", marker.Transform, Vector3.Zero, GuideLook.StepRing);
         guide._target = Node(scene, "Guide Target", root.Transform, Vector3.Zero).Transform;
 

@@ -100,14 +100,14 @@ public sealed class NextStepGuide : Component
             _pointer?.GameObject.SetActive(false);
             return;
         }
-        var (floor, tip, ring) = Spot(mark, marked);
+        var (floor, arrow, ring) = Spot(mark, marked);
         _target!.Position = floor;
         if (_marker != null)
         {
             _marker.Transform.Position = floor;
             _marker.SetActive(true);
         }
-        if (_markerArrow != null) _markerArrow.LocalPosition = new Vector3(0, tip, 0);
+        if (_markerArrow != null) _markerArrow.LocalPosition = arrow;
         _markerRing?.SetSize(new Vector3(ring, 1f, ring));
         if (_pointer != null)
         {
@@ -130,15 +130,15 @@ public sealed class NextStepGuide : Component
         return new Vector2(way.X, way.Z).Length() < distance;
     }
 
-    /// <summary>Where the mark stands: the floor under the spot, the arrow's tip height over it, and the ring's radius.</summary>
-    private (Vector3 Floor, float Tip, float Ring) Spot(GuideMark mark, Component marked) => mark switch
+    /// <summary>Where the mark stands: the floor under the spot, the arrow's tip from there, and the ring's radius.</summary>
+    private (Vector3 Floor, Vector3 Arrow, float Ring) Spot(GuideMark mark, Component marked) => mark switch
     {
-        GuideMark.NextStep when marked is UnlockableItem { _placement: { } zone } => (Floor(zone.Transform.Position), GuideLook.StepTip, GuideLook.StepRing),
-        GuideMark.StartingCash => (Floor(marked.Transform.Position), GuideLook.PileTip, GuideLook.PileRing),
-        GuideMark.Counter when _counterFill.IsAlive() => (Floor(_counterFill!.Position), GuideLook.CounterTip, GuideLook.StationRing),
-        GuideMark.Cashier => (Floor(marked.Transform.Position), GuideLook.CashierTip, GuideLook.CashierRing),
-        GuideMark.Table => (Floor(marked.Transform.Position), GuideLook.TableTip, GuideLook.TableRing),
-        _ => (Floor(VolumeMiddle(marked)), GuideLook.StationTip, GuideLook.StationRing),
+        GuideMark.NextStep when marked is UnlockableItem { _placement: { } zone } => (Floor(zone.Transform.Position), GuideLook.StepArrow, GuideLook.StepRing),
+        GuideMark.StartingCash => (Floor(marked.Transform.Position), GuideLook.SpotArrow, GuideLook.PileRing),
+        GuideMark.Counter when _counterFill.IsAlive() => (Floor(_counterFill!.Position), GuideLook.SpotArrow, GuideLook.StationRing),
+        GuideMark.Cashier => (Floor(marked.Transform.Position), GuideLook.SpotArrow, GuideLook.CashierRing),
+        GuideMark.Table => (Floor(marked.Transform.Position), GuideLook.SpotArrow, GuideLook.TableRing),
+        _ => (Floor(VolumeMiddle(marked)), GuideLook.SpotArrow, GuideLook.StationRing),
     };
 
     // The middle of the station's own trigger volume, where a person stands to use it.
