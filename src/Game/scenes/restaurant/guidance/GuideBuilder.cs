@@ -9,8 +9,8 @@ namespace Game.Scenes.Restaurant.Guidance;
 /// <summary>
 /// Builds the guide that shows the next place to go: the marker (a bouncing arrow over the spot
 /// and a ring on the floor round it), the pointer arrow that lies by the player's feet and points
-/// there, and the guide itself, wired to the unlock steps in the order of the progression table
-/// and to the stations of the first serving round.
+/// there, and the guide itself, wired to the unlock steps in the order of the progression table,
+/// to the stations of the first serving round and to their hint arrows.
 /// </summary>
 public static class GuideBuilder
 {
@@ -44,6 +44,7 @@ public static class GuideBuilder
         {
             guide._machine = kitchen.Machine.Machine;
             guide._trashBox = kitchen.Trash.TrashBox;
+            guide._hintArrows = [kitchen.Machine.Arrow, kitchen.Trash.Arrow];
         }
         if (site.MainRoom is { } room)
         {
@@ -51,6 +52,7 @@ public static class GuideBuilder
             guide._counterFill = room.Counter.FillPoint;
             guide._cashier = room.Counter.Cashier;
             guide._tables = [.. room.Tables.Select(t => t.Table)];
+            guide._hintArrows = [.. guide._hintArrows, room.Counter.Arrow, room.Counter.CashierArrow, .. room.Tables.Select(t => t.Arrow)];
         }
         return guide;
     }

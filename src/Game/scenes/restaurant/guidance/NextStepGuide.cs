@@ -10,8 +10,10 @@ namespace Game.Scenes.Restaurant.Guidance;
 /// Shows the player where to go when no station's hint does: every frame it reads the game
 /// (<see cref="GuideState"/>), lets <see cref="GuideChoice"/> pick the mark, and puts the marker
 /// there, a big arrow bouncing onto the spot with a ring on the floor round it, while the pointer
-/// arrow by the player's feet points the way until the player is near. It holds nothing of its
-/// own across runs: after a restart it reads the same state and marks the same place.
+/// arrow by the player's feet points the way until the player is near. While a station's hint
+/// speaks with that station's own arrow, the marker stays away and the pointer arrow points at
+/// the station. It holds nothing of its own across runs: after a restart it reads the same state
+/// and marks the same place.
 /// </summary>
 public sealed class NextStepGuide : Component
 {
@@ -34,9 +36,13 @@ public sealed class NextStepGuide : Component
     public TrashBox? _trashBox;
     public EatingTable?[] _tables = [];
 
+    /// <summary>The stations' hint arrows; the pointer leads to the one up while its hint speaks.</summary>
+    public GameObject?[] _hintArrows = [];
+
     private GameObject? _player;
     private GuideMark _mark = GuideMark.None;
     private Component? _marked;
+    private GameObject? _hintArrow;
 
     /// <summary>What the marker stands on now.</summary>
     public GuideMark Mark => _mark;
@@ -44,10 +50,13 @@ public sealed class NextStepGuide : Component
     /// <summary>The step or station marked now, null when nothing is.</summary>
     public Component? Marked => _marked;
 
+    /// <summary>The station's hint arrow the pointer leads to now, while the marker stays away; null when none.</summary>
+    public GameObject? HintArrow => _hintArrow;
+
     protected override void OnFirstActivate()
     {
         _player = Scene.FindWithTag(MakeRoomOnReveal.PlayerTag);
-        Show(GuideMark.None, null);
+        Show(GuideMark.None, null, null);
     }
 
     protected override void OnLateFrame()
@@ -66,7 +75,8 @@ public sealed class NextStepGuide : Component
             _ => null,
         };
         if (marked == null) mark = GuideMark.None;
-        if (mark != _mark || !ReferenceEquals(marked, _marked)) Show(mark, marked);
+        var hintArrow = mark == GuideMark.None ? _hintArrows.FirstOrDefault(a => a.IsAlive() && a!.ActiveInHierarchy) : null;
+        if (mark != _mark || !ReferenceEquals(marked, _marked) || !ReferenceEquals(hintArrow, _hintArrow)) Show(mark, marked, hintArrow);
         KeepPointer();
     }
 
@@ -90,14 +100,22 @@ public sealed class NextStepGuide : Component
             PlatesOnATable: plates != null);
     }
 
-    private void Show(GuideMark mark, Component? marked)
+    private void Show(GuideMark mark, Component? marked, GameObject? hintArrow)
     {
         _mark = mark;
         _marked = marked;
-        if (marked == null || !_target.IsAlive())
+        _hintArrow = hintArrow;
+        if (!_target.IsAlive() || (marked == null && hintArrow == null))
         {
             _marker?.SetActive(false);
             _pointer?.GameObject.SetActive(false);
+            return;
+        }
+        if (marked == null)
+        {
+            _marker?.SetActive(false);
+            _target!.Position = Floor(hintArrow!.Transform.Position);
+            PointAtTarget();
             return;
         }
         var (floor, arrow, ring) = Spot(mark, marked);
@@ -109,17 +127,20 @@ public sealed class NextStepGuide : Component
         }
         if (_markerArrow != null) _markerArrow.LocalPosition = arrow;
         _markerRing?.SetSize(new Vector3(ring, 1f, ring));
-        if (_pointer != null)
-        {
-            _pointer.Target = _target;
-            _pointer.GameObject.SetActive(!Near(PointerReturnDistance));
-        }
+        PointAtTarget();
+    }
+
+    private void PointAtTarget()
+    {
+        if (_pointer == null) return;
+        _pointer.Target = _target;
+        _pointer.GameObject.SetActive(!Near(PointerReturnDistance));
     }
 
     // The pointer goes once the player is near the mark (it switches itself off) and comes back when the player has wandered off again.
     private void KeepPointer()
     {
-        if (_pointer == null || _marked == null || _pointer.GameObject.ActiveSelf) return;
+        if (_pointer == null || (_marked == null && _hintArrow == null) || _pointer.GameObject.ActiveSelf) return;
         if (!Near(PointerReturnDistance)) _pointer.GameObject.SetActive(true);
     }
 

@@ -92,7 +92,7 @@ public static class BurgerMachineBuilder
 
         var maxSign = BuildMaxSign(scene, root.Transform);
         machine._MaxText = maxSign;
-        var arrow = StationPieces.GuidanceArrow(scene, "Machine Arrow", root.Transform, new Vector3(0, 2.95f, 0.45f));
+        var arrow = StationPieces.GuidanceArrow(scene, "Machine Arrow", root.Transform, new Vector3(0, 1.8f, 0.45f));
         machine._burgerFactoryArrow = arrow;
         var carrier = Node(scene, "Carrier Point", root.Transform, CarrierSpot).Transform;
         return new Parts(root, machine, garden, carrier, arrow, maxSign, smoke, frying, animator, rack);

@@ -121,6 +121,34 @@ public class GuideSceneTests
     }
 
     [Fact]
+    public void While_a_stations_hint_speaks_the_marker_stays_away_and_the_pointer_leads_to_its_arrow()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        // The counter just bought in a first run: "Pick up burgers!" comes with the machine's arrow.
+        RestaurantTestSave.Write(store, [.. RestaurantProgression.UnlockSteps.Take(4)]);
+        EditSave(store, data =>
+        {
+            data.PickupBurgerTextShown = data.AddBurgerTextShown = data.EmptyTableTextShown = data.ThrowTrashTextShown = data.SaleBurgerTextShown = data.BurgerSale = false;
+            data.TutorialNumber = 4;
+        });
+        var run = new RestaurantRun(store);
+        run.LeaveStation();
+        run.F.StepSeconds(Settled);
+        var guide = run.Scene.FindComponent<NextStepGuide>()!;
+        var machine = run.Scene.FindComponent<HamBurgerMachine>()!;
+
+        Assert.Equal(BurgerCounter.PickUpBurgersText, run.Scene.FindComponent<Tutorial>()!.SpokenHint);
+        Assert.Equal(GuideMark.None, guide.Mark);
+        Assert.False(guide._marker!.ActiveInHierarchy);
+        Assert.Same(machine._burgerFactoryArrow, guide.HintArrow);
+        Assert.True(guide._pointer!.GameObject.ActiveInHierarchy);
+        var toArrow = Vector2.Normalize(Flat2(machine._burgerFactoryArrow!.Transform.Position - run.Player.Position));
+        var forward = Vector2.Normalize(Flat2(Vector3.Transform(Vector3.UnitZ, guide._pointer.Transform.Rotation)));
+        Assert.True(Vector2.Dot(forward, toArrow) > 0.99f, $"the pointer points along {forward}, the machine's arrow is towards {toArrow}");
+        Assert.Empty(run.Problems);
+    }
+
+    [Fact]
     public void The_pointer_arrow_points_at_the_mark_goes_away_near_it_and_comes_back_farther_off()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
