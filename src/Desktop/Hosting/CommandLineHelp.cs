@@ -26,6 +26,8 @@ public static class CommandLineHelp
         new("--report", null, "N", "diagnostics: log a \"report:\" line of progress (steps open, upgrade levels, staff, balance, money paid into shut steps) every N seconds of play", "0.5"),
         new("--soak-report", null, "N", "diagnostics: log a \"soak:\" line with a head count of the scene (objects, customers, cars, notes, plates, ...) and the managed memory every N seconds", "60"),
         new("--pace", null, "N", "diagnostics, with --headless: play at most N game seconds per wall second (the kill test's way to catch a payment); a window always plays in real time", "10"),
+        new("--write-icon", null, "FILE", "write the window's icon to FILE as a 64x64 PNG and exit (the packages' desktop entry shows it)", "icon.png"),
+        new("--version", null, null, "print the game's version and exit"),
         new("--help", "-h", null, "this list and the scene names"),
     ];
 
