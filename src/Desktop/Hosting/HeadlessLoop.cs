@@ -15,20 +15,14 @@ internal static class HeadlessLoop
         var host = HostServices.CreateHost(platform, options.Scene);
         if (host == null) return 1;
         if (options.Screenshot != null) log.Warning("--screenshot needs a window; no picture is written when running headless.");
-        bool stop = false;
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            stop = true;
-        };
-        Console.CancelKeyPress += onCancel;
+        var stop = new StopSignals();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
         var wall = Stopwatch.StartNew();
         try
         {
             long frames = 0;
-            while (!stop && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
+            while (!stop.Requested && !host.QuitRequested && (options.Seconds == null || frames * (double)FrameStep < options.Seconds.Value - 1e-9))
             {
                 autoplay?.BeforeFrame(host);
                 host.Step(FrameStep);
@@ -37,6 +31,7 @@ internal static class HeadlessLoop
                 frames++;
                 if (options.Pace is double pace) KeepPace(wall, frames * (double)FrameStep / pace);
             }
+            if (stop.Requested) log.Info("Stopping on a signal: saving and quitting.");
             host.Quit();
             autoplay?.Finish();
             log.Info($"Ran {frames} frames ({frames * FrameStep:0.##} s of game time) headless.");
@@ -44,7 +39,7 @@ internal static class HeadlessLoop
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
+            stop.Dispose();
         }
     }
 

@@ -40,14 +40,15 @@ internal static class WindowLoop
         var pause = new PauseTracker();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
+        using var stop = new StopSignals();
         double elapsed = 0;
         bool screenshotTaken = false;
         bool firstFrameShown = false;
 
         while (true)
         {
-            // The window's close button, or a menu's Quit.
-            bool closing = Raylib.WindowShouldClose() || host.QuitRequested;
+            // The window's close button, a menu's Quit, or Ctrl+C / a polite kill from outside.
+            bool closing = Raylib.WindowShouldClose() || host.QuitRequested || stop.Requested;
             bool timeUp = options.Seconds != null && elapsed >= options.Seconds.Value;
             bool last = closing || timeUp;
             bool focused = Raylib.IsWindowFocused();
