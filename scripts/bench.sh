@@ -20,7 +20,7 @@
 # --save DIR measures an existing save instead of playing one first (the playthrough takes a few
 # seconds). Timings are noisy on a shared machine: compare medians, and run it again when unsure.
 set -euo pipefail
-cd "$(dirname "$0")/.."
+. "$(dirname "$0")/lib.sh"
 
 runs=5
 save=""
@@ -34,12 +34,9 @@ while [ $# -gt 0 ]; do
   esac
 done
 
-dotnet build src/Desktop -c Release -warnaserror -nologo -v quiet > /dev/null || {
-  echo "bench: the game does not build (dotnet build src/Desktop -c Release shows why)"; exit 1; }
-game=(dotnet src/Desktop/bin/Release/net10.0/BurgerRestaurant.dll)
+build_game bench
 xvfb=(xvfb-run -a -s "-screen 0 1280x720x24")
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+make_work
 
 if [ -z "$save" ]; then
   save="$work/save"

@@ -12,7 +12,7 @@ public static class Program
         {
             Console.Error.WriteLine($"BurgerRestaurant: {error}");
             Console.Error.WriteLine(CommandLineHelp.Usage);
-            return 2;
+            return ExitCodes.BadArguments;
         }
         if (options.Help)
         {
@@ -29,7 +29,7 @@ public static class Program
         {
             Console.Error.WriteLine($"BurgerRestaurant: cannot open a window: {why}");
             Console.Error.WriteLine("Run it on a desktop, under xvfb-run, or with --headless.");
-            return 3;
+            return ExitCodes.NoDisplay;
         }
 
         var log = HostServices.CreateLog();
@@ -40,14 +40,22 @@ public static class Program
             {
                 Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
                 Console.Error.WriteLine(CommandLineHelp.Usage);
-                return 2;
+                return ExitCodes.BadArguments;
+            }
+            string dataDir = DataFolder.Resolve(options.DataDir);
+            // Held until the process ends; the system lets it go however the process ends.
+            using var folderLock = DataFolderLock.Take(dataDir, log);
+            if (folderLock.IsHeldElsewhere)
+            {
+                Console.Error.WriteLine($"BurgerRestaurant: {folderLock.AlreadyRunningMessage}");
+                return options.Headless ? ExitCodes.AlreadyRunning : WindowLoop.RunAlreadyRunning(options, log, dataDir);
             }
             return options.Headless ? HeadlessLoop.Run(options, log) : WindowLoop.Run(options, log);
         }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"BurgerRestaurant: fatal error: {ex}");
-            return 1;
+            return ExitCodes.Fatal;
         }
     }
 }

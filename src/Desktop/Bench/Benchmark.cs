@@ -52,7 +52,7 @@ internal static class Benchmark
             drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             double tDraw = clock.Elapsed.TotalMilliseconds;
             bool lastFrame = i == WarmUpFrames + frames - 1;
-            if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info);
+            if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info, log.Error);
             Raylib.EndDrawing();
             if (i < WarmUpFrames || (lastFrame && options.Screenshot != null)) continue;
             double tEnd = clock.Elapsed.TotalMilliseconds;

@@ -21,6 +21,15 @@ public sealed record LaunchOptions
     /// <summary>Seconds between diagnostic head-count lines (the soak's), or null for none.</summary>
     public double? SoakReportSeconds { get; init; }
 
+    /// <summary>The window steps the game by the headless frame step instead of the real frame time, drawing as fast as it can.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Buttons (or the menu key) to press at given seconds of play, in the order given.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
+    /// <summary>Seconds of play after which the automatic player hands the controls over, or null to play on.</summary>
+    public double? HandOverSeconds { get; init; }
+
     /// <summary>Headless only: at most this many game seconds per wall second (the kill test's way to catch a moment), or null for as fast as possible.</summary>
     public double? Pace { get; init; }
     public bool Help { get; init; }
@@ -51,6 +60,17 @@ public sealed record LaunchOptions
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
+                case "--fixed-step": o = o with { FixedStep = true }; break;
+                case "--tap":
+                    if (ScriptedTap.Parse(Value()) is not { } tap)
+                        return Fail("--tap needs BUTTON@SECONDS: a button's name or caption (or Escape) and the seconds of play, e.g. \"Upgrades Button@3\"", out error);
+                    o = o with { Taps = [.. o.Taps, tap] };
+                    break;
+                case "--hand-over":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var handOver) || !double.IsFinite(handOver) || handOver < 0)
+                        return Fail("--hand-over needs the seconds of play after which the automatic player lets go", out error);
+                    o = o with { HandOverSeconds = handOver };
+                    break;
                 case "--seconds":
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
                         return Fail($"--seconds needs a positive number of seconds", out error);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora;
@@ -29,6 +30,10 @@ public sealed class Tutorial : Component
     public Text? _text;
     public GameObject? _textPanel;
     public Transform? _playreTransform;
+
+    /// <summary>Where the player can stand; a stored place outside it (or not a number) is not restored. Null: anywhere finite.</summary>
+    public Bounds? _grounds;
+
     public int tutorialNumber;
 
     protected override void OnCreate()
@@ -74,13 +79,22 @@ public sealed class Tutorial : Component
     /// <summary>Opens a store link in the system browser; only web links are opened.</summary>
     public void RateUs(string link) => Scene.Platform.UrlOpener.Open(link);
 
-    /// <summary>Puts the player at its stored position and rotation, each only if it was stored; the stored scale is never applied.</summary>
+    /// <summary>
+    /// Puts the player at its stored position and rotation, each only if it was stored; the stored
+    /// scale is never applied. A stored position off the grounds leaves the player at its start, with
+    /// one log line, and so does a rotation that is not a number.
+    /// </summary>
     public void SetPlayerTransform()
     {
         if (!_playreTransform.IsAlive()) return;
         var store = Scene.Platform.Store;
-        if (store.HasKey(objectPositionKey + "X")) _playreTransform!.Position = ReadVector(objectPositionKey);
-        if (store.HasKey(objectRotationKey + "X")) _playreTransform!.EulerAngles = ReadVector(objectRotationKey);
+        if (store.HasKey(objectPositionKey + "X"))
+        {
+            var position = ReadVector(objectPositionKey);
+            if (SavedPlace.IsUsable(position, _grounds)) _playreTransform!.Position = position;
+            else Log.Warning($"Tutorial: the saved player position {SavedPlace.Describe(position)} is outside the restaurant's grounds; the player starts at the start point.");
+        }
+        if (store.HasKey(objectRotationKey + "X") && SavedPlace.IsUsable(ReadVector(objectRotationKey), null)) _playreTransform!.EulerAngles = ReadVector(objectRotationKey);
     }
 
     protected override void OnQuit()

@@ -147,6 +147,44 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Single(platform.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Analytics: cannot write", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("fifo")]
+    public void Nothing_is_written_through_a_link_or_into_a_fifo_in_place_of_the_events_file(string kind)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, AnalyticsManager.FileName);
+        string elsewhere = Path.Combine(_folder, "somebody-elses-file");
+        File.WriteAllText(elsewhere, "not the game's\n");
+        if (kind == "link") File.CreateSymbolicLink(path, elsewhere);
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+        var platform = new Platform { DataFolder = _folder };
+        var scene = new Scene(platform);
+        var analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
+
+        // Opening a FIFO to write waits for a reader: should the game try, a reader lets it go and the test fails.
+        var game = new Thread(() =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, [$"Unlock_{i}"]);
+                scene.Step(0.1f);
+            }
+        });
+        game.Start();
+        bool done = game.Join(TimeSpan.FromSeconds(60));
+        if (!done) File.ReadAllBytes(path);
+        Assert.True(done, $"the events file as a {kind} held the game");
+
+        Assert.Equal(3, analytics.Sent.Count);
+        Assert.Equal("not the game's\n", File.ReadAllText(elsewhere));
+        Assert.Contains("does not write through", Assert.Single(platform.Log.Lines, l => l.Level == LogLevel.Warning).Text);
+    }
+
     [Fact]
     public void Adverts_shown_are_reported_on_the_extras_channel_with_their_placement()
     {
