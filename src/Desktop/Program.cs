@@ -22,9 +22,9 @@ public static class Program
         if (options.Version)
         {
             Console.Out.WriteLine($"BurgerRestaurant {GameVersion.Text}");
-            return 0;
+            return ExitCodes.Ok;
         }
-        if (options.WriteIcon is { } iconPath) return IconFile.Write(iconPath, HostServices.CreateLog()) ? 0 : 1;
+        if (options.WriteIcon is { } iconPath) return IconFile.Write(iconPath, HostServices.CreateLog()) ? ExitCodes.Ok : ExitCodes.IconFailed;
         if (!options.Headless && !DisplayCheck.HasDisplay(out var why))
         {
             Console.Error.WriteLine($"BurgerRestaurant: cannot open a window: {why}");
