@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Sets the machine up, builds everything with warnings as errors, runs every test, then the short
-# kill test and the short soak (each counts as one test), and prints the totals as one line:
+# kill test, the short soak, the soak with a leak switched on (which its judge must catch) and the
+# full-disk check (each counts as one test), and prints the totals as one line:
 # "N passed, N failed, N skipped". Exits non-zero if anything failed.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -14,9 +15,10 @@ status=0
 dotnet test BurgerRestaurant.slnx -c Release --no-build --nologo --logger "trx" --results-directory "$results" --blame-hang-timeout 10m || status=$?
 
 # The game killed at random moments and restarted (scripts/kill-test.sh), and long play headless
-# (scripts/soak.sh), in their short versions.
+# (scripts/soak.sh), in their short versions; the soak once more with a leak it must catch; and
+# play on a full disk (skipped where it cannot mount one).
 checks_passed=0 checks_failed=0
-for check in "scripts/kill-test.sh --short" "scripts/soak.sh --short"; do
+for check in "scripts/kill-test.sh --short" "scripts/soak.sh --short" "scripts/soak.sh --short --with-leak 50" "scripts/full-disk-check.sh"; do
   echo "Running $check..."
   if bash $check > "$results/check.log" 2>&1; then
     checks_passed=$((checks_passed + 1))

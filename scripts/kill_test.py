@@ -15,8 +15,13 @@ moment, started again from the same folder, killed again, and so on. Around ever
   most one frame's change away (the largest change between two frames of the run). Whatever was
   bought more than a second and a bit before the kill must be on disk;
 - the next start's first report in the restaurant must show exactly what the file holds (the same
-  open steps, upgrade levels, staff and balance: not a new game), and its log no store or save
-  trouble and no error.
+  open steps, upgrade levels, staff, balance and money paid into each shut step: not a new game),
+  and its log no store or save trouble and no error.
+
+Kills of the "payment" series are aimed at money flowing into a step: the game runs headless at a
+pace a few times real time and is killed the moment its report says a zone is taking money (its
+"paying=" field). Such a kill cut a payment when the last report the game printed still showed
+the money flowing; the file after it is then checked zone by zone and for the balance like any other.
 
 A start killed before it reached the restaurant is checked by the next one that does. After the
 last kill one more start plays a few seconds and quits normally. A summary ends the output; the
@@ -38,6 +43,7 @@ GAME = ["dotnet", "src/Desktop/bin/Release/net10.0/BurgerRestaurant.dll"]
 REPORT_EVERY = 0.001         # seconds between the game's progress lines: one every frame
 WRITE_DELAY = 1.0            # the store writes within this long after a change
 FRAME = 1 / 60
+PAYMENT_PACE = 10            # game seconds per wall second of the "payment" series' headless runs
 RECENT = WRITE_DELAY + 2 * FRAME   # the frames whose state may be the one on disk
 FLOOR = WRITE_DELAY + 0.25         # what the game showed this long before the kill must be on disk
 STARTUP_LIMIT = 60.0         # wall seconds a start may take to reach the restaurant
@@ -49,6 +55,9 @@ STARTUP_LIMIT = 60.0         # wall seconds a start may take to reach the restau
 KINDS = {
     "headless": {"early": (0.05, 0.9), "random": (0.9, 4.0), "late": (4.0, 15.0), "purchase": (0.9, 8.0), "write": (0.9, 6.0)},
     "window": {"early": (0.2, 3.0), "random": (3.0, 12.0), "late": (12.0, 25.0), "purchase": (3.0, 20.0), "write": (3.0, 15.0)},
+    # Waits from the low bound for a zone to take money; at this pace a step's payment lasts a few
+    # tenths of a wall second, and the automatic player pays every minute or two of game time.
+    "payment": {"payment": (1.0, 60.0)},
 }
 CYCLE = ["early", "write", "purchase", "random", "late", "purchase", "write", "random"]
 
@@ -56,7 +65,7 @@ CYCLE = ["early", "write", "purchase", "random", "late", "purchase", "write", "r
 class Progress:
     """What a save or a report holds: open steps, upgrade levels by id, hires, balance (and paid-in)."""
 
-    def __init__(self, open_steps, levels, hired, balance, paid=None, staff=None):
+    def __init__(self, open_steps, levels, hired, balance, paid=None, staff=None, zones=None, paying=None):
         self.open = frozenset(open_steps)
         # A level of 0 is the same as no entry: a new game's first save writes every upgrade at 0.
         self.levels = {k: v for k, v in dict(levels).items() if v != 0}
@@ -64,13 +73,18 @@ class Progress:
         self.balance = balance
         self.paid = paid
         self.staff = staff
+        self.zones = zones      # money paid into each shut step, by its zone's store key (None: not read)
+        self.paying = paying    # the zone taking money in this frame, or None
 
     def same_as(self, other):
-        """True when both hold the same purchases and balance (what the file and a report both tell)."""
-        return self.open == other.open and self.levels == other.levels and self.hired == other.hired and self.balance == other.balance
+        """True when both hold the same purchases, balance and paid-in money (what the file and a report both tell)."""
+        same_zones = not zones_differ(self.zones, other.zones)
+        return self.open == other.open and self.levels == other.levels and self.hired == other.hired \
+            and self.balance == other.balance and same_zones
 
     def text(self):
-        return f"{len(self.open)} steps open, levels {sum(self.levels.values())}, {self.hired} hired, balance {self.balance}"
+        paid = f", paid in {sum(self.zones.values())}" if self.zones else ""
+        return f"{len(self.open)} steps open, levels {sum(self.levels.values())}, {self.hired} hired, balance {self.balance}{paid}"
 
     def lost_from(self, earlier):
         """What this misses of an earlier state's purchases (an empty list when nothing)."""
@@ -85,10 +99,22 @@ class Progress:
             lost.append(f"{earlier.hired} were hired, now {self.hired}")
         if earlier.staff is not None and self.staff is not None and self.staff < earlier.staff:
             lost.append(f"{earlier.staff} employees were at work, now {self.staff}")
+        if earlier.zones is not None and self.zones is not None:
+            for key, amount in earlier.zones.items():
+                # A zone whose step opened since has spent its money for good: it is no longer listed.
+                if key in self.zones and self.zones[key] < amount:
+                    lost.append(f"{amount} was paid into {key}, now {self.zones[key]}")
         return lost
 
 
 EMPTY = Progress([], {}, 0, 0, 0)
+
+
+def zones_differ(a, b):
+    """The zones whose paid-in money two readings tell differently (only zones both read are compared)."""
+    if a is None or b is None:
+        return []
+    return [k for k in a.keys() & b.keys() if a[k] != b[k]]
 
 
 def read_store(data):
@@ -100,18 +126,26 @@ def read_store(data):
         return None
 
 
+# The step each zone's store key pays for, as the game's reports tell it (the same in every run).
+zone_steps = {}
+
+
 def parse_store(raw):
-    """The save record in prefs.json's bytes as Progress; raises ValueError when it is not whole."""
+    """The save record in prefs.json's bytes as Progress, with the money paid into each shut step
+    whose zone the reports have named; raises ValueError when it is not whole."""
     store = json.loads(raw.decode("utf-8"))
     if not isinstance(store, dict) or not isinstance(store.get("data_key", ""), str):
         raise ValueError("prefs.json is not a store object with a text record")
-    if "data_key" not in store:
-        return EMPTY
-    record = json.loads(store["data_key"])
-    steps = [e["Id"] for e in record.get("UnlockableItemsData") or [] if e and e.get("IsUnlocked")]
-    levels = {e["Id"]: e["UpgradeLevel"] for e in record.get("UpgradableItemsData") or [] if e}
-    counts = record.get("ResourcesCounts") or [0]
-    return Progress(steps, levels, record.get("EmployeeCount", 0), counts[0])
+    steps, levels, hired, balance = [], {}, 0, 0
+    if "data_key" in store:
+        record = json.loads(store["data_key"])
+        steps = [e["Id"] for e in record.get("UnlockableItemsData") or [] if e and e.get("IsUnlocked")]
+        levels = {e["Id"]: e["UpgradeLevel"] for e in record.get("UpgradableItemsData") or [] if e}
+        hired = record.get("EmployeeCount", 0)
+        balance = (record.get("ResourcesCounts") or [0])[0]
+    # An open step's zone keeps what it took, spent for good: only shut steps' zones hold money.
+    zones = {key: max(0, int(store.get(key, 0))) for key, step in zone_steps.items() if step not in steps}
+    return Progress(steps, levels, hired, balance, zones=zones)
 
 
 def parse_report(line):
@@ -122,7 +156,13 @@ def parse_report(line):
         return t, fields.get("scene"), None
     open_steps = [] if fields["open"] == "-" else [int(i) for i in fields["open"].split(",")]
     levels = {} if fields["levels"] == "-" else {int(k): int(v) for k, v in (p.split(":") for p in fields["levels"].split(","))}
-    return t, fields["scene"], Progress(open_steps, levels, int(fields["hired"]), int(fields["balance"]), int(fields["paid"]), int(fields["staff"]))
+    # Each shut step's zone as step id:store key:paid in.
+    entries = [] if fields["zones"] == "-" else [p.split(":") for p in fields["zones"].split(",")]
+    zones = {key: int(paid) for _, key, paid in entries}
+    zone_steps.update({key: int(step) for step, key, _ in entries})
+    paying = None if fields["paying"] == "-" else fields["paying"]
+    return t, fields["scene"], Progress(open_steps, levels, int(fields["hired"]), int(fields["balance"]), int(fields["paid"]),
+                                        int(fields["staff"]), zones, paying)
 
 
 class Run:
@@ -132,8 +172,10 @@ class Run:
         self.mode = mode
         self.log_path = log_path
         args = GAME + ["--autoplay", "--data-dir", data, "--seed", str(seed), "--report", str(REPORT_EVERY), "--seconds", str(seconds)]
-        if mode == "headless":
+        if mode in ("headless", "payment"):
             args.append("--headless")
+        if mode == "payment":
+            args += ["--pace", str(PAYMENT_PACE)]
         self.log = open(log_path, "wb")
         self.started = time.monotonic()
         self.process = subprocess.Popen(args, stdout=self.log, stderr=subprocess.STDOUT)
@@ -214,7 +256,8 @@ def live_expectations(reports):
 
 class Tally:
     def __init__(self):
-        self.kills = {"headless": 0, "window": 0}
+        self.kills = {"headless": 0, "window": 0, "payment": 0}
+        self.cut_payments = 0      # kills that landed while the game's last words showed money flowing into a step
         self.kinds = {}
         self.hits = {}
         self.mid_write = 0
@@ -255,6 +298,8 @@ def check_start(run, expected, label, tally):
     if first.open != disk.open or first.balance != disk.balance or first.hired != disk.hired \
             or any(first.levels.get(k, 0) != v for k, v in disk.levels.items()):
         losses.append(f"the start shows {first.text()}, the file held {disk.text()}")
+    for key in sorted(zones_differ(first.zones, disk.zones)):
+        losses.append(f"the start shows {first.zones[key]} paid into {key}, the file held {disk.zones[key]}")
     if first.staff != min(disk.hired, 5):
         losses.append(f"{first.staff} employees came back of {disk.hired} hired")
     if not first.open and disk.open:
@@ -273,13 +318,14 @@ def temporary_files(data):
 def kill_cycle(rng, mode, kind, data, work, index, expected, tally, restart):
     """One start and one kill; returns what the next start must find."""
     low, high = KINDS[mode][kind]
-    when = high if kind in ("purchase", "write") else rng.uniform(low, high)
+    when = high if kind in ("purchase", "write", "payment") else rng.uniform(low, high)
     # The targeted kinds start looking at a random moment, so they do not all land on the first chance.
-    look_from = rng.uniform(low, (low + high) / 2)
+    look_from = rng.uniform(low, low + 3) if kind == "payment" else rng.uniform(low, (low + high) / 2)
     label = f"kill {index} ({mode}, {kind})"
     leftovers_before = temporary_files(data)
     run = Run(mode, data, os.path.join(work, f"run{index:03}.log"), rng.randrange(1 << 30), 1e6)
     hit = False
+    kill_at = None
     while run.age() < when:
         run.poll_lines()
         if run.process.poll() is not None:
@@ -287,6 +333,17 @@ def kill_cycle(rng, mode, kind, data, work, index, expected, tally, restart):
         if kind == "purchase" and run.age() >= look_from and purchase_under_way(run.reports):
             hit = True
             break
+        if kind == "payment" and run.age() >= look_from and run.reports:
+            # Somewhere in the payment, not always at its first note (a kill late in a payment
+            # finds money already paid in on disk); one that ends first waits for the next.
+            paying = run.reports[-1][1].paying is not None
+            if paying and kill_at is None:
+                kill_at = run.age() + rng.uniform(0, 0.8 / PAYMENT_PACE)
+            elif not paying:
+                kill_at = None
+            if kill_at is not None and run.age() >= kill_at:
+                hit = True
+                break
         if kind == "write" and run.age() >= look_from:
             # A save takes a moment (its file is flushed to disk before the rename): look often.
             if temporary_files(data) - leftovers_before:
@@ -319,6 +376,9 @@ def kill_cycle(rng, mode, kind, data, work, index, expected, tally, restart):
     reports = run.reports
     if reports:
         tally.game_seconds += reports[-1][0]
+    cut = bool(reports) and reports[-1][1].paying is not None
+    if cut:
+        tally.cut_payments += 1
     try:
         disk_before = parse_store(before) if before is not None else EMPTY
     except (ValueError, KeyError, TypeError) as e:
@@ -358,7 +418,9 @@ def kill_cycle(rng, mode, kind, data, work, index, expected, tally, restart):
             tally.unseen_frame += 1
             matched = "; the file is the frame the kill cut short"
     state = reports[-1][1].text() if reports else "before the restaurant"
-    what = {"purchase": " (purchase under way)", "write": " (a save being written)"}.get(kind, "") if hit else ""
+    what = {"purchase": " (purchase under way)", "write": " (a save being written)", "payment": " (money flowing into a step)"}.get(kind, "") if hit else ""
+    if cut:
+        what += f"; cut the payment into {reports[-1][1].paying}"
     mid = "; cut a write short" if new_leftovers else ""
     print(f"{label}: {wall:.2f} s after launch{what}{mid}; game showed {state}; file holds {disk_after.text()}{matched}", flush=True)
     return Expected(disk_after, floor)
@@ -387,7 +449,9 @@ def final_start(mode, data, work, expected, tally, rng, label):
 
 def main():
     parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
-    parser.add_argument("--plan", required=True, help="series separated by '/', each a list of mode:kills, e.g. headless:12,window:6/window:6,headless:12")
+    parser.add_argument("--plan", required=True, help="series separated by '/', each a list of mode:kills (modes: headless, window, payment), "
+                        "e.g. headless:12,window:6/window:6,headless:12/payment:16")
+    parser.add_argument("--min-cuts", type=int, default=0, help="fewer kills that cut a payment than this is a problem")
     parser.add_argument("--seed", type=int, default=None)
     parser.add_argument("--keep", default=None, help="keep the data folders and logs here")
     args = parser.parse_args()
@@ -395,7 +459,7 @@ def main():
     rng = random.Random(seed)
     work = args.keep or tempfile.mkdtemp(prefix="kill-test.")
     os.makedirs(work, exist_ok=True)
-    print(f"kill test: seed {seed}; logs and data in {work}", flush=True)
+    print(f"kill test: seed {seed}; logs and data in {work}" + ("" if args.keep else " (deleted after a pass)"), flush=True)
     tally = Tally()
     index = 0
     began = time.monotonic()
@@ -411,26 +475,30 @@ def main():
             for _ in range(int(count)):
                 index += 1
                 # Each way of running goes through the kinds from the start of the cycle.
-                kind = CYCLE[tally.kills[mode] % len(CYCLE)]
+                kind = "payment" if mode == "payment" else CYCLE[tally.kills[mode] % len(CYCLE)]
                 expected = kill_cycle(rng, mode, kind, data, work, index, expected, tally, restart=not first)
                 first = False
         final_start(mode, data, work, expected, tally, rng, f"final start of series {number}")
-    kills = tally.kills["headless"] + tally.kills["window"]
+    kills = sum(tally.kills.values())
     kinds = ", ".join(f"{n} {k}" for k, n in sorted(tally.kinds.items()))
-    print(f"kill test: {kills} kills ({tally.kills['headless']} headless, {tally.kills['window']} in a window; {kinds}) "
+    print(f"kill test: {kills} kills ({tally.kills['headless']} headless, {tally.kills['window']} in a window, "
+          f"{tally.kills['payment']} headless at {PAYMENT_PACE}x real time aimed at payments; {kinds}) "
           f"over {time.monotonic() - began:.0f} s, about {tally.game_seconds:.0f} s of play in the restaurant; "
-          f"{tally.hits.get('purchase', 0)} while a purchase was under way, {tally.hits.get('write', 0)} just as a save's temporary file was seen, "
+          f"{tally.hits.get('purchase', 0)} while a purchase was under way, {tally.cut_payments} cut a payment into a step "
+          f"(checked zone by zone and for the balance), {tally.hits.get('write', 0)} just as a save's temporary file was seen, "
           f"{tally.mid_write} left a temporary file (the kill landed in the middle of a write); "
           f"after {tally.frame_matched} kills in the restaurant the file held exactly the state of one frame of the last second, "
           f"after {tally.unseen_frame} that of the frame the kill cut short")
     print(f"kill test: {tally.restarts} restarts after a kill, {tally.clean_restarts} clean (the last saved state whole, nothing lost, "
           f"no store or save trouble in the log); {len(tally.losses)} losses, {len(tally.problems)} problems")
+    if tally.cut_payments < args.min_cuts:
+        tally.problems.append(f"only {tally.cut_payments} kills cut a payment into a step, and {args.min_cuts} were wanted")
     for line in tally.losses:
         print(f"LOST: {line}")
     for line in tally.problems:
         print(f"PROBLEM: {line}")
     if tally.losses or tally.problems:
-        print("kill test FAILED")
+        print(f"kill test FAILED (seed {seed}; the logs and data folders are kept in {work})")
         return 1
     print("kill test passed: nothing was lost.")
     if not args.keep:

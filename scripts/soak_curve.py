@@ -6,17 +6,25 @@ Only the samples taken once every step of the restaurant is open (and SETTLE sec
 the last area fills with its first cars) are judged. A series is flat unless the least-squares
 line through those samples rises, over that time, by more than max(5% of its mean, 2) and its
 slope is more than three standard errors above zero (a rise within the noise is no trend).
-Managed memory is fitted with the live component count beside the time, so that a busy moment
-(more customers in the room) does not count as a leak; it is judged on 1% of its mean instead.
+Managed memory (the heap left after a full collection) is fitted with the live component count
+beside the time, so that a busy moment (more customers in the room) does not count as a leak, and
+it must rise by more than MANAGED_FLOOR_KB_PER_HOUR over the judged time: growth a player would
+feel over hours of play. A slope alone is no proof: on a loaded machine the runtime's own
+bookkeeping drifts by some 100 KB per game hour, a tenth of that floor, while a leak worth finding
+(50 KB a game minute is 3 MB an hour) clears it three times over.
 Every kind of object by name is judged the same way, on max(10% of its mean, 5). The resident
 size of the process is shown beside them but not judged: it holds the runtime's own reserve.
 
-Usage: soak_curve.py LOG   (exit code 1 when something piles up or there is nothing to judge)
+Usage: soak_curve.py LOG   (exit code 1 when something piles up, 3 when there is nothing to judge:
+the run ended before every step was open, or too soon after)
 """
 import math
 import sys
 
 SETTLE = 300.0
+MIN_JUDGED = 8
+MANAGED_FLOOR_KB_PER_HOUR = 1024.0
+NOTHING_TO_JUDGE = 3
 SERIES = ["objects", "components", "routines", "tweens", "colliders", "contacts", "agents", "voices", "keys",
           "customers", "cars", "employees", "notes", "flying", "plates", "burgers", "packages"]
 TABLE = [("min", None), ("steps", "open_count"), ("objects", "objects"), ("comps", "components"), ("routines", "routines"),
@@ -100,7 +108,7 @@ def main():
             kind_samples.append(kinds(line))
     if not samples:
         print("soak: no samples from the restaurant")
-        return 1
+        return NOTHING_TO_JUDGE
 
     print(" ".join(f"{name:>10}" for name, _ in TABLE))
     for f in samples:
@@ -116,12 +124,12 @@ def main():
 
     opened = next((float(f["t"]) for f in samples if f["open_count"] == int(f["steps"]) > 0), None)
     if opened is None:
-        print("soak: the restaurant never opened every step, so there is no open phase to judge")
-        return 1
+        print("soak: the restaurant never opened every step, so there is no open phase to judge (play longer)")
+        return NOTHING_TO_JUDGE
     judged = [f for f in samples if float(f["t"]) >= opened + SETTLE]
-    if len(judged) < 8:
-        print(f"soak: only {len(judged)} samples after the restaurant opened at {opened / 60:.0f} min; too few to judge")
-        return 1
+    if len(judged) < MIN_JUDGED:
+        print(f"soak: only {len(judged)} samples after the restaurant opened at {opened / 60:.0f} min; too few to judge (play longer)")
+        return NOTHING_TO_JUDGE
     ts = [float(f["t"]) for f in judged]
     print(f"soak: every step open at {opened / 60:.1f} min; judging {len(judged)} samples from {ts[0] / 60:.0f} to {ts[-1] / 60:.0f} min")
 
@@ -137,12 +145,13 @@ def main():
         ys = [float(f[key]) for f in judged]
         mean = sum(ys) / len(ys)
         extra = [float(f["components"]) for f in judged] if key == "managed_kb" else None
-        found = rising(ts, ys, 0.01 * mean, extra)
+        floor = MANAGED_FLOOR_KB_PER_HOUR * (ts[-1] - ts[0]) / 3600 if key == "managed_kb" else 0.01 * mean
+        found = rising(ts, ys, floor, extra)
         slope, _ = fit(ts, ys, extra)
         # The resident size is the runtime's own reserve as much as the game's: shown, not judged.
         verdict = (f"  RISING by {found[0]:.0f} KB ({found[1]:.1f} standard errors)" if key == "managed_kb" else f"  (rises by {found[0]:.0f} KB; shown, not judged)") if found else ""
         print(f"  {key:>10}: {min(ys) / 1024:.2f}..{max(ys) / 1024:.2f} MB, {slope * 3600:+.0f} KB per game hour"
-              + (" (beside the component count)" if extra else "") + verdict)
+              + (f" (beside the component count; a leak above {MANAGED_FLOOR_KB_PER_HOUR:.0f})" if extra else "") + verdict)
         if found and key == "managed_kb":
             trends.append(key)
 

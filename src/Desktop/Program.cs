@@ -11,20 +11,25 @@ public static class Program
         if (options == null)
         {
             Console.Error.WriteLine($"BurgerRestaurant: {error}");
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            Console.Error.WriteLine(CommandLineHelp.Usage);
+            return ExitCodes.BadArguments;
         }
         if (options.Help)
         {
-            Console.Out.WriteLine(LaunchOptions.Usage);
-            Console.Out.WriteLine($"scenes: {SceneDirectory.Names} (default {SceneDirectory.DefaultName})");
+            Console.Out.Write(CommandLineHelp.Text(SceneDirectory.Descriptions));
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"BurgerRestaurant {GameVersion.Text}");
+            return ExitCodes.Ok;
+        }
+        if (options.WriteIcon is { } iconPath) return IconFile.Write(iconPath, HostServices.CreateLog()) ? ExitCodes.Ok : ExitCodes.IconFailed;
         if (!options.Headless && !DisplayCheck.HasDisplay(out var why))
         {
             Console.Error.WriteLine($"BurgerRestaurant: cannot open a window: {why}");
             Console.Error.WriteLine("Run it on a desktop, under xvfb-run, or with --headless.");
-            return 3;
+            return ExitCodes.NoDisplay;
         }
 
         var log = HostServices.CreateLog();
@@ -34,15 +39,23 @@ public static class Program
             if (options.Scene != null && !SceneDirectory.CreateCatalog().Contains(options.Scene))
             {
                 Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
-                Console.Error.WriteLine(LaunchOptions.Usage);
-                return 2;
+                Console.Error.WriteLine(CommandLineHelp.Usage);
+                return ExitCodes.BadArguments;
+            }
+            string dataDir = DataFolder.Resolve(options.DataDir);
+            // Held until the process ends; the system lets it go however the process ends.
+            using var folderLock = DataFolderLock.Take(dataDir, log);
+            if (folderLock.IsHeldElsewhere)
+            {
+                Console.Error.WriteLine($"BurgerRestaurant: {folderLock.AlreadyRunningMessage}");
+                return options.Headless ? ExitCodes.AlreadyRunning : WindowLoop.RunAlreadyRunning(options, log, dataDir);
             }
             return options.Headless ? HeadlessLoop.Run(options, log) : WindowLoop.Run(options, log);
         }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"BurgerRestaurant: fatal error: {ex}");
-            return 1;
+            return ExitCodes.Fatal;
         }
     }
 }

@@ -39,7 +39,8 @@ public sealed class HostileFileTests : IDisposable
 
     private enum Aside { PrefsMoved, RecordKey, LeftInPlace, None }
 
-    private sealed record Case(string File, byte[] Content, Kept Kept, Aside Aside, bool SettingUsed = false, int Money = 777);
+    /// <summary>One hostile file; <paramref name="Lines"/> is how many log lines it is worth (one per thing that was set aside).</summary>
+    private sealed record Case(string File, byte[] Content, Kept Kept, Aside Aside, bool SettingUsed = false, int Money = 777, int Lines = 1);
 
     private static readonly Dictionary<string, Func<Case>> _cases = new()
     {
@@ -52,6 +53,11 @@ public sealed class HostileFileTests : IDisposable
         ["prefs.json/negative money"] = () => new(Prefs, Bytes(PrefsText(_record).Replace("\": 40", "\": -40", StringComparison.Ordinal)), Kept.RecordOnly, Aside.None),
         ["prefs.json/50 MB"] = () => new(Prefs, Padded(PrefsText(_record)[..^1] + ", \"Pad\": \"", "\"}"), Kept.Everything, Aside.PrefsMoved),
         ["prefs.json/not text"] = () => new(Prefs, [.. Bytes(PrefsText(_record)[..^1] + ", \"Name\": \""), 0xC3, 0x28, 0xFF, .. Bytes("\"}")], Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/UTF-16"] = () => new(Prefs, [0xFF, 0xFE, .. Encoding.Unicode.GetBytes(PrefsText(_record))], Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/UTF-16 with no mark"] = () => new(Prefs, Encoding.BigEndianUnicode.GetBytes(PrefsText(_record)), Kept.Everything, Aside.PrefsMoved),
+        ["prefs.json/bare NaN"] = () => new(Prefs, Bytes("{\"ObjectPositionX\": NaN, " + PrefsText(_record)[1..]), Kept.Everything, Aside.PrefsMoved),
+        // The store's own copy of the record stood twice, the second empty: the real one must win.
+        ["prefs.json/second empty record"] = () => new(Prefs, Bytes(PrefsText(_record, ", \"data_key\": \"\"")), Kept.Everything, Aside.PrefsMoved, Lines: 2),
 
         ["data_key/truncated"] = () => new(Prefs, Bytes(PrefsText(_record[.._record.IndexOf("{\"Id\":101", StringComparison.Ordinal)] + "{\"Id\":1")), Kept.Everything, Aside.RecordKey),
         ["data_key/empty"] = () => new(Prefs, Bytes(PrefsText("")), Kept.DoorOnly, Aside.RecordKey, Money: 0),
@@ -60,7 +66,10 @@ public sealed class HostileFileTests : IDisposable
         ["data_key/wrong types"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("\"Sounds\":true", "\"Sounds\":\"loud\"", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey),
         ["data_key/beyond 32 bits"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("[777]", "[5000000000]", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey, Money: int.MaxValue),
         ["data_key/negative money"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("[777]", "[-777]", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey, Money: 0),
-        ["data_key/50 MB"] = () => new(Prefs, Padded("{\"" + DoorKey + "\": 40, \"data_key\": \"" + _record[..^1].Replace("\"", "\\\"", StringComparison.Ordinal) + ",\\\"Pad\\\":\\\"", "\\\"}\"}"), Kept.DoorOnly, Aside.PrefsMoved, Money: 0),
+        // Too long for the store: the front of the record, which holds all the progress, is read.
+        ["data_key/50 MB"] = () => new(Prefs, Padded("{\"" + DoorKey + "\": 40, \"data_key\": \"" + _record[..^1].Replace("\"", "\\\"", StringComparison.Ordinal) + ",\\\"Pad\\\":\\\"", "\\\"}\"}"), Kept.Everything, Aside.PrefsMoved, Lines: 2),
+        ["data_key/one character too long"] = () => new(Prefs, Bytes(PrefsText(RecordOfLength(KeyValueStore.LongestText + 1))), Kept.Everything, Aside.PrefsMoved, Lines: 2),
+        ["data_key/bare NaN"] = () => new(Prefs, Bytes(PrefsText(_record.Replace("\"trailIndex\":0", "\"trailIndex\":NaN", StringComparison.Ordinal))), Kept.Everything, Aside.RecordKey),
         ["data_key/not text"] = () => new(Prefs, Bytes(PrefsText(_record[..^1] + ",\u0000\u0001\ufffd}")), Kept.Everything, Aside.RecordKey),
 
         ["settings.json/truncated"] = () => new(Settings, Bytes("{\"Adverts\": {\"RewardedSeconds\": 7}, \"Settings\": {\"ShowWarn"), Kept.Everything, Aside.LeftInPlace, SettingUsed: true),
@@ -96,8 +105,8 @@ public sealed class HostileFileTests : IDisposable
 
         var first = GameStart.Run(_dir);
 
-        Assert.True(first.Complaints.Count == 1, $"{name}: {string.Join(" | ", first.Complaints.Select(l => l.Text))}");
-        Assert.DoesNotContain('\n', first.Complaints[0].Text);
+        Assert.True(first.Complaints.Count == c.Lines, $"{name}: {string.Join(" | ", first.Complaints.Select(l => l.Text))}");
+        Assert.All(first.Complaints, l => Assert.DoesNotContain('\n', l.Text));
         AssertProgress(name, c);
         AssertKeptAside(name, c, path);
         if (c.File != Prefs) AssertSettingUsed(name, c, first);
@@ -106,6 +115,62 @@ public sealed class HostileFileTests : IDisposable
         var second = GameStart.Run(_dir);
         Assert.Equal(c.Aside == Aside.LeftInPlace ? 1 : 0, second.Complaints.Count);
         AssertProgress(name + " (again)", c);
+    }
+
+    [Theory]
+    [InlineData(Prefs, "fifo")]
+    [InlineData(Prefs, "folder")]
+    [InlineData(Settings, "fifo")]
+    [InlineData(Settings, "folder")]
+    [InlineData(Remote, "fifo")]
+    [InlineData(Remote, "folder")]
+    public void Something_that_is_not_a_file_in_place_of_one_is_skipped_with_one_line(string file, string kind)
+    {
+        if (file != Prefs) File.WriteAllText(Path.Combine(_dir, Prefs), PrefsText(_record));
+        string path = Path.Combine(_dir, file);
+        if (kind == "folder") Directory.CreateDirectory(path);
+        else MakeFifo(path);
+
+        // Reading a FIFO waits for a writer: should the game try, a writer lets it go and the test fails.
+        GameStart? start = null;
+        Exception? failure = null;
+        var game = new Thread(() =>
+        {
+            try
+            {
+                start = GameStart.Run(_dir);
+            }
+            catch (Exception ex)
+            {
+                failure = ex;
+            }
+        });
+        game.Start();
+        bool started = game.Join(TimeSpan.FromSeconds(120));
+        if (!started && kind == "fifo") File.WriteAllText(path, "{}");
+        Assert.True(started, $"{file} as a {kind} held the start-up");
+        if (failure != null) throw new InvalidOperationException($"{file} as a {kind}: the start failed", failure);
+
+        var line = Assert.Single(start!.Complaints);
+        Assert.Contains("not a regular file", line.Text);
+        if (file == Prefs)
+        {
+            // Nothing that is not a file holds progress: it is moved aside, and a new game starts.
+            Assert.Single(Directory.GetFileSystemEntries(_dir, "prefs.damaged-*.json"));
+            Assert.Equal(0, GameStart.SavedRecord(_dir, out _).ResourcesCounts![0]);
+        }
+        else
+        {
+            Assert.True(kind == "folder" ? Directory.Exists(path) : File.Exists(path), $"{file} was not left where it was");
+            AssertProgress(file, new Case(file, [], Kept.Everything, Aside.LeftInPlace));
+        }
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     [Fact]
@@ -172,6 +237,13 @@ public sealed class HostileFileTests : IDisposable
         "{\"data_key\": " + Quoted(record) + ", \"" + DoorKey + "\": 40" + extra + "}";
 
     private static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text);
+
+    /// <summary>The record with a padding member at its end, <paramref name="length"/> characters in all.</summary>
+    private static string RecordOfLength(int length)
+    {
+        string head = _record[..^1] + ",\"Pad\":\"";
+        return head + new string('x', length - head.Length - 2) + "\"}";
+    }
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 

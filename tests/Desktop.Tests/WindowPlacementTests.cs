@@ -17,6 +17,15 @@ public class WindowPlacementTests
         { "bigger than the screen now: shrunk to it", new(0, 0, 2560, 1440, false), _laptop, new(0, 32, 1920, 1048, false) },
         { "shrunk to nothing: grown back to the least size", new(100, 100, 3, 2, false), _laptop, new(100, 100, 480, 270, false) },
         { "no monitor known: only the size is mended", new(-9000, 9000, 10, 10, false), [], new(-9000, 9000, 480, 270, false) },
+        { "no monitor known: no bigger than an 8K screen", new(0, 0, 32767, 32767, false), [], new(0, 0, 7680, 4320, false) },
+        { "filling a screen of its size, no room for a title bar: kept", new(0, 0, 1280, 720, false), [new(0, 0, 1280, 720)], new(0, 0, 1280, 720, false) },
+        { "at the very top of the screen: kept", new(300, 0, 1280, 720, false), _laptop, new(300, 0, 1280, 720, false) },
+        { "straddling two screens side by side: kept", new(1500, 100, 1280, 720, false), _twoScreens, new(1500, 100, 1280, 720, false) },
+        { "straddling, partly below the shorter screen: onto the one it overlaps most", new(1000, 700, 1280, 720, false), _twoScreens, new(640, 360, 1280, 720, false) },
+        { "on a mirrored pair: kept", new(10, 10, 1280, 720, false), [new(0, 0, 1920, 1080), new(0, 0, 1920, 1080)], new(10, 10, 1280, 720, false) },
+        { "one pixel past the bottom: pulled up by one", new(0, 361, 1280, 720, false), _laptop, new(0, 360, 1280, 720, false) },
+        { "huge: shrunk to the screen", new(0, 0, 32767, 32767, false), [new(0, 0, 1280, 720)], new(0, 32, 1280, 688, false) },
+        { "far away and huge: on the screen", new(-32767, 32767, 32767, 600, true), _laptop, new(0, 240, 1920, 600, true) },
     };
 
     [Theory]

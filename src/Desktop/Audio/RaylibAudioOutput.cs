@@ -1,3 +1,4 @@
+using Desktop.Hosting;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Raylib_cs;
@@ -25,15 +26,27 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public float MasterVolume { get; private set; } = 1f;
     public bool IsPaused { get; private set; }
 
-    /// <summary>Opens the audio device; null (with a log line) when there is none, so the game runs silently.</summary>
+    /// <summary>
+    /// Opens the audio device; null when there is none, so the game runs silently. That costs one
+    /// log line, with raylib's reason in it: what the sound libraries say on the way is held back.
+    /// </summary>
     public static RaylibAudioOutput? TryOpen(Log log)
     {
-        Raylib.InitAudioDevice();
+        IReadOnlyList<string> said;
+        using (var capture = RaylibTraceLog.Capture())
+        using (AlsaMessages.Silence())
+        {
+            Raylib.InitAudioDevice();
+            said = capture.Lines;
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Info("No audio device is ready; the game runs silently.");
+            string why = said.Count > 0 ? $" (raylib: {string.Join("; ", said)})" : "";
+            log.Info($"No audio device is ready{why}; the game runs silently.");
             return null;
         }
+        // With a device, whatever raylib had to say is worth a look.
+        foreach (var line in said) log.Warning($"raylib: {line}");
         return new RaylibAudioOutput(log);
     }
 

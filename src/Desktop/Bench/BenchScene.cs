@@ -76,7 +76,7 @@ internal sealed class BenchScene
     {
         var copy = new MemoryStoreBackend();
         if (dataDir == null) return copy;
-        if (new FileStoreBackend(dataDir, log).TryLoad(out var entries)) copy.Save(entries);
+        if (new FileStoreBackend(dataDir, log).Load(out var entries) == StoreLoadOutcome.Whole) copy.Save(entries);
         return copy;
     }
 }

@@ -21,7 +21,9 @@ internal static class Benchmark
     public static int Run(int frames, LaunchOptions options, Log log)
     {
         if (options.Headless) return SimulationBenchmark.Run(frames, options, log);
-        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered: null, log);
+        // A data folder's remembered window sets the size, as in play (the benchmark at 1920x1080 is measured so).
+        var remembered = options.DataDir != null ? WindowPlacementFile.Load(options.DataDir, log) : null;
+        using var window = RaylibWindow.Open(WindowLoop.DefaultWidth, WindowLoop.DefaultHeight, "Burger Restaurant benchmark", remembered, log);
         // Unthrottled: the benchmark measures how long a frame takes, not the frame rate cap.
         Raylib.SetTargetFPS(0);
         var bench = BenchScene.Create(options, log);
@@ -50,7 +52,7 @@ internal static class Benchmark
             drawer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             double tDraw = clock.Elapsed.TotalMilliseconds;
             bool lastFrame = i == WarmUpFrames + frames - 1;
-            if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info);
+            if (lastFrame && options.Screenshot != null) ScreenCapture.Save(options.Screenshot, log.Info, log.Error);
             Raylib.EndDrawing();
             if (i < WarmUpFrames || (lastFrame && options.Screenshot != null)) continue;
             double tEnd = clock.Elapsed.TotalMilliseconds;

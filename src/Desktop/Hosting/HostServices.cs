@@ -36,7 +36,7 @@ internal static class HostServices
     private static void ApplySettings(Platform platform, LaunchOptions options, string dataDir)
     {
         var file = Path.Combine(dataDir, SettingsFileName);
-        if (File.Exists(file)) platform.Settings.LoadOverridesFile(file);
+        if (FileKinds.Of(file, followLinks: true) != FileKind.Missing) platform.Settings.LoadOverridesFile(file);
         ApplyCommandLine(platform, options);
     }
 

@@ -5,10 +5,6 @@ namespace Desktop.Hosting;
 /// <summary>What the command line asked for. Built by <see cref="Parse"/>.</summary>
 public sealed record LaunchOptions
 {
-    public const string Usage =
-        "usage: BurgerRestaurant [--headless] [--seconds N] [--screenshot FILE.png] [--data-dir DIR] " +
-        "[--seed N] [--scene NAME] [--no-ads] [--autoplay] [--bench [FRAMES]] [--report N] [--soak-report N] [--help]";
-
     public bool Headless { get; init; }
     public double? Seconds { get; init; }
     public string? Screenshot { get; init; }
@@ -24,7 +20,23 @@ public sealed record LaunchOptions
 
     /// <summary>Seconds between diagnostic head-count lines (the soak's), or null for none.</summary>
     public double? SoakReportSeconds { get; init; }
+
+    /// <summary>The window steps the game by the headless frame step instead of the real frame time, drawing as fast as it can.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Buttons (or the menu key) to press at given seconds of play, in the order given.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
+    /// <summary>Seconds of play after which the automatic player hands the controls over, or null to play on.</summary>
+    public double? HandOverSeconds { get; init; }
+
+    /// <summary>Headless only: at most this many game seconds per wall second (the kill test's way to catch a moment), or null for as fast as possible.</summary>
+    public double? Pace { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>Where to write the window's icon as a PNG, or null.</summary>
+    public string? WriteIcon { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -39,12 +51,26 @@ public sealed record LaunchOptions
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
+            // Only options the help lists are read, so none can be left out of it.
+            if (CommandLineHelp.Find(arg) == null) return Fail($"unknown argument '{arg}'", out error);
             switch (arg)
             {
                 case "--headless": o = o with { Headless = true }; break;
                 case "--no-ads": o = o with { NoAds = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
+                case "--fixed-step": o = o with { FixedStep = true }; break;
+                case "--tap":
+                    if (ScriptedTap.Parse(Value()) is not { } tap)
+                        return Fail("--tap needs BUTTON@SECONDS: a button's name or caption (or Escape) and the seconds of play, e.g. \"Upgrades Button@3\"", out error);
+                    o = o with { Taps = [.. o.Taps, tap] };
+                    break;
+                case "--hand-over":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var handOver) || !double.IsFinite(handOver) || handOver < 0)
+                        return Fail("--hand-over needs the seconds of play after which the automatic player lets go", out error);
+                    o = o with { HandOverSeconds = handOver };
+                    break;
                 case "--seconds":
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
                         return Fail($"--seconds needs a positive number of seconds", out error);
@@ -61,6 +87,12 @@ public sealed record LaunchOptions
                         return Fail("--screenshot needs a file name ending in .png", out error);
                     o = o with { Screenshot = shot };
                     break;
+                case "--write-icon":
+                    var icon = Value();
+                    if (string.IsNullOrWhiteSpace(icon) || !icon.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail("--write-icon needs a file name ending in .png", out error);
+                    o = o with { WriteIcon = icon };
+                    break;
                 case "--data-dir":
                     var dir = Value();
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder", out error);
@@ -75,6 +107,11 @@ public sealed record LaunchOptions
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var every) || !double.IsFinite(every) || every <= 0)
                         return Fail($"{arg} needs a positive number of seconds", out error);
                     o = arg == "--report" ? o with { ReportSeconds = every } : o with { SoakReportSeconds = every };
+                    break;
+                case "--pace":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var pace) || !double.IsFinite(pace) || pace <= 0)
+                        return Fail("--pace needs a positive number (game seconds per wall second)", out error);
+                    o = o with { Pace = pace };
                     break;
                 case "--bench":
                     int frames = 600;

@@ -14,12 +14,16 @@ internal sealed unsafe class RaylibWindow : IDisposable
 
     private RaylibWindow(WindowPlacement windowed) => _windowed = windowed;
 
-    /// <summary>Opens the window at <paramref name="remembered"/> (brought back on screen if it no longer fits) or at the default size.</summary>
+    /// <summary>
+    /// Opens the window at the default size, then moves it to <paramref name="remembered"/> (fitted to
+    /// the screens first, so a size no screen can show is never asked of the window system) or,
+    /// with nothing remembered, fits the default window to the screen.
+    /// </summary>
     public static RaylibWindow Open(int width, int height, string title, WindowPlacement? remembered, Log log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(remembered?.Width ?? width, remembered?.Height ?? height, title);
+        Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetWindowMinSize(1, 1);
         // Escape belongs to the game's menus, not to quitting.
@@ -28,9 +32,15 @@ internal sealed unsafe class RaylibWindow : IDisposable
         SetIcon();
 
         var pos = Raylib.GetWindowPosition();
-        var window = new RaylibWindow(new WindowPlacement((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false));
-        if (remembered != null) window.Restore(remembered, log);
-        else window.FitFirstStart(width, height, log);
+        var opened = new WindowPlacement((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        var target = WindowPlacement.Opening(remembered, width, height, Monitors(), log);
+        var window = new RaylibWindow(target with { Fullscreen = false });
+        if (target with { Fullscreen = false } != opened)
+        {
+            Raylib.SetWindowSize(target.Width, target.Height);
+            Raylib.SetWindowPosition(target.X, target.Y);
+        }
+        if (target.Fullscreen) window.ToggleFullscreen();
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open.");
         return window;
     }
@@ -65,29 +75,6 @@ internal sealed unsafe class RaylibWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
-
-    private void Restore(WindowPlacement remembered, Log log)
-    {
-        var fitted = remembered.FitTo(Monitors());
-        if (fitted with { Fullscreen = false } != remembered with { Fullscreen = false })
-        {
-            log.Info($"Window: the remembered place {remembered.X},{remembered.Y} {remembered.Width}x{remembered.Height} is off the screen now; it opens at {fitted.X},{fitted.Y} {fitted.Width}x{fitted.Height}.");
-        }
-        Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        Raylib.SetWindowPosition(fitted.X, fitted.Y);
-        _windowed = fitted with { Fullscreen = false };
-        if (fitted.Fullscreen) ToggleFullscreen();
-    }
-
-    private void FitFirstStart(int width, int height, Log log)
-    {
-        var fitted = WindowPlacement.FirstStart(width, height, Monitors());
-        if (fitted.Width == width && fitted.Height == height) return;
-        log.Info($"Window: {width}x{height} does not fit the screen; it opens at {fitted.X},{fitted.Y} {fitted.Width}x{fitted.Height}.");
-        Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        Raylib.SetWindowPosition(fitted.X, fitted.Y);
-        _windowed = fitted;
-    }
 
     private static List<MonitorArea> Monitors()
     {

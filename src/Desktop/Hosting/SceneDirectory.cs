@@ -19,5 +19,18 @@ internal static class SceneDirectory
 
     public static string DefaultName => CreateCatalog().Names[0];
 
+    /// <summary>Every scene the command line can start, with a few words for the help.</summary>
+    public static IEnumerable<(string Name, string Description)> Descriptions =>
+        CreateCatalog().Names.Select(name => (name, _descriptions.TryGetValue(name, out var said) ? said : "a scene"));
+
+    private static readonly Dictionary<string, string> _descriptions = new()
+    {
+        [Game.Scenes.Menu.MenuScene.Name] = "the main menu (the default)",
+        [Game.Scenes.Restaurant.RestaurantScene.Name] = "the game: the restaurant, straight away",
+        [Game.Scenes.Demo.DemoScene.Name] = "the engine demo",
+        [Game.Scenes.FruitMarket.FruitMarketScene.Name] = "the kit's fruit stations (progress kept apart from the restaurant's)",
+        [Game.Scenes.Samples.SamplesScene.Name] = "the kit's samples (nothing saved)",
+    };
+
     public static string Names => string.Join(", ", CreateCatalog().Names);
 }

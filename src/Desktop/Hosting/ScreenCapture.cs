@@ -9,7 +9,8 @@ namespace Desktop.Hosting;
 /// </summary>
 internal static unsafe class ScreenCapture
 {
-    public static bool Save(string path, Action<string> report)
+    /// <summary>Writes the PNG; <paramref name="report"/> hears where it went, <paramref name="fail"/> why it could not be written.</summary>
+    public static bool Save(string path, Action<string> report, Action<string> fail)
     {
         string full;
         try
@@ -20,7 +21,7 @@ internal static unsafe class ScreenCapture
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            report($"Could not write the screenshot to {path}: {ex.Message}");
+            fail($"Could not write the screenshot to {path}: {ex.Message}");
             return false;
         }
         // 2D drawing is batched until the end of the frame; draw it before reading the pixels back.
@@ -30,7 +31,8 @@ internal static unsafe class ScreenCapture
         var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         bool ok = Raylib.ExportImage(image, full);
         Raylib.MemFree(pixels);
-        report(ok ? $"Screenshot written to {full}" : $"Could not write the screenshot to {full}");
+        if (ok) report($"Screenshot written to {full}");
+        else fail($"Could not write the screenshot to {full}");
         return ok;
     }
 }

@@ -25,28 +25,50 @@ internal static class WindowLoop
     /// <summary>Below this many pixels a side the window is too small to draw into; frames are skipped.</summary>
     private const int MinDrawSize = 8;
 
-    public static int Run(LaunchOptions options, Log log)
+    /// <summary>Plays the game in a window; the exit code is <see cref="ExitCodes.Ok"/>, or says what went wrong.</summary>
+    public static int Run(LaunchOptions options, Log log) =>
+        Run(options, log, audio => HostServices.CreateHost(HostServices.CreatePlatform(options, log, audio), options.Scene), ownsFolder: true);
+
+    /// <summary>
+    /// Shows, in a window, that another copy holds the data folder, until the player quits (or the
+    /// --seconds run out); returns <see cref="ExitCodes.AlreadyRunning"/>. Nothing in the folder is written.
+    /// </summary>
+    public static int RunAlreadyRunning(LaunchOptions options, Log log, string dataDir)
+    {
+        int code = Run(options with { Autoplay = false, ReportSeconds = null, SoakReportSeconds = null }, log,
+            audio => AlreadyRunningNotice.CreateHost(dataDir, log, audio), ownsFolder: false);
+        return code == ExitCodes.Ok ? ExitCodes.AlreadyRunning : code;
+    }
+
+    /// <param name="ownsFolder">False for a copy that must leave the data folder alone: the window's place is then not remembered.</param>
+    private static int Run(LaunchOptions options, Log log, Func<IAudioOutput, SceneHost?> createHost, bool ownsFolder)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
-        using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, WindowPlacementFile.Load(dataDir, log), log);
+        // A copy that must leave the folder alone does not even read window.json: a damaged one would be moved aside.
+        using var window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, ownsFolder ? WindowPlacementFile.Load(dataDir, log) : null, log);
+        // A fixed step makes the frames the same at every run, whatever each took to draw; uncapped, the run takes less waiting.
+        if (options.FixedStep) Raylib.SetTargetFPS(0);
         using var audio = RaylibAudioOutput.TryOpen(log);
-        var platform = HostServices.CreatePlatform(options, log, audio ?? (IAudioOutput)new SilentAudioOutput());
-        var host = HostServices.CreateHost(platform, options.Scene);
-        if (host == null) return 1;
+        var host = createHost(audio ?? (IAudioOutput)new SilentAudioOutput());
+        if (host == null) return ExitCodes.Fatal;
+        if (options.Pace != null) log.Warning("--pace is for headless runs; the window plays in real time.");
 
         using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();
         var pause = new PauseTracker();
         var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
         var reports = DiagnosticReports.From(options);
+        var taps = new ScriptedTaps(options.Taps, log);
+        using var stop = new StopSignals();
         double elapsed = 0;
         bool screenshotTaken = false;
+        bool screenshotTried = false;
         bool firstFrameShown = false;
 
         while (true)
         {
-            // The window's close button, or a menu's Quit.
-            bool closing = Raylib.WindowShouldClose() || host.QuitRequested;
+            // The window's close button, a menu's Quit, or Ctrl+C / a polite kill from outside.
+            bool closing = Raylib.WindowShouldClose() || host.QuitRequested || stop.Requested;
             bool timeUp = options.Seconds != null && elapsed >= options.Seconds.Value;
             bool last = closing || timeUp;
             bool focused = Raylib.IsWindowFocused();
@@ -63,7 +85,7 @@ internal static class WindowLoop
             if (!last && !pause.IsPaused && host.Current != null)
             {
                 // Any key or click hands the demo back to the person.
-                if (autoplay is { IsPlaying: true } && PersonReachedOut()) autoplay.HandOver();
+                if (autoplay is { IsPlaying: true } && (PersonReachedOut() || elapsed >= options.HandOverSeconds)) autoplay.HandOver();
                 if (autoplay is { IsPlaying: true })
                 {
                     if (screen.X >= 1 && screen.Y >= 1) host.Current.Platform.Input.ScreenSize = screen;
@@ -74,7 +96,8 @@ internal static class WindowLoop
                     input.Update(host.Current, screen, focused || !pause.HadFocus);
                     MenuKeys.Update(host.Current, focused || !pause.HadFocus);
                 }
-                float dt = Raylib.GetFrameTime();
+                taps.BeforeFrame(host.Current, elapsed);
+                float dt = options.FixedStep ? HeadlessLoop.FrameStep : Raylib.GetFrameTime();
                 host.Step(dt);
                 autoplay?.AfterFrame();
                 reports.AfterFrame(host.Current);
@@ -89,9 +112,10 @@ internal static class WindowLoop
             {
                 drawer.Draw(scene, width, height, screen);
                 if (autoplay is { IsPlaying: true, Player: { } player }) drawer.DrawCaption($"Demo: {player.Doing}. Press any key or click to play.", screen);
-                if (last && options.Screenshot != null && !screenshotTaken)
+                if (last && options.Screenshot != null && !screenshotTried)
                 {
-                    screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info);
+                    screenshotTried = true;
+                    screenshotTaken = ScreenCapture.Save(options.Screenshot, log.Info, log.Error);
                 }
             }
             Raylib.EndDrawing();
@@ -103,11 +127,13 @@ internal static class WindowLoop
             if (last) break;
         }
 
-        if (options.Screenshot != null && !screenshotTaken) log.Warning("No screenshot was written: the window was too small to draw.");
+        if (options.Screenshot != null && !screenshotTaken && !screenshotTried) log.Warning("No screenshot was written: the window was too small to draw.");
         host.Quit();
-        WindowPlacementFile.Save(dataDir, window.Placement, log);
+        if (ownsFolder) WindowPlacementFile.Save(dataDir, window.Placement, log);
         autoplay?.Finish();
-        return 0;
+        taps.Finish(elapsed);
+        if (options.Screenshot != null && !screenshotTaken) return ExitCodes.ScreenshotFailed;
+        return taps.Missed > 0 ? ExitCodes.Fatal : ExitCodes.Ok;
     }
 
     private static bool PersonReachedOut()

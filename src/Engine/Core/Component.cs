@@ -20,6 +20,8 @@ namespace Engine.Core;
 /// <item><see cref="OnDestroy"/>: once, when the end of the frame removes the object or component.</item>
 /// <item><see cref="OnPause"/> and <see cref="OnQuit"/>: application notifications, delivered to
 /// every live component.</item>
+/// <item><see cref="OnLeave"/>: the scene is about to be replaced by another while the application
+/// goes on, delivered to every live component just before the scene is removed.</item>
 /// </list>
 /// Routines started with <see cref="StartRoutine"/> belong to the component and stop when it stops
 /// being active or is destroyed. While the scene is paused (<see cref="Scene.IsPaused"/>) the frame
@@ -93,6 +95,7 @@ public abstract class Component
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnPause(bool paused) { }
     protected internal virtual void OnQuit() { }
+    protected internal virtual void OnLeave() { }
 
     internal void Attach(GameObject owner)
     {

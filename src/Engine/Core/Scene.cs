@@ -200,6 +200,9 @@ public sealed class Scene
         Platform.Store.Flush();
     }
 
+    /// <summary>Tells every live component that another scene is taking this one's place; the application goes on.</summary>
+    public void NotifyLeave() => _lifecycle.Notify(static c => c.OnLeave());
+
     /// <summary>Asks for an object and its descendants to be removed at the end of the frame.</summary>
     public void Destroy(GameObject? obj)
     {

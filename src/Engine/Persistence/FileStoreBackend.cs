@@ -7,9 +7,11 @@ namespace Engine.Persistence;
 /// Keeps the store as one JSON object in prefs.json (or another file name ending in .json) inside a
 /// data folder (made if missing). Every save goes to a temporary file in the same folder, is flushed
 /// to disk and then renamed over the file, so a crash leaves either the old or the new file, never
-/// half of one. A damaged or unreadable file is moved aside under a new name and never deleted;
-/// every value that could still be read from it is kept. Problems cost one log line each; while the
-/// folder cannot be written the store runs in memory and tries again later.
+/// half of one. A damaged file, or something that is not a regular file, is moved aside under a new
+/// name and never deleted; every value that could still be read from it is kept. A file that is
+/// there but cannot be opened is not damaged: it is left alone, and nothing is written over it for
+/// the rest of the run. Problems cost one log line each; while the folder cannot be written the
+/// store runs in memory and tries again later.
 /// </summary>
 public sealed class FileStoreBackend : IStoreBackend
 {
@@ -26,13 +28,21 @@ public sealed class FileStoreBackend : IStoreBackend
 
     private readonly Log _log;
     private readonly string _fileName;
+    private readonly Func<string, Stream> _openForReading;
     private bool _failing;
     private bool _unverified;
+    private bool _leftUnread;
 
     /// <param name="folder">The data folder.</param>
     /// <param name="log">Where problems are reported.</param>
     /// <param name="fileName">A plain file name ending in .json, no folder part.</param>
     public FileStoreBackend(string folder, Log log, string fileName = FileName)
+        : this(folder, log, fileName, OpenForReading)
+    {
+    }
+
+    /// <summary>As the public constructor, with the way the file is opened for reading given, so tests can make it fail.</summary>
+    internal FileStoreBackend(string folder, Log log, string fileName, Func<string, Stream> openForReading)
     {
         if (string.IsNullOrEmpty(fileName) || Path.GetFileName(fileName) != fileName || !fileName.EndsWith(".json", StringComparison.Ordinal) || fileName.Length <= ".json".Length)
             throw new ArgumentException($"\"{fileName}\" is not a plain .json file name.", nameof(fileName));
@@ -40,6 +50,7 @@ public sealed class FileStoreBackend : IStoreBackend
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, fileName);
         _log = log;
+        _openForReading = openForReading;
     }
 
     /// <summary>The data folder, as a full path.</summary>
@@ -48,24 +59,32 @@ public sealed class FileStoreBackend : IStoreBackend
     /// <summary>The full path of the store's file.</summary>
     public string FilePath { get; }
 
-    public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+    public StoreLoadOutcome Load(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
     {
         entries = [];
-        byte[] bytes;
+        FileKind kind;
         try
         {
             Directory.CreateDirectory(Folder);
             RemoveTemporaryFiles();
-            if (!File.Exists(FilePath)) return true;
+            kind = FileKinds.Of(FilePath, followLinks: true);
         }
         catch (Exception ex) when (IsFileProblem(ex))
         {
             // Whatever prefs.json may be in there was never seen, so it must not be overwritten blindly.
             _unverified = true;
             ReportFailure($"Store: cannot use the data folder {Folder} ({ex.Message}); progress is kept in memory only until it can be written.");
-            return false;
+            return StoreLoadOutcome.FolderUnusable;
+        }
+        if (kind == FileKind.Missing) return StoreLoadOutcome.Whole;
+        if (kind != FileKind.Regular)
+        {
+            // A FIFO would make the read wait for ever; nothing that is not a file holds progress.
+            SetAsideAtLoad($"is not a regular file but {FileKinds.Describe(kind)}", 0, LogLevel.Warning);
+            return StoreLoadOutcome.Salvaged;
         }
 
+        byte[] bytes;
         bool cut;
         try
         {
@@ -73,27 +92,34 @@ public sealed class FileStoreBackend : IStoreBackend
         }
         catch (Exception ex) when (IsFileProblem(ex))
         {
-            SetAsideAtLoad($"could not be read ({ex.Message})", 0, LogLevel.Error);
-            return false;
+            // Not damage: the progress may be whole in there, so it is neither moved nor written over.
+            _leftUnread = true;
+            _failing = true;
+            _log.Error($"Store: {FilePath} is there but cannot be opened ({ex.Message}); it is left as it is, the game plays on with progress in memory only, and nothing is written over it until the game is started again.");
+            return StoreLoadOutcome.LeftUnread;
         }
 
         var reading = StoreFileFormat.Read(bytes);
         if (cut) reading.Problems.Insert(0, $"it is larger than {LargestFileBytes / (1024 * 1024)} MB and only its start was read");
         entries = reading.Entries;
-        if (reading.IsWhole) return true;
-        SetAsideAtLoad($"is damaged ({reading.Summary()})", reading.Entries.Count, LogLevel.Warning);
-        return false;
+        if (reading.IsWhole) return StoreLoadOutcome.Whole;
+        // UTF-16 is no damage, but the file is written again as UTF-8, so the original is kept all the same.
+        string what = reading.Problems is [TextBytes.Utf16Problem] ? "is UTF-16 text, which the game reads but does not write" : $"is damaged ({reading.Summary()})";
+        SetAsideAtLoad(what, DistinctKeys(reading.Entries), LogLevel.Warning);
+        return StoreLoadOutcome.Salvaged;
     }
 
     public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
     {
+        // The file that could not be opened may hold progress this run never saw.
+        if (_leftUnread) return false;
         string temporary = Path.Combine(Folder, $"{_fileName}.{Guid.NewGuid():N}.tmp");
         try
         {
             Directory.CreateDirectory(Folder);
             if (_unverified)
             {
-                if (File.Exists(FilePath))
+                if (FileKinds.Of(FilePath, followLinks: false) != FileKind.Missing)
                 {
                     string aside = SetAside();
                     _log.Warning($"Store: {FilePath} could not be read at start; it was moved aside to {aside} before writing.");
@@ -142,7 +168,7 @@ public sealed class FileStoreBackend : IStoreBackend
     /// <summary>The file's bytes, at most <see cref="LargestFileBytes"/> of them; <paramref name="cut"/> tells whether there were more.</summary>
     private byte[] ReadFront(out bool cut)
     {
-        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var stream = _openForReading(FilePath);
         long length = stream.Length;
         cut = length > LargestFileBytes;
         var bytes = new byte[cut ? LargestFileBytes : length];
@@ -150,17 +176,21 @@ public sealed class FileStoreBackend : IStoreBackend
         return bytes;
     }
 
-    /// <summary>Renames the file to a name of its own, dated by the file's last write (UTC), and returns that name.</summary>
+    private static Stream OpenForReading(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+    /// <summary>Renames the file (or whatever stands in its place) to a name of its own, dated by its last write (UTC), and returns that name.</summary>
     private string SetAside()
     {
         string stamp = File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string stem = _fileName[..^".json".Length];
+        bool folder = FileKinds.Of(FilePath, followLinks: false) == FileKind.Directory;
         for (int n = 1; ; n++)
         {
             string name = n == 1 ? $"{stem}.damaged-{stamp}.json" : $"{stem}.damaged-{stamp}-{n}.json";
             string target = Path.Combine(Folder, name);
-            if (File.Exists(target)) continue;
-            File.Move(FilePath, target, overwrite: false);
+            if (FileKinds.Of(target, followLinks: false) != FileKind.Missing) continue;
+            if (folder) Directory.Move(FilePath, target);
+            else File.Move(FilePath, target, overwrite: false);
             return target;
         }
     }
@@ -177,6 +207,9 @@ public sealed class FileStoreBackend : IStoreBackend
         _failing = true;
         _log.Error(text);
     }
+
+    private static int DistinctKeys(List<KeyValuePair<string, StoreValue>> entries) =>
+        entries.Select(e => e.Key).Distinct(StringComparer.Ordinal).Count();
 
     private static void TryDelete(string path)
     {

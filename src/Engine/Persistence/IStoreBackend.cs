@@ -7,11 +7,14 @@ namespace Engine.Persistence;
 public interface IStoreBackend
 {
     /// <summary>
-    /// Reads the saved entries in their saved order. False when the saved copy was damaged or could
-    /// not be read: <paramref name="entries"/> then holds whatever could still be read of it
-    /// (perhaps nothing), and the store writes a whole copy of them at its next flush.
+    /// Reads the saved entries in their saved order (a key the saved copy holds twice comes twice;
+    /// the later one counts). Unless the outcome is <see cref="StoreLoadOutcome.Whole"/>,
+    /// <paramref name="entries"/> holds whatever could still be read (perhaps nothing); after
+    /// <see cref="StoreLoadOutcome.Salvaged"/> and <see cref="StoreLoadOutcome.FolderUnusable"/> the
+    /// store writes a whole copy at its next flush, after <see cref="StoreLoadOutcome.LeftUnread"/>
+    /// the backend refuses every save.
     /// </summary>
-    bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries);
+    StoreLoadOutcome Load(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries);
 
     /// <summary>
     /// Replaces the saved copy with these entries, all at once. False when they could not be

@@ -52,34 +52,48 @@ public static class Json
     /// <summary>
     /// Reads <paramref name="text"/> as a <typeparamref name="T"/>, keeping all it can when the text
     /// is damaged; never throws. A value of the wrong kind keeps the record's initial value, a bad
-    /// list entry is dropped, a number is cut to a whole number in range, and a text cut short keeps
-    /// the members before the cut. Each such change adds a note to <paramref name="repairs"/>. False,
-    /// with a readable <paramref name="error"/>, only when there is no record in the text at all.
+    /// list entry is dropped, a number is cut to a whole number in range, a bare word such as NaN is
+    /// a damaged value of its own member, and a text cut short keeps the members before the cut. Each
+    /// such change adds a note to <paramref name="repairs"/>. False, with a readable
+    /// <paramref name="error"/>, only when there is no record in the text at all.
     /// </summary>
     public static bool TryDeserializeSalvaging<T>(string? text, [NotNullWhen(true)] out T? value, List<string> repairs, [NotNullWhen(false)] out string? error)
+        where T : class, new() => TryDeserializeSalvaging(text, out value, repairs, out error, out _);
+
+    /// <summary>
+    /// As <see cref="TryDeserializeSalvaging{T}(string?, out T?, List{string}, out string?)"/>;
+    /// <paramref name="lostTail"/> tells that the text broke off or was damaged part way, so whatever
+    /// stood after the damage is lost.
+    /// </summary>
+    public static bool TryDeserializeSalvaging<T>(string? text, [NotNullWhen(true)] out T? value, List<string> repairs, [NotNullWhen(false)] out string? error, out bool lostTail)
         where T : class, new()
     {
         ArgumentNullException.ThrowIfNull(repairs);
+        lostTail = false;
         if (TryDeserialize(text, out value, out error)) return true;
         if (text is null) return false;
-        if (!TryReadObjectSalvaging(text, default, out var document, out string? damage))
+        var notes = new List<string>();
+        // A bare NaN would otherwise end the readable front right there, and everything after it with it.
+        string readable = JsonBareWords.ReplaceWithNull(text, out var words);
+        if (words.Count > 0) notes.Add($"the text held {JsonBareWords.Describe(words)}, where JSON has no such word; it was read as a damaged value");
+        if (!TryReadObjectSalvaging(readable, default, out var document, out string? damage))
         {
             if (string.IsNullOrWhiteSpace(text)) error = "the text is empty";
             return false;
         }
         using (document)
         {
-            var notes = new List<string>();
             if (damage != null) notes.Add($"the text {damage}");
             value = (T)JsonSalvagingReader.ReadRecord(typeof(T), document.RootElement, "", notes, out int read);
             if (damage != null && read == 0)
             {
-                error = $"nothing could be read before the damage ({notes[0]})";
+                error = $"nothing could be read before the damage (the text {damage})";
                 value = null;
                 return false;
             }
             repairs.AddRange(notes);
         }
+        lostTail = damage != null;
         error = null;
         return true;
     }

@@ -14,6 +14,8 @@ public sealed class KeyValueStore
     public const float WriteDelaySeconds = 1f;
 
     private readonly OrderedDictionary<string, StoreValue> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<StoreValue>> _replacedAtLoad = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _refusedKeys = new(StringComparer.Ordinal);
     private readonly Log _log;
     private bool _dirty;
     private double _secondsSinceChange;
@@ -29,11 +31,22 @@ public sealed class KeyValueStore
     {
         Backend = backend;
         _log = log;
-        bool loaded = backend.TryLoad(out var entries);
-        foreach (var (key, value) in entries) _values[key] = value;
+        LoadOutcome = backend.Load(out var entries);
+        foreach (var (key, value) in entries)
+        {
+            if (_values.TryGetValue(key, out var earlier))
+            {
+                if (!_replacedAtLoad.TryGetValue(key, out var list)) _replacedAtLoad[key] = list = [];
+                list.Add(earlier);
+            }
+            _values[key] = value;
+        }
         // Whatever replaced a damaged copy is written at the next flush, so the file is whole again.
-        _dirty = !loaded;
+        _dirty = LoadOutcome is StoreLoadOutcome.Salvaged or StoreLoadOutcome.FolderUnusable;
     }
+
+    /// <summary>How the saved copy was found when the store was made.</summary>
+    public StoreLoadOutcome LoadOutcome { get; }
 
     /// <summary>Where the values are written; fixed for the life of the store.</summary>
     public IStoreBackend Backend { get; }
@@ -46,6 +59,21 @@ public sealed class KeyValueStore
     /// memory, and the game should tell the player.
     /// </summary>
     public bool IsWriteFailing { get; private set; }
+
+    /// <summary>
+    /// True while a text was refused for being longer than <see cref="LongestText"/>: that key keeps
+    /// its older value, so the newest progress is not being saved.
+    /// </summary>
+    public bool IsRefusingText => _refusedKeys.Count > 0;
+
+    /// <summary>The longest text a key can hold: a longer one could not be read back whole.</summary>
+    public const int LongestText = StoreFileFormat.LongestText;
+
+    /// <summary>
+    /// The values that <paramref name="key"/> held earlier in the saved copy when it stood there
+    /// more than once, first one first; the last one is the key's value. Empty for most keys.
+    /// </summary>
+    public IReadOnlyList<StoreValue> ReplacedAtLoad(string key) => _replacedAtLoad.TryGetValue(key, out var list) ? list : [];
 
     /// <summary>The keys in the order they were first stored (a copy).</summary>
     public IReadOnlyList<string> Keys => [.. _values.Keys];
@@ -76,8 +104,23 @@ public sealed class KeyValueStore
         };
     }
 
-    /// <summary>Stores text. A lone UTF-16 surrogate, which no text file can hold, is kept as U+FFFD.</summary>
-    public void SetString(string key, string value) => Set(key, StoreValue.Of(StoreFileFormat.ToValidText(value ?? "")));
+    /// <summary>
+    /// Stores text. A lone UTF-16 surrogate, which no text file can hold, is kept as U+FFFD. A text
+    /// longer than <see cref="LongestText"/> is refused with one warning (per key, until it fits
+    /// again) and the key keeps its old value, so nothing is written that could not be read back.
+    /// </summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        value ??= "";
+        if (value.Length > LongestText)
+        {
+            if (_refusedKeys.Add(key)) _log.Warning($"Store: the text for \"{LogText.Shorten(key)}\" is {value.Length} characters, more than the {LongestText} the store can read back; the key keeps its old value.");
+            return;
+        }
+        if (_refusedKeys.Remove(key)) _log.Info($"Store: \"{LogText.Shorten(key)}\" is stored again.");
+        Set(key, StoreValue.Of(StoreFileFormat.ToValidText(value)));
+    }
 
     /// <summary>Stores an integer; written through the backend at the next flush or about a second later.</summary>
     public void SetInt(string key, int value) => Set(key, StoreValue.Of(value));

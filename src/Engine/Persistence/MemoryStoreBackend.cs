@@ -17,10 +17,10 @@ public sealed class MemoryStoreBackend : IStoreBackend
     /// <summary>While set, every save fails and the saved copy stays as it was, like a full disk.</summary>
     public bool RefusesWrites { get; set; }
 
-    public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+    public StoreLoadOutcome Load(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
     {
         entries = _saved;
-        return true;
+        return StoreLoadOutcome.Whole;
     }
 
     public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)

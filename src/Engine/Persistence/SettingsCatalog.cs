@@ -12,6 +12,12 @@ namespace Engine.Persistence;
 /// </summary>
 public sealed class SettingsCatalog
 {
+    /// <summary>
+    /// More of a settings file than this is never read (a real one is a few hundred bytes): of a
+    /// bigger one only the start counts, so a runaway file cannot exhaust memory at every start.
+    /// </summary>
+    public const int LargestFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, object> _assets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, JsonElement>> _overrides = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedUnused = new(StringComparer.Ordinal);
@@ -101,14 +107,25 @@ public sealed class SettingsCatalog
         return damage == null;
     }
 
-    /// <summary>Reads overrides from a file: what it holds that can be read is used (see <see cref="ApplyOverrides(string, string)"/>); a missing or unreadable file is reported once.</summary>
+    /// <summary>
+    /// Reads overrides from a file: what it holds that can be read is used (see
+    /// <see cref="ApplyOverrides(string, string)"/>), of a file over <see cref="LargestFileBytes"/>
+    /// its start. A missing or unreadable file, or one that is not a regular file (a FIFO would
+    /// wait for ever), is reported once and ignored.
+    /// </summary>
     public bool LoadOverridesFile(string path)
     {
+        var kind = FileKinds.Of(path, followLinks: true);
+        if (kind is not (FileKind.Regular or FileKind.Missing))
+        {
+            _log.Warning($"Settings: the overrides file {path} is not a regular file but {FileKinds.Describe(kind)}; it was ignored.");
+            return false;
+        }
         string text;
-        bool notText;
+        bool notText, utf16, cut;
         try
         {
-            text = TextBytes.Decode(File.ReadAllBytes(path), out notText);
+            text = TextBytes.Decode(ReadFront(path, out cut), out notText, out utf16);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
@@ -116,10 +133,22 @@ public sealed class SettingsCatalog
             return false;
         }
         var problems = new List<string>();
+        if (cut) problems.Add($"it is larger than {LargestFileBytes / (1024 * 1024)} MB and only its start was read");
+        if (utf16) problems.Add(TextBytes.Utf16Problem);
         if (notText) problems.Add(TextBytes.NotTextProblem);
-        bool whole = ApplyOverrides(text, path, problems) && !notText;
+        bool whole = ApplyOverrides(text, path, problems) && !notText && !cut;
         if (problems.Count > 0) _log.Warning($"Settings: {path}: {string.Join("; ", problems)}.");
         return whole;
+    }
+
+    private static byte[] ReadFront(string path, out bool cut)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        long length = stream.Length;
+        cut = length > LargestFileBytes;
+        var bytes = new byte[cut ? LargestFileBytes : length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     // The overrides of one asset cost one warning line between them, however many are bad.

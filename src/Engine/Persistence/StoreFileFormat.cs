@@ -14,8 +14,9 @@ namespace Engine.Persistence;
 internal static class StoreFileFormat
 {
     /// <summary>
-    /// The longest text a value may hold when read back (the save record is a few kilobytes); a
-    /// longer one is left in the file moved aside, so a huge value cannot be rewritten every second.
+    /// The longest text a value may hold (the save record is a few kilobytes), so a huge value
+    /// cannot be rewritten every second. The store never writes a longer one; one read from a file
+    /// keeps its front, and the whole file is moved aside.
     /// </summary>
     public const int LongestText = 1 << 20;
 
@@ -73,13 +74,23 @@ internal static class StoreFileFormat
 
     /// <summary>
     /// Reads the file's bytes, keeping every value that can be read: a value of a kind the store
-    /// does not keep is left out, bytes that are not UTF-8 are read as U+FFFD, and a file cut short
-    /// or damaged part way keeps what came before the damage. Each fault is one short reason in
-    /// <see cref="StoreFileReading.Problems"/>.
+    /// does not keep is left out, bytes that are not UTF-8 are read as U+FFFD, a bare word such as
+    /// NaN costs only its own value, a text too long to keep keeps its front, and a file cut short
+    /// or damaged part way keeps what came before the damage. A key that stands twice is listed
+    /// each time, in the order of the file (the last one is the one that counts). Each fault is one
+    /// short reason in <see cref="StoreFileReading.Problems"/>.
     /// </summary>
     public static StoreFileReading Read(ReadOnlySpan<byte> bytes)
     {
         var reading = new StoreFileReading();
+        byte[]? recoded = null;
+        if (TextBytes.Utf16Order(bytes, out _, out _))
+        {
+            recoded = Encoding.UTF8.GetBytes(TextBytes.Decode(bytes, out bool broken, out _));
+            reading.Problems.Add(TextBytes.Utf16Problem);
+            if (broken) reading.Problems.Add(TextBytes.NotTextProblem);
+            bytes = recoded;
+        }
         // Editors on some systems put a byte-order mark in front.
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
         if (!StartsWithBrace(bytes))
@@ -95,28 +106,7 @@ internal static class StoreFileFormat
             reading.Problems.Add(TextBytes.NotTextProblem);
         }
         ReadOnlySpan<byte> text = repaired ?? bytes;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text.ToArray(), _readerOptions);
-        }
-        catch (JsonException ex)
-        {
-            var front = JsonSalvage.WholeFront(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow }, out long readUpTo);
-            if (front == null)
-            {
-                reading.Problems.Add($"it is not a JSON object ({ex.Message})");
-                return reading;
-            }
-            reading.Problems.Add($"it breaks off or is damaged after byte {readUpTo} ({ex.Message})");
-            document = JsonDocument.Parse(front, _readerOptions);
-        }
-        catch (ArgumentException ex)
-        {
-            // The reader refuses nesting deeper than it allows; nothing of such a file is trusted.
-            reading.Problems.Add($"it is not a JSON object ({ex.Message})");
-            return reading;
-        }
+        if (!TryParse(text, reading, out var document)) return reading;
         using (document)
         {
             var root = document.RootElement;
@@ -125,7 +115,7 @@ internal static class StoreFileFormat
                 reading.Problems.Add($"the top level is {Describe(root.ValueKind)}, not an object");
                 return reading;
             }
-            var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var member in root.EnumerateObject())
             {
                 if (!TryReadValue(member.Value, out var value, out string? problem))
@@ -133,19 +123,76 @@ internal static class StoreFileFormat
                     reading.Problems.Add($"the value of \"{LogText.Shorten(member.Name)}\" {problem}, which the store does not keep");
                     continue;
                 }
-                var pair = new KeyValuePair<string, StoreValue>(member.Name, value);
-                if (seen.TryGetValue(member.Name, out int index)) reading.Entries[index] = pair;
-                else
-                {
-                    seen[member.Name] = reading.Entries.Count;
-                    reading.Entries.Add(pair);
-                }
+                if (problem != null) reading.Problems.Add($"the value of \"{LogText.Shorten(member.Name)}\" {problem}");
+                // The same key twice: both are listed, so whoever owns the key can choose the one it can read.
+                if (!seen.Add(member.Name)) reading.Problems.Add($"the key \"{LogText.Shorten(member.Name)}\" stands more than once");
+                reading.Entries.Add(new KeyValuePair<string, StoreValue>(member.Name, value));
             }
         }
         return reading;
     }
 
-    private static bool TryReadValue(JsonElement element, out StoreValue value, [NotNullWhen(false)] out string? problem)
+    /// <summary>
+    /// Parses the whole text; failing that, the text with its bare words put out of the way;
+    /// failing that, the whole front before the damage. False, with the reason noted, when no object
+    /// can be read at all.
+    /// </summary>
+    private static bool TryParse(ReadOnlySpan<byte> text, StoreFileReading reading, [NotNullWhen(true)] out JsonDocument? document)
+    {
+        document = null;
+        JsonException failure;
+        try
+        {
+            document = JsonDocument.Parse(text.ToArray(), _readerOptions);
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            failure = ex;
+        }
+        catch (ArgumentException ex)
+        {
+            // The reader refuses nesting deeper than it allows; nothing of such a file is trusted.
+            reading.Problems.Add($"it is not a JSON object ({ex.Message})");
+            return false;
+        }
+        string decoded = Encoding.UTF8.GetString(text);
+        string cleared = JsonBareWords.ReplaceWithNull(decoded, out var words);
+        if (words.Count > 0)
+        {
+            reading.Problems.Add($"it holds {JsonBareWords.Describe(words)}, where JSON has no such word");
+            text = Encoding.UTF8.GetBytes(cleared);
+            try
+            {
+                document = JsonDocument.Parse(text.ToArray(), _readerOptions);
+                return true;
+            }
+            catch (JsonException ex)
+            {
+                failure = ex;
+            }
+            catch (ArgumentException ex)
+            {
+                reading.Problems.Add($"it is not a JSON object ({ex.Message})");
+                return false;
+            }
+        }
+        var front = JsonSalvage.WholeFront(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow }, out long readUpTo);
+        if (front == null)
+        {
+            reading.Problems.Add($"it is not a JSON object ({failure.Message})");
+            return false;
+        }
+        reading.Problems.Add($"it breaks off or is damaged after byte {readUpTo} ({failure.Message})");
+        document = JsonDocument.Parse(front, _readerOptions);
+        return true;
+    }
+
+    /// <summary>
+    /// The value of a member, or false with the reason it is not kept. A text longer than
+    /// <see cref="LongestText"/> keeps its front and says so in <paramref name="problem"/>.
+    /// </summary>
+    private static bool TryReadValue(JsonElement element, out StoreValue value, out string? problem)
     {
         value = default;
         problem = null;
@@ -163,8 +210,9 @@ internal static class StoreFileFormat
             }
             if (text.Length > LongestText)
             {
-                problem = $"is a string of {text.Length} characters, more than {LongestText}";
-                return false;
+                int keep = char.IsHighSurrogate(text[LongestText - 1]) ? LongestText - 1 : LongestText;
+                problem = $"is a string of {text.Length} characters, more than {LongestText}; its first {keep} were kept";
+                text = text[..keep];
             }
             value = StoreValue.Of(text);
             return true;

@@ -7,8 +7,9 @@ namespace Engine.Scenes;
 /// Owns the current scene and switches between the scenes of a <see cref="SceneCatalog"/>. The
 /// desktop loop calls <see cref="Step"/> once per frame with the real seconds that passed: the
 /// current scene runs its frame, pending scene switches happen, then the store counts the time
-/// towards its next write. A switch builds the new scene in one build batch, then destroys the old
-/// one. An unknown scene name or a failing builder is logged and the current scene stays.
+/// towards its next write. A switch builds the new scene in one build batch, then tells the old one
+/// it is being left and destroys it. An unknown scene name or a failing builder is logged and the
+/// current scene stays.
 /// <para>Each scene saves into the store its catalogue entry names (<see cref="SceneStorage"/>):
 /// the host ticks that store and the platform's own, and writes the old scene's store once the
 /// switch has removed it.</para>
@@ -138,6 +139,8 @@ public sealed class SceneHost
             return null;
         }
         var old = Current;
+        // Only a switch that will happen is told: a failed build leaves the old scene running.
+        old?.NotifyLeave();
         old?.DestroyAll();
         // What the old scene saved while it was being removed is written now, not a second later
         // into a store the host may no longer tick.

@@ -46,6 +46,9 @@ public sealed class Placement : UIElement
     private bool _firstActivated;
     private bool _restored;
 
+    /// <summary>True while money flows from the balance into this zone (a visit is paying in).</summary>
+    public bool IsTakingMoney => _transfer is { IsFinished: false };
+
     public int RequiredResources
     {
         get => requiredResources;

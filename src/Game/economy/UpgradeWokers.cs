@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Persistence;
+using Engine.Physics;
 
 namespace Velmora.SimpleGame;
 
@@ -22,6 +23,10 @@ public sealed class UpgradeWokers : Component
     public UpgradableItem? _employeeUpgradable;
     public Template? _employeePrefab;
     public Transform? _spawnPosition;
+
+    /// <summary>Where employees can stand; one stored outside it (or not a number) comes back at the spawn point. Null: anywhere finite.</summary>
+    public Bounds? _grounds;
+
     public List<GameObject> allEmployees = [];
     public int employeeNumber;
 
@@ -56,22 +61,36 @@ public sealed class UpgradeWokers : Component
         allEmployees.Add(employee);
     }
 
-    /// <summary>Brings back the employees of the save record, each where it was last stored.</summary>
+    /// <summary>
+    /// Brings back the employees of the save record, each where it was last stored. One stored off
+    /// the grounds comes back at the spawn point instead; one log line names them all.
+    /// </summary>
     public void EmployeesUpgradeCount()
     {
         // No more come back than can be hired: a damaged count of millions must not fill the restaurant.
         int count = Math.Min(SaveSystem.Instance?.Data.EmployeeCount ?? 0, MaxEmployees);
         var store = Scene.Platform.Store;
         var spawn = _spawnPosition ?? Transform;
+        var offGrounds = new List<string>();
         for (int i = 0; i < count; i++)
         {
             // An employee hired after the last save was never stored: it comes back where it was hired.
             var position = ReadVector(store, objectPositionKey, i) ?? spawn.Position;
-            var rotation = ReadVector(store, objectRotationKey, i) is { } angles ? EngineMath.FromEuler(angles) : spawn.Rotation;
+            var rotation = ReadVector(store, objectRotationKey, i) is { } angles && SavedPlace.IsUsable(angles, null) ? EngineMath.FromEuler(angles) : spawn.Rotation;
+            if (!SavedPlace.IsUsable(position, _grounds))
+            {
+                offGrounds.Add($"{i} at {SavedPlace.Describe(position)}");
+                position = spawn.Position;
+                rotation = spawn.Rotation;
+            }
             var employee = Create(position, rotation, i);
             if (employee != null) allEmployees.Add(employee);
         }
         employeeNumber = allEmployees.Count;
+        if (offGrounds.Count > 0)
+        {
+            Log.Warning($"Upgrade Wokers: the saved {(offGrounds.Count == 1 ? "position of employee" : "positions of employees")} {string.Join(", ", offGrounds)} {(offGrounds.Count == 1 ? "is" : "are")} outside the restaurant's grounds; {(offGrounds.Count == 1 ? "it starts" : "they start")} at the spawn point.");
+        }
     }
 
     /// <summary>Writes every hired employee's position and heading (degrees in [0, 360)) and flushes the store.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora;
@@ -11,7 +12,8 @@ namespace Velmora;
 /// The hint panel shared by every station: a hint shows two game seconds after it is asked for,
 /// and each dismissal is counted in the save record. It also puts the player back where the last
 /// run left it, stores the player's place when the game quits or is paused, reports the start and
-/// end of play, and asks for the banner advert twenty seconds after start. The hint panel must not
+/// the end of play (at quit, or when the player leaves for the main menu), and asks for the banner
+/// advert twenty seconds after start. The hint panel must not
 /// hold the tutorial itself: hiding it would stop the tutorial's pending routines.
 /// </summary>
 public sealed class Tutorial : Component
@@ -28,6 +30,10 @@ public sealed class Tutorial : Component
     public Text? _text;
     public GameObject? _textPanel;
     public Transform? _playreTransform;
+
+    /// <summary>Where the player can stand; a stored place outside it (or not a number) is not restored. Null: anywhere finite.</summary>
+    public Bounds? _grounds;
+
     public int tutorialNumber;
 
     // When the latest hint asked for is due on the panel.
@@ -83,21 +89,35 @@ public sealed class Tutorial : Component
     /// <summary>Opens a store link in the system browser; only web links are opened.</summary>
     public void RateUs(string link) => Scene.Platform.UrlOpener.Open(link);
 
-    /// <summary>Puts the player at its stored position and rotation, each only if it was stored; the stored scale is never applied.</summary>
+    /// <summary>
+    /// Puts the player at its stored position and rotation, each only if it was stored; the stored
+    /// scale is never applied. A stored position off the grounds leaves the player at its start, with
+    /// one log line, and so does a rotation that is not a number.
+    /// </summary>
     public void SetPlayerTransform()
     {
         if (!_playreTransform.IsAlive()) return;
         var store = Scene.Platform.Store;
-        if (store.HasKey(objectPositionKey + "X")) _playreTransform!.Position = ReadVector(objectPositionKey);
-        if (store.HasKey(objectRotationKey + "X")) _playreTransform!.EulerAngles = ReadVector(objectRotationKey);
+        if (store.HasKey(objectPositionKey + "X"))
+        {
+            var position = ReadVector(objectPositionKey);
+            if (SavedPlace.IsUsable(position, _grounds)) _playreTransform!.Position = position;
+            else Log.Warning($"Tutorial: the saved player position {SavedPlace.Describe(position)} is outside the restaurant's grounds; the player starts at the start point.");
+        }
+        if (store.HasKey(objectRotationKey + "X") && SavedPlace.IsUsable(ReadVector(objectRotationKey), null)) _playreTransform!.EulerAngles = ReadVector(objectRotationKey);
     }
 
     protected override void OnQuit()
     {
         StorePlayerTransform();
         Scene.Platform.Store.Flush();
-        AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
+        ReportGameEnd();
     }
+
+    // Going back to the main menu ends this game as surely as quitting does: the next Play starts
+    // another, and each start is to be followed by its own end. The pause menu has already had
+    // the player's place stored on its way out.
+    protected override void OnLeave() => ReportGameEnd();
 
     // A desktop game is never killed from the background the way a phone app is, but a minimised
     // or unfocused window is the nearest thing, so the player's place is kept then as well.
@@ -107,6 +127,8 @@ public sealed class Tutorial : Component
         StorePlayerTransform();
         Scene.Platform.Store.Flush();
     }
+
+    private static void ReportGameEnd() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
 
     private void StorePlayerTransform()
     {

@@ -12,8 +12,11 @@ namespace Velmora.SimpleGame;
 /// The burger machine: bakes a burger onto its rack every <see cref="GrowTime"/> ÷ 3.5 seconds up to
 /// the capacity of the saved level, and hands burgers one flight at a time, from the top of the rack
 /// down, to the player and to burger-carrying employees that walk into it. The player's first visit
-/// shows the "Put them on the counter!" hint; every sixth visit opens with an interstitial once the
-/// in-game advert loop has started. The player's and the employees' sides have files of their own.
+/// shows the "Put them on the counter!" hint; the sixth visit opens with an interstitial if the
+/// in-game advert loop has started, and the count starts again. A sixth visit that moves no burger,
+/// or comes before the loop has started, leaves the count past six: the machine then shows no more
+/// adverts until <see cref="ShowAdWithDelay"/> restarts it. The player's and the employees' sides
+/// have files of their own.
 /// </summary>
 public sealed partial class HamBurgerMachine : Component
 {

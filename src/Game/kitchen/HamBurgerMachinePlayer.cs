@@ -31,8 +31,9 @@ public sealed partial class HamBurgerMachine
         count++;
         while (SpawnBurgerCount > 0 && !stack.IsBackpackFull() && stack.ItemsCount < playerCapacity && playerTriggered)
         {
-            // At or past the count: a sixth visit that moved nothing must not end the adverts for good.
-            if (count >= VisitsPerAdvert && ShowAds.isAdStart)
+            // Exactly at the count: a sixth visit that moves nothing, or comes before the advert
+            // loop has started, leaves the count past the mark and the machine shows no more adverts.
+            if (count == VisitsPerAdvert && ShowAds.isAdStart)
             {
                 count = 0;
                 StartRoutine(ShowAd());

@@ -8,12 +8,16 @@ namespace Velmora.SimpleGame;
 /// <summary>
 /// Where dirty plates end: the plates of the player and of employees that walk in fly one by one
 /// into the box. The first plate ever thrown ends the tables' hint chain and reveals the cashier's
-/// unlock; every seventh visit of the player opens with an interstitial once the in-game advert
-/// loop has started. Employees unload one at a time; one arriving with plates while another
-/// unloads waits its turn and starts 0.5 s after the box is free. The player may also throw away
-/// leftover burgers or packages by standing at the box a moment: otherwise one burger left in hand
-/// at a full counter, while the tables only give plates to empty hands, would stop the restaurant
-/// for good; walking past with a load keeps it.
+/// unlock; the seventh visit of the player with plates opens with an interstitial if the in-game
+/// advert loop has started, and the count starts again. A seventh visit before the loop has
+/// started leaves the count past seven, and the box then shows no more adverts until
+/// <see cref="ShowAdWithDelay"/> restarts it. Employees unload one at a time; one arriving with
+/// plates while another unloads waits its turn and starts 0.5 s after the box is free.
+/// <para>The player may also throw away leftover burgers or packages by standing at the box a
+/// moment: otherwise a player left holding burgers at a full counter, while every chair waits for
+/// its plate and the tables give plates only to empty hands, would have stopped the restaurant for
+/// good. Walking past with a load keeps it, and throwing food away is no visit: it counts towards
+/// no advert and is no step of the tutorial.</para>
 /// </summary>
 public sealed class TrashBox : Component
 {
@@ -127,12 +131,14 @@ public sealed class TrashBox : Component
     }
 
     /// <summary>The player visit: plates fly one at a time until the stack is empty or the player leaves.</summary>
-    public IEnumerator DropPlates(Template? trashObject)
+    public IEnumerator DropPlates(Template? trashObject) => Throw(trashObject, isVisit: true);
+
+    private IEnumerator Throw(Template? trashObject, bool isVisit)
     {
         var picker = player.IsAlive() ? player!.GetComponent<PlayerPicker>() : null;
         var stack = picker?._specialBackpack;
         playerHandling = true;
-        count++;
+        if (isVisit) count++;
         while (true)
         {
             if (stack == null || stack.ItemsCount == 0)
@@ -141,8 +147,7 @@ public sealed class TrashBox : Component
                 break;
             }
             if (!playerTriggered) break;
-            // At or past the count: a seventh visit made before the advert loop started must not end the adverts for good.
-            if (count >= VisitsPerAdvert && ShowAds.isAdStart)
+            if (isVisit && count == VisitsPerAdvert && ShowAds.isAdStart)
             {
                 count = 0;
                 StartRoutine(ShowAd());
@@ -178,7 +183,7 @@ public sealed class TrashBox : Component
             yield return null;
             waited += Time.DeltaTime;
         }
-        if (playerTriggered) yield return DropPlates(leftover);
+        if (playerTriggered) yield return Throw(leftover, isVisit: false);
         else playerHandling = false;
     }
 

@@ -9,8 +9,6 @@ public sealed class AdvertBanner : Component
 {
     public const float Height = 110f;
 
-    public Text? _unitLabel;
-
     public bool IsShowing => GameObject.ActiveSelf;
 
     public static AdvertBanner Build(Transform parent)
@@ -26,17 +24,13 @@ public sealed class AdvertBanner : Component
         var banner = obj.AddComponent<AdvertBanner>();
         AdvertUi.Icon(obj.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(86, 86), new Vector2(24, 0));
         AdvertUi.Label(obj.Transform, "Text", "Burger Time!  Fresh burgers every day", 46f, TextAlignment.MiddleCentre, 8f);
-        var unit = AdvertUi.Fixed(obj.Transform, "Unit", new Vector2(1, 0), new Vector2(520, 30), new Vector2(-16, 6));
-        banner._unitLabel = AdvertUi.Label(unit.Transform, "Text", "", 20f, TextAlignment.BottomRight);
+        AdvertUi.AdTag(obj.Transform, new Vector2(1, 0.5f), new Vector2(84, 44), new Vector2(-24, 0), 26f);
         obj.SetActive(false);
         return banner;
     }
 
-    public void Show(string unitId)
-    {
-        if (_unitLabel != null) _unitLabel.Value = unitId;
-        GameObject.SetActive(true);
-    }
+    /// <summary>Shows the strip for any unit; the unit's name is never put on screen.</summary>
+    public void Show(string unitId) => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
 }

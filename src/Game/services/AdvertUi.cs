@@ -84,6 +84,18 @@ internal static class AdvertUi
         return image;
     }
 
+    /// <summary>
+    /// The small "Ad" tag a house advert wears so the player can tell it from the game. It says
+    /// nothing else: the advert unit a card was asked for is the network's business, not the player's.
+    /// </summary>
+    public static GameObject AdTag(Transform parent, Vector2 anchor, Vector2 size, Vector2 position, float fontSize)
+    {
+        var tag = Fixed(parent, "AdTag", anchor, size, position);
+        Panel(tag, Brown, stopsPointer: false).CornerRadius = size.Y / 3f;
+        Label(tag.Transform, "Text", "Ad", fontSize);
+        return tag;
+    }
+
     /// <summary>A rounded button with a caption; its caption is the child "Label".</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 position, Color color)
     {

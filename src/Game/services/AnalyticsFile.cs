@@ -2,12 +2,15 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Persistence;
 
 namespace Velmora;
 
 /// <summary>
 /// Appends analytics events to a JSON-lines file, one object per line. A folder that cannot be
 /// written costs one warning for the whole run; the game carries on and later batches try again.
+/// Nothing is written through a symbolic link or into a FIFO or device standing at the file's name:
+/// the game writes only its own file.
 /// </summary>
 internal sealed class AnalyticsFile
 {
@@ -48,6 +51,12 @@ internal sealed class AnalyticsFile
         if (events.Count == 0) return;
         var text = new StringBuilder();
         foreach (var e in events) text.Append(ToLine(e)).Append('\n');
+        var kind = FileKinds.Of(Path, followLinks: false);
+        if (kind is not (FileKind.Regular or FileKind.Missing))
+        {
+            Report($"{Path} is {FileKinds.Describe(kind)}, which the game does not write through");
+            return;
+        }
         try
         {
             string? folder = System.IO.Path.GetDirectoryName(Path);
@@ -56,9 +65,14 @@ internal sealed class AnalyticsFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
-            if (_reported) return;
-            _reported = true;
-            _log.Warning($"Analytics: cannot write {Path} ({ex.Message}); events are kept in memory only.");
+            Report($"cannot write {Path} ({ex.Message})");
         }
+    }
+
+    private void Report(string what)
+    {
+        if (_reported) return;
+        _reported = true;
+        _log.Warning($"Analytics: {what}; events are kept in memory only.");
     }
 }

@@ -8,9 +8,9 @@ namespace Velmora;
 /// wait on a locked queue until the manager's late-frame hook sends them on the main thread, stamped
 /// with the game time of that frame. Sent events are kept in <see cref="Sent"/> (the latest
 /// <see cref="KeptEvents"/>) and, when the platform has a data folder, appended to
-/// <see cref="FileName"/> there. Once the manager has heard the application quit, reports made on
-/// the main thread are sent at once, so components told of the quit after it (the tutorial's
-/// "GameEnd") are not left waiting for a frame that never comes.
+/// <see cref="FileName"/> there. Once the manager has heard the application quit or its scene
+/// being left, reports made on the main thread are sent at once, so components told after it (the
+/// tutorial's "GameEnd") are not left waiting for a frame that never comes.
 /// </summary>
 public sealed class AnalyticsManager : Component
 {
@@ -31,7 +31,7 @@ public sealed class AnalyticsManager : Component
     private readonly List<AnalyticsEvent> _sent = [];
     private AnalyticsFile? _file;
     private int _mainThreadId;
-    private bool _quitting;
+    private bool _closing;
 
     /// <summary>The events this manager has sent, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Sent => _sent;
@@ -50,9 +50,9 @@ public sealed class AnalyticsManager : Component
             }
             _queue.Enqueue((type, parameters));
         }
-        // The quit notices reach components in creation order, so the manager may already have
-        // drained its queue; after that nothing else would ever send this report.
-        if (Instance is { _quitting: true, IsDestroyed: false } manager && Environment.CurrentManagedThreadId == manager._mainThreadId)
+        // The quit and leave notices reach components in creation order, so the manager may already
+        // have drained its queue; after that nothing else would ever send this report.
+        if (Instance is { _closing: true, IsDestroyed: false } manager && Environment.CurrentManagedThreadId == manager._mainThreadId)
         {
             manager.SendQueued();
         }
@@ -93,15 +93,19 @@ public sealed class AnalyticsManager : Component
 
     protected override void OnLateFrame() => SendQueued();
 
-    protected override void OnQuit()
-    {
-        _quitting = true;
-        SendQueued();
-    }
+    protected override void OnQuit() => Close();
+
+    protected override void OnLeave() => Close();
 
     protected override void OnDestroy()
     {
         Instance = SystemInstance<AnalyticsManager>.Withdraw(Instance, this);
+    }
+
+    private void Close()
+    {
+        _closing = true;
+        SendQueued();
     }
 
     private void SendQueued()

@@ -16,7 +16,6 @@ public sealed class InterstitialCard : Component
     public Button? _closeButton;
     public GameObject? _closeCross;
     public Text? _closeCountdown;
-    public Text? _unitLabel;
 
     private Action? _closed;
     private float _shownAt;
@@ -32,13 +31,10 @@ public sealed class InterstitialCard : Component
         var card = root.AddComponent<InterstitialCard>();
         var body = AdvertUi.Fixed(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(880, 600), Vector2.Zero);
         AdvertUi.Panel(body, AdvertUi.Orange);
-        var tag = AdvertUi.Fixed(body.Transform, "AdTag", new Vector2(0, 1), new Vector2(120, 56), new Vector2(28, -28));
-        AdvertUi.Panel(tag, AdvertUi.Brown, stopsPointer: false).CornerRadius = 18f;
-        AdvertUi.Label(tag.Transform, "Text", "Ad", 32f);
+        AdvertUi.AdTag(body.Transform, new Vector2(0, 1), new Vector2(120, 56), new Vector2(28, -28), 32f);
         AdvertUi.Icon(body.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -60));
         AdvertUi.Line(body.Transform, "Title", "Burger Time!", 88f, 220f, 120f);
         AdvertUi.Line(body.Transform, "Slogan", "Fresh burgers every day", 48f, 140f, 70f);
-        card._unitLabel = AdvertUi.Line(body.Transform, "Unit", "", 22f, 36f, 40f);
         card._closeButton = AdvertUi.CloseButton(body.Transform, new Vector2(-24, -24));
         card._closeButton.AddListener(card.Close);
         card._closeCross = card._closeButton.Transform.Children[0].GameObject;
@@ -47,13 +43,15 @@ public sealed class InterstitialCard : Component
         return card;
     }
 
-    /// <summary>Shows the card; <paramref name="closed"/> runs when the player closes it.</summary>
+    /// <summary>
+    /// Shows the card; <paramref name="closed"/> runs when the player closes it. Every unit shows the
+    /// same house advert, and the unit's name is never put on screen.
+    /// </summary>
     public void Show(string unitId, Action closed)
     {
         _closed = closed;
         _shownAt = Time.UnscaledNow;
         IsShowing = true;
-        if (_unitLabel != null) _unitLabel.Value = unitId;
         Refresh();
         GameObject.SetActive(true);
     }

@@ -11,8 +11,8 @@ namespace Velmora;
 /// advert timings are in place before anything is first activated, and raises
 /// <see cref="FetchCompleted"/> for that fetch one frame after it first becomes active. A missing file is a quiet failed fetch; a
 /// file damaged part way gives the entries before the damage; one with none, or an oversized one,
-/// is ignored, keeping the entries of the last good fetch. Each costs one log line, and the file is
-/// only ever read. An object under "RemoteSettings" overrides that settings asset's fields.
+/// is ignored, keeping the entries of the last good fetch, and so is anything there that is not a
+/// regular file. Each costs one log line, and the file is only ever read. An object under "RemoteSettings" overrides that settings asset's fields.
 /// </summary>
 public sealed class RemoteConfig : Component
 {
@@ -41,6 +41,13 @@ public sealed class RemoteConfig : Component
         string path = Path.Combine(folder, FileName);
         string? text = null;
         bool notText = false;
+        var kind = FileKinds.Of(path, followLinks: true);
+        if (kind is not (FileKind.Regular or FileKind.Missing))
+        {
+            // A FIFO would hold the start-up until something writes into it.
+            Log.Warning($"Remote configuration: {path} is not a regular file but {FileKinds.Describe(kind)}; it was ignored.");
+            return Complete(RemoteConfigStatus.Failure);
+        }
         try
         {
             var file = new FileInfo(path);

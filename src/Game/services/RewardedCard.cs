@@ -16,7 +16,6 @@ public sealed class RewardedCard : Component
     public Text? _countdown;
     public Image? _progress;
     public Button? _closeButton;
-    public Text? _unitLabel;
 
     private Action? _earned;
     private Action? _forfeited;
@@ -33,6 +32,7 @@ public sealed class RewardedCard : Component
         var card = root.AddComponent<RewardedCard>();
         var body = AdvertUi.Fixed(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(880, 620), Vector2.Zero);
         AdvertUi.Panel(body, AdvertUi.Lettuce);
+        AdvertUi.AdTag(body.Transform, new Vector2(0, 1), new Vector2(120, 56), new Vector2(28, -28), 32f);
         AdvertUi.Icon(body.Transform, "Play", BuiltInSprites.Play, new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -50));
         AdvertUi.Line(body.Transform, "Title", "Burger Time!", 80f, 350f, 100f);
         AdvertUi.Line(body.Transform, "Slogan", "Watch to the end for your reward", 42f, 290f, 60f);
@@ -46,20 +46,19 @@ public sealed class RewardedCard : Component
         card._progress.RaycastTarget = false;
         card._countdown = AdvertUi.Line(body.Transform, "Countdown", "", 46f, 130f, 64f);
         AdvertUi.Line(body.Transform, "Hint", "Closing early skips the reward", 26f, 80f, 40f);
-        card._unitLabel = AdvertUi.Line(body.Transform, "Unit", "", 22f, 30f, 36f);
         card._closeButton = AdvertUi.CloseButton(body.Transform, new Vector2(-24, -24));
         card._closeButton.AddListener(card.Skip);
         root.SetActive(false);
         return card;
     }
 
+    /// <summary>Shows the card for any unit (its name is never put on screen); exactly one of the actions runs.</summary>
     public void Show(string unitId, Action earned, Action forfeited)
     {
         _earned = earned;
         _forfeited = forfeited;
         _shownAt = Time.UnscaledNow;
         IsShowing = true;
-        if (_unitLabel != null) _unitLabel.Value = unitId;
         Refresh();
         GameObject.SetActive(true);
     }

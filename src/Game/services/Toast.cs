@@ -34,10 +34,13 @@ public sealed class Toast : Component
         return toast;
     }
 
-    public void Show(string message, bool longToast)
+    public void Show(string message, bool longToast) => Show(message, longToast ? LongSeconds : ShortSeconds);
+
+    /// <summary>Shows <paramref name="message"/> for <paramref name="seconds"/> real seconds.</summary>
+    public void Show(string message, float seconds)
     {
         if (_label != null) _label.Value = message;
-        _hideAt = Time.UnscaledNow + (longToast ? LongSeconds : ShortSeconds);
+        _hideAt = Time.UnscaledNow + seconds;
         GameObject.SetActive(true);
     }
 

@@ -30,6 +30,9 @@ public sealed class DamagedStoreFileTests : IDisposable
     [InlineData("a broken escape", "{\"coins\": 5, \"broken\": \"\\ud800\", " + Record + "}", "coins=5|data_key")]
     [InlineData("a comment", "{\"coins\": 5, " + Record + ", // note\n \"gems\": 2}", "coins=5|data_key")]
     [InlineData("a duplicate key", "{\"coins\": 1, " + Record + ", \"coins\": 5} x", "coins=5|data_key")]
+    [InlineData("a key twice in a whole object", "{\"coins\": 1, " + Record + ", \"coins\": 5}", "coins=5|data_key")]
+    [InlineData("a bare NaN", "{\"coins\": 5, \"x\": NaN, " + Record + "}", "coins=5|data_key")]
+    [InlineData("a bare -Infinity", "{\"x\": -Infinity, \"coins\": 5, " + Record + ", \"y\": 2}", "coins=5|y|data_key")]
     public void What_a_damaged_file_still_holds_is_kept_and_the_file_moved_aside_whole(string fault, string content, string kept)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(content);
@@ -39,6 +42,67 @@ public sealed class DamagedStoreFileTests : IDisposable
 
         AssertKept(store, kept, fault);
         AssertOneLineAndFileAside(bytes);
+    }
+
+    [Theory]
+    [InlineData("UTF-16 little-endian with a mark")]
+    [InlineData("UTF-16 big-endian with a mark")]
+    [InlineData("UTF-16 little-endian with no mark")]
+    public void A_file_saved_as_utf16_is_read_whole_and_the_original_kept_aside(string encoding)
+    {
+        string text = "{\"coins\": 5, " + Record + "}";
+        bool big = encoding.Contains("big");
+        byte[] mark = encoding.Contains("no mark") ? [] : big ? [0xFE, 0xFF] : [0xFF, 0xFE];
+        byte[] bytes = [.. mark, .. new UnicodeEncoding(big, byteOrderMark: false).GetBytes(text)];
+        File.WriteAllBytes(PrefsPath, bytes);
+
+        var store = OpenStore();
+
+        AssertKept(store, "coins=5|data_key", encoding);
+        AssertOneLineAndFileAside(bytes);
+        Assert.Contains("UTF-16", _log.Lines[0].Text);
+        store.Flush();
+        Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), File.ReadAllText(PrefsPath).Replace(" ", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Each_value_of_a_key_that_stands_twice_is_kept_for_its_owner_to_choose_from()
+    {
+        File.WriteAllText(PrefsPath, "{\"data_key\": \"the real record\", \"coins\": 5, \"data_key\": \"\"}");
+
+        var store = OpenStore();
+
+        Assert.Equal("", store.GetString("data_key"));
+        Assert.Equal("the real record", Assert.Single(store.ReplacedAtLoad("data_key")).Text);
+        Assert.Empty(store.ReplacedAtLoad("coins"));
+        Assert.Contains("stands more than once", Assert.Single(_log.Lines).Text);
+    }
+
+    [Theory]
+    [InlineData("no permission")]
+    [InlineData("a read error")]
+    public void A_file_that_cannot_be_opened_is_left_alone_and_never_written_over_in_that_run(string why)
+    {
+        const string saved = "{\"coins\": 900, " + Record + "}";
+        File.WriteAllText(PrefsPath, saved);
+        Exception failure = why == "no permission" ? new UnauthorizedAccessException("Access to the path is denied.") : new IOException("Input/output error");
+        var store = new KeyValueStore(new FileStoreBackend(_folder.Path, _log, FileStoreBackend.FileName, _ => throw failure), _log);
+
+        Assert.Equal(StoreLoadOutcome.LeftUnread, store.LoadOutcome);
+        Assert.Empty(store.Keys);
+        store.SetInt("coins", 1);
+        store.Flush();
+        store.SetInt("coins", 2);
+        store.Flush();
+
+        Assert.True(store.IsWriteFailing);
+        Assert.Equal(saved, File.ReadAllText(PrefsPath));
+        Assert.Equal([FileStoreBackend.FileName], _folder.FileNames());
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("cannot be opened", line.Text);
+        // The next run, which can open it, finds the progress whole.
+        Assert.Equal(900, OpenStore().GetInt("coins"));
     }
 
     [Fact]
@@ -52,15 +116,17 @@ public sealed class DamagedStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void A_value_too_long_for_the_store_is_left_in_the_file_aside()
+    public void A_value_too_long_for_the_store_keeps_its_front_and_the_whole_file_is_moved_aside()
     {
         string content = "{\"coins\": 5, \"huge\": \"" + new string('x', StoreFileFormat.LongestText + 1) + "\", " + Record + "}";
         File.WriteAllText(PrefsPath, content);
 
         var store = OpenStore();
 
-        AssertKept(store, "coins=5|data_key", "long value");
+        AssertKept(store, "coins=5|huge|data_key", "long value");
+        Assert.Equal(StoreFileFormat.LongestText, store.GetString("huge").Length);
         Assert.Contains("huge", Assert.Single(_log.Lines).Text);
+        Assert.Equal(content, File.ReadAllText(Directory.GetFiles(_folder.Path, "prefs.damaged-*.json").Single()));
     }
 
     [Theory]

@@ -164,6 +164,32 @@ public class JsonTests
         Assert.NotEmpty(repairs);
     }
 
+    [Theory]
+    [InlineData("{\"Level\":NaN,\"Name\":\"n\",\"Items\":[1]}", "{\"Sounds\":true,\"Level\":4,\"Name\":\"n\",\"Items\":[1]}")]
+    [InlineData("{\"Sounds\":false,\"Items\":[1,Infinity,-Infinity,4],\"Name\":\"n\"}", "{\"Sounds\":false,\"Level\":4,\"Name\":\"n\",\"Items\":[1,0,0,4]}")]
+    [InlineData("{\"Sounds\":False,\"Level\":2,\"Name\":\"NaN stays text\"}", "{\"Sounds\":true,\"Level\":2,\"Name\":\"NaN stays text\",\"Items\":[9]}")]
+    [InlineData("{\"Level\":undefined,\"Name\":\"n\",\"Items\":[1e2]}", "{\"Sounds\":true,\"Level\":4,\"Name\":\"n\",\"Items\":[100]}")]
+    public void A_bare_word_costs_only_its_own_value_and_the_text_after_it_is_read_whole(string text, string expected)
+    {
+        var repairs = new List<string>();
+
+        Assert.True(Json.TryDeserializeSalvaging<Defaults>(text, out var read, repairs, out string? error, out bool lostTail), error);
+
+        Assert.Equal(expected, Json.Serialize(read));
+        Assert.False(lostTail);
+        Assert.Contains(repairs, r => r.Contains("bare", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{\"Sounds\":false,\"Items\":[5,6", true)]
+    [InlineData("{\"Level\":2} garbage", true)]
+    [InlineData("{\"Level\":\"two\"}", false)]
+    public void The_reader_tells_whether_the_text_lost_its_tail(string text, bool lost)
+    {
+        Assert.True(Json.TryDeserializeSalvaging<Defaults>(text, out _, [], out _, out bool lostTail));
+        Assert.Equal(lost, lostTail);
+    }
+
     [Fact]
     public void A_list_entry_with_a_bad_member_is_dropped_whole_and_properties_are_read_too()
     {

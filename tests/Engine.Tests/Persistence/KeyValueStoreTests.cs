@@ -198,16 +198,39 @@ public class KeyValueStoreTests
         Assert.Equal(1, backend.Attempts);
     }
 
+    [Fact]
+    public void A_text_the_store_could_not_read_back_is_refused_and_the_key_keeps_what_it_had()
+    {
+        var log = new Engine.Diagnostics.Log();
+        var disk = new MemoryStoreBackend();
+        var store = new KeyValueStore(disk, log);
+        string longest = new('a', KeyValueStore.LongestText);
+        store.SetString("record", longest);
+
+        store.SetString("record", longest + "b");
+        store.SetString("record", longest + "bc");
+
+        Assert.Equal(longest, store.GetString("record"));
+        Assert.True(store.IsRefusingText);
+        Assert.Contains("more than", Assert.Single(log.Lines).Text);
+        store.Flush();
+        Assert.Equal(longest, new KeyValueStore(disk).GetString("record"));
+
+        store.SetString("record", "short again");
+        Assert.False(store.IsRefusingText);
+        Assert.Equal("short again", store.GetString("record"));
+    }
+
     private sealed class FailingBackend : IStoreBackend
     {
         public bool Works { get; set; }
         public bool LoadWorks { get; init; } = true;
         public int Attempts { get; private set; }
 
-        public bool TryLoad(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
+        public StoreLoadOutcome Load(out IReadOnlyList<KeyValuePair<string, StoreValue>> entries)
         {
             entries = [];
-            return LoadWorks;
+            return LoadWorks ? StoreLoadOutcome.Whole : StoreLoadOutcome.Salvaged;
         }
 
         public bool Save(IReadOnlyList<KeyValuePair<string, StoreValue>> entries)

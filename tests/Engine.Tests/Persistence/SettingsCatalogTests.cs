@@ -221,4 +221,42 @@ public class SettingsCatalogTests
         Assert.Contains(Warnings, l => l.Text.Contains("broken.json"));
         Assert.Contains(Warnings, l => l.Text.Contains("absent.json"));
     }
+
+    [Fact]
+    public void Of_an_overrides_file_past_the_size_limit_only_the_start_is_read()
+    {
+        using var folder = new TemporaryFolder();
+        string path = folder.File("settings.json");
+        var bytes = new byte[SettingsCatalog.LargestFileBytes * 3];
+        Array.Fill(bytes, (byte)'x');
+        System.Text.Encoding.UTF8.GetBytes("{ \"Settings\": { \"Delay\": 15 }, \"Pad\": \"").CopyTo(bytes, 0);
+        System.Text.Encoding.UTF8.GetBytes("\" }").CopyTo(bytes, bytes.Length - 3);
+        File.WriteAllBytes(path, bytes);
+        var catalog = new SettingsCatalog(_log);
+        var settings = catalog.Load<GameSettings>("Settings");
+
+        Assert.False(catalog.LoadOverridesFile(path));
+
+        Assert.Equal(15, settings.Delay);
+        Assert.Contains("only its start was read", Assert.Single(Warnings).Text);
+    }
+
+    [Fact]
+    public void An_overrides_file_that_is_a_fifo_is_ignored_with_one_line_instead_of_waiting_for_a_writer()
+    {
+        using var folder = new TemporaryFolder();
+        string path = folder.File("settings.json");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+        var catalog = new SettingsCatalog(_log);
+        bool? read = null;
+
+        var reader = new Thread(() => read = catalog.LoadOverridesFile(path));
+        reader.Start();
+        bool done = reader.Join(TimeSpan.FromSeconds(60));
+        if (!done) File.WriteAllText(path, "{}");
+        Assert.True(done, "the FIFO held the reader");
+
+        Assert.False(read);
+        Assert.Contains("not a regular file", Assert.Single(Warnings).Text);
+    }
 }

@@ -19,4 +19,5 @@ internal sealed class JournalComponent : Component
     protected internal override void OnDestroy() => Journal.Add($"{Label}.destroy");
     protected internal override void OnPause(bool paused) => Journal.Add($"{Label}.pause:{paused}");
     protected internal override void OnQuit() => Journal.Add($"{Label}.quit");
+    protected internal override void OnLeave() => Journal.Add($"{Label}.leave");
 }

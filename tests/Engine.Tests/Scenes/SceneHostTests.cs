@@ -43,7 +43,7 @@ public class SceneHostTests
     }
 
     [Fact]
-    public void Load_builds_the_new_scene_before_destroying_the_old_one()
+    public void Load_builds_the_new_scene_then_tells_the_old_one_it_is_left_and_destroys_it()
     {
         _host.Load("menu");
         _host.Step(Frame);
@@ -52,7 +52,7 @@ public class SceneHostTests
         Assert.True(_host.Load("game"));
 
         Assert.Equal("game", _host.Current!.Name);
-        Assert.Equal(["game.create", "menu.destroy"], _journal);
+        Assert.Equal(["game.create", "menu.leave", "menu.destroy"], _journal);
         Assert.Same(_host, _platform.Scenes);
     }
 
@@ -67,6 +67,7 @@ public class SceneHostTests
         Assert.False(_host.Load(name));
 
         Assert.Same(menu, _host.Current);
+        Assert.DoesNotContain("menu.leave", _journal);
         var error = Assert.Single(_platform.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains(name, error.Text);
         _journal.Clear();
@@ -84,7 +85,7 @@ public class SceneHostTests
         _journal.Clear();
         _host.Step(Frame);
 
-        Assert.Equal(["menu.frame", "menu2.frame", "game.create", "menu.destroy", "menu2.destroy"], _journal);
+        Assert.Equal(["menu.frame", "menu2.frame", "game.create", "menu.leave", "menu2.leave", "menu.destroy", "menu2.destroy"], _journal);
         Assert.Equal("game", _host.Current!.Name);
     }
 

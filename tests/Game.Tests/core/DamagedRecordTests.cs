@@ -41,6 +41,12 @@ public class DamagedRecordTests
     [InlineData("null upgrade entry", "\"UpgradableItemsData\":[", "\"UpgradableItemsData\":[null,", "\"UpgradableItemsData\":[")]
     [InlineData("negative upgrade level", "\"UpgradeLevel\":2", "\"UpgradeLevel\":-1", "\"UpgradeLevel\":0")]
     [InlineData("upgrade list not a list", "[{\"Id\":100,\"UpgradeLevel\":2}]", "{\"Id\":100}", "[]")]
+    // A bare word costs its own value only, not everything after it.
+    [InlineData("a bare NaN for money", "[500]", "[NaN]", "[0]")]
+    [InlineData("a bare NaN for a level", "\"PlayerSpeedLevel\":2", "\"PlayerSpeedLevel\":NaN", "\"PlayerSpeedLevel\":0")]
+    [InlineData("a bare -Infinity for hires", "\"EmployeeCount\":1", "\"EmployeeCount\":-Infinity", "\"EmployeeCount\":0")]
+    [InlineData("a bare word for a switch", "\"Sounds\":false", "\"Sounds\":False", "\"Sounds\":true")]
+    [InlineData("a bare NaN for an upgrade level", "{\"Id\":100,\"UpgradeLevel\":2}", "{\"Id\":100,\"UpgradeLevel\":NaN}", "")]
     public void A_stray_value_is_mended_and_the_rest_of_the_record_kept(string fault, string part, string damagedPart, string mendedPart)
     {
         Assert.Contains(part, _good);
@@ -51,6 +57,7 @@ public class DamagedRecordTests
 
         Assert.True(mended == Json.Serialize(save.Data), $"{fault}: {Json.Serialize(save.Data)}");
         AssertKeptAsideAndReportedOnce(f, damaged, mended);
+        Assert.Contains("everything else was kept", Assert.Single(f.Warnings, w => w.StartsWith("Save System:")));
     }
 
     [Theory]
@@ -67,6 +74,10 @@ public class DamagedRecordTests
 
         Assert.True(mended == Json.Serialize(save.Data), $"{fault}: {Json.Serialize(save.Data)}");
         AssertKeptAsideAndReportedOnce(f, damaged, mended);
+        // What stood after the cut is gone, and the line must not claim otherwise.
+        string line = Assert.Single(f.Warnings, w => w.StartsWith("Save System:"));
+        Assert.DoesNotContain("everything else was kept", line);
+        Assert.Contains("everything before the damage was kept", line);
     }
 
     [Fact]

@@ -127,4 +127,80 @@ public class SaveSystemTests
         Assert.Equal("first damage", store.GetString(SaveSystem.DamagedKeyPrefix));
         Assert.Equal("second damage", store.GetString(SaveSystem.DamagedKeyPrefix + "_2"));
     }
+
+    private static readonly string _progress = Json.Serialize(new PlayerData { GameStartPriceGiven = true, ResourcesCounts = [700], TutorialNumber = 5 });
+
+    /// <summary>A store whose saved copy holds the record once per text given, in that order, with another value between.</summary>
+    private static KeyValueStore StoreWithCopies(params string[] copies)
+    {
+        var disk = new MemoryStoreBackend();
+        var entries = new List<KeyValuePair<string, StoreValue>>();
+        foreach (string copy in copies)
+        {
+            entries.Add(new(SaveSystem.DataKey, StoreValue.Of(copy)));
+            if (entries.Count == 1) entries.Add(new("MainDoorPaid", StoreValue.Of(40)));
+        }
+        disk.Save(entries);
+        return new KeyValueStore(disk);
+    }
+
+    [Theory]
+    [InlineData("an empty copy after the real one", "REAL", "")]
+    [InlineData("a damaged copy after the real one", "REAL", "{\"Sounds\":tr")]
+    [InlineData("a copy that is not a record after the real one", "REAL", "[1,2,3]")]
+    [InlineData("an empty copy before the real one", "", "REAL")]
+    [InlineData("the real one between two bad ones", "x", "REAL", "")]
+    public void When_the_record_stands_more_than_once_the_readable_one_is_played_and_the_others_kept_aside(string fault, params string[] copies)
+    {
+        copies = [.. copies.Select(c => c == "REAL" ? _progress : c)];
+        var store = StoreWithCopies(copies);
+        var f = new GameFixture(store);
+
+        var (save, _) = f.BuildCore();
+
+        Assert.True(save.Data.TutorialNumber == 5, $"{fault}: {Json.Serialize(save.Data)}");
+        Assert.Equal(700, ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes));
+        Assert.Equal(_progress, store.GetString(SaveSystem.DataKey));
+        var keptAside = store.Keys.Where(k => k.StartsWith(SaveSystem.DamagedKeyPrefix, StringComparison.Ordinal)).Select(k => store.GetString(k));
+        Assert.Equal(copies.Where(c => c != _progress).Order(StringComparer.Ordinal), keptAside.Order(StringComparer.Ordinal));
+        Assert.Contains("stood", Assert.Single(f.Warnings, w => w.StartsWith("Save System:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void When_no_copy_of_the_record_can_be_read_every_one_is_kept_aside_and_a_new_game_starts()
+    {
+        var store = StoreWithCopies("first damage", "", "[1]");
+        var f = new GameFixture(store);
+
+        var (save, _) = f.BuildCore();
+
+        Assert.Equal(SaveRecordOutcome.NewGame, save.Outcome);
+        var keptAside = store.Keys.Where(k => k.StartsWith(SaveSystem.DamagedKeyPrefix, StringComparison.Ordinal)).Select(k => store.GetString(k));
+        Assert.Equal(["", "[1]", "first damage"], keptAside.Order(StringComparer.Ordinal));
+        Assert.Equal(2, f.Warnings.Count(w => w.StartsWith("Save System:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_store_with_other_values_but_no_record_says_a_new_game_was_started()
+    {
+        var f = new GameFixture();
+        f.Store.SetInt("MainDoorPaid", 40);
+        f.Store.SetFloat("ObjectPositionX", 2f);
+
+        var (save, _) = f.BuildCore();
+
+        Assert.Equal(SaveRecordOutcome.NewGame, save.Outcome);
+        Assert.Contains("2 values but no saved progress", Assert.Single(f.Warnings, w => w.StartsWith("Save System:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_first_run_with_an_empty_store_starts_a_new_game_without_a_word()
+    {
+        var f = new GameFixture();
+
+        var (save, _) = f.BuildCore();
+
+        Assert.Equal(SaveRecordOutcome.FirstRun, save.Outcome);
+        Assert.DoesNotContain(f.Log.Lines, l => l.Text.StartsWith("Save System:", StringComparison.Ordinal));
+    }
 }

@@ -55,6 +55,11 @@ public class StateReportTests
         Assert.Equal("2", fields["hired"]);
         Assert.Equal("777", fields["balance"]);
         Assert.Equal("25", fields["paid"]);
+        // Every shut step's zone by its store key, the one paid into among them; nobody is paying now.
+        var zones = fields["zones"].Split(',');
+        Assert.Equal(2, zones.Length);
+        Assert.Contains($"{FirstShutStep}:{zoneKey}:25", zones);
+        Assert.Equal("-", fields["paying"]);
     }
 
     [Fact]

@@ -26,6 +26,9 @@ internal sealed class HiringRig
         root.AddComponent<RoleProbe>();
     });
 
+    /// <summary>The grounds the office is given: 50 m each way from the origin, floor to rooftop.</summary>
+    public static readonly Engine.Physics.Bounds Grounds = new(new Vector3(-50, -1, -50), new Vector3(50, 5, 50));
+
     public HiringRig(KeyValueStore? store = null, bool showWarnings = false)
     {
         TestSystems.ResetStatics();
@@ -44,6 +47,7 @@ internal sealed class HiringRig
             Office._employeeUpgradable = Staff;
             Office._employeePrefab = Worker;
             Office._spawnPosition = Spawn;
+            Office._grounds = Grounds;
         });
         F.Step();
     }

@@ -106,6 +106,31 @@ public class HiringTests
     }
 
     [Fact]
+    public void Employees_saved_off_the_grounds_come_back_at_the_spawn_point_with_one_line_and_the_others_where_they_stood()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        var rig = new HiringRig(store);
+        rig.Hire(3);
+        rig.F.Scene.NotifyQuit();
+        // A hand-edited or damaged store: one far away, one high in the sky; the third stays sound.
+        store.SetFloat("ObjectPositionX0", 1e30f);
+        store.SetFloat("ObjectPositionY1", 400f);
+        store.SetFloat("ObjectPositionX2", 7f);
+
+        var next = new HiringRig(store);
+
+        Assert.Equal(HiringRig.SpawnAt, next.Employees[0].Transform.Position);
+        Assert.Equal(HiringRig.SpawnHeading, next.Employees[0].Transform.EulerAngles.Y, 3);
+        Assert.Equal(HiringRig.SpawnAt, next.Employees[1].Transform.Position);
+        Assert.Equal(7f, next.Employees[2].Transform.Position.X);
+        string line = Assert.Single(next.F.Warnings, w => w.StartsWith("Upgrade Wokers:", StringComparison.Ordinal));
+        Assert.Contains("employees 0 at (1E+30, 0, 4), 1 at", line);
+        // The bad place is not saved again.
+        next.F.Scene.NotifyQuit();
+        Assert.Equal(HiringRig.SpawnAt.X, store.GetFloat("ObjectPositionX0"));
+    }
+
+    [Fact]
     public void An_employee_hired_after_the_last_save_comes_back_at_the_spawn_point_not_at_the_origin()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());

@@ -27,6 +27,29 @@ public class PlacementTransferTests
     }
 
     [Fact]
+    public void The_zone_tells_that_it_takes_money_only_while_the_money_flows()
+    {
+        var z = new ZoneFixture(price: 100);
+        z.Balance = 30;
+        Assert.False(z.Zone.IsTakingMoney);
+        z.Enter();
+        z.F.Step();
+        Assert.True(z.Zone.IsTakingMoney);
+        z.StepUntilFlowStops();
+        // The balance ran out short of the price: standing on, the player pays nothing more.
+        z.F.Step(2);
+        Assert.False(z.Zone.IsTakingMoney);
+
+        z.Balance = 30;
+        z.Exit();
+        z.Enter();
+        z.F.Step();
+        Assert.True(z.Zone.IsTakingMoney);
+        z.Exit();
+        Assert.False(z.Zone.IsTakingMoney);
+    }
+
+    [Fact]
     public void Sixty_pays_in_steps_of_3_then_1_and_stops_short_of_the_price()
     {
         var z = new ZoneFixture(price: 100);

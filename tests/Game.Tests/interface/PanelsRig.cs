@@ -25,7 +25,12 @@ internal sealed class PanelsRig
     {
         TestSystems.ResetStatics();
         F = new GameFixture(store);
-        if (trailsUnlocked) F.Store.SetInt(HamBurgerMachine.TrailsUnlockedKey, 1);
+        if (trailsUnlocked)
+        {
+            // The trail choice opens in a game that has a record; a store without one is a lost record.
+            if (!F.Store.HasKey(SaveSystem.DataKey)) F.Store.SetString(SaveSystem.DataKey, Json.Serialize(new PlayerData()));
+            F.Store.SetInt(HamBurgerMachine.TrailsUnlockedKey, 1);
+        }
         F.BuildCore(extra: f =>
         {
             Sound = TestSystems.MakeSoundManager(f);

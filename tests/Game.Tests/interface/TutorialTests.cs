@@ -22,6 +22,9 @@ public class TutorialTests
         public IEnumerable<string> Events => Analytics.Sent.Where(e => e.Name == "GameData").Select(e => e.Parameters);
     }
 
+    /// <summary>The grounds the tutorial is given: 50 m each way from the origin, floor to rooftop.</summary>
+    private static readonly Engine.Physics.Bounds _grounds = new(new Vector3(-50, -1, -50), new Vector3(50, 5, 50));
+
     private static Run Start(KeyValueStore? store = null, Vector3? scenePosition = null)
     {
         var f = new GameFixture(store);
@@ -44,6 +47,7 @@ public class TutorialTests
             tutorial._text = text;
             tutorial._textPanel = panel;
             tutorial._playreTransform = player;
+            tutorial._grounds = _grounds;
         });
         // Made after the tutorial, so at quit it sends what the tutorial reported.
         var analytics = f.Add<AnalyticsManager>("Analytics");
@@ -164,6 +168,46 @@ public class TutorialTests
         run.Player.Position = new Vector3(9, 0, 9);
         run.F.Scene.NotifyPause(false);
         Assert.Equal(7f, run.F.Store.GetFloat("ObjectPositionZ"));
+    }
+
+    [Theory]
+    [InlineData(1e30f, 0f, 0f)]
+    [InlineData(500f, 0f, 0f)]
+    [InlineData(0f, 0f, -50.5f)]
+    [InlineData(0f, 120f, 0f)]
+    [InlineData(0f, -30f, 0f)]
+    public void A_saved_place_off_the_grounds_leaves_the_player_at_its_start_with_one_line(float x, float y, float z)
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        store.SetFloat("ObjectPositionX", x);
+        store.SetFloat("ObjectPositionY", y);
+        store.SetFloat("ObjectPositionZ", z);
+        store.SetFloat("ObjectRotationX", 0);
+        store.SetFloat("ObjectRotationY", 90);
+        store.SetFloat("ObjectRotationZ", 0);
+
+        var run = Start(store, scenePosition: new Vector3(4, 0, -1));
+
+        Assert.Equal(new Vector3(4, 0, -1), run.Player.Position);
+        Assert.Equal(90f, run.Player.EulerAngles.Y, 3);
+        Assert.Contains("outside the restaurant's grounds", Assert.Single(run.F.Warnings, w => w.StartsWith("Tutorial:", StringComparison.Ordinal)));
+        // The next quit keeps the start, not the bad place.
+        run.F.Scene.NotifyQuit();
+        Assert.Equal(4f, store.GetFloat("ObjectPositionX"));
+    }
+
+    [Fact]
+    public void A_saved_place_at_the_edge_of_the_grounds_is_restored_without_a_word()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        store.SetFloat("ObjectPositionX", 50f);
+        store.SetFloat("ObjectPositionY", 0f);
+        store.SetFloat("ObjectPositionZ", -50f);
+
+        var run = Start(store);
+
+        Assert.Equal(new Vector3(50, 0, -50), run.Player.Position);
+        Assert.DoesNotContain(run.F.Warnings, w => w.StartsWith("Tutorial:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -50,42 +50,6 @@ public class MachineAdvertTests
     }
 
     [Fact]
-    public void A_sixth_visit_before_the_advert_loop_started_leaves_the_advert_to_the_next_visit_that_moves_a_burger()
-    {
-        var m = FullMachine();
-        ShowAds.isAdStart = false;
-        for (int i = 0; i < 6; i++) m.PlayerVisit();
-        m.F.StepSeconds(2.1f);
-        Assert.Empty(m.K.Network.Interstitials);
-
-        ShowAds.isAdStart = true;
-        m.PlayerVisit();
-        m.F.StepSeconds(2.1f);
-        Assert.Equal(["TrashBox"], m.K.Network.Interstitials);
-        Assert.Equal(0, m.Machine.count);
-    }
-
-    [Fact]
-    public void A_sixth_visit_that_moves_no_burger_leaves_the_advert_to_the_next_visit_that_does()
-    {
-        var m = new MachineFixture(capacity: [5], playerCapacity: [1]);
-        m.BakeUntil(5);
-        for (int i = 0; i < 5; i++) m.PlayerVisit();
-        m.K.GivePlayer(1, Velmora.SimpleGame.SpecialBackpack.ResourceType.Burger);
-        m.Enter(m.K.Player);
-        m.FinishVisit();
-        m.Exit(m.K.Player);
-        Assert.Equal(6, m.Machine.count);
-        Assert.False(m.K.LoadingAdPanel.ActiveSelf);
-
-        m.K.PlayerStack.RemoveItems(1);
-        m.PlayerVisit();
-        Assert.True(m.K.LoadingAdPanel.ActiveSelf);
-        m.F.StepSeconds(2.1f);
-        Assert.Equal(["TrashBox"], m.K.Network.Interstitials);
-    }
-
-    [Fact]
     public void With_interstitials_off_the_sixth_visit_neither_shows_the_panel_nor_holds_the_player()
     {
         var m = FullMachine();

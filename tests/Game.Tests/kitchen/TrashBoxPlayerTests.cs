@@ -44,7 +44,7 @@ public class TrashBoxPlayerTests
     [Theory]
     [InlineData(Burger, 3)]
     [InlineData(Package, 2)]
-    public void Leftover_food_goes_in_the_bin_without_counting_as_the_first_throw(SpecialBackpack.ResourceType carried, int held)
+    public void Leftover_food_goes_in_the_bin_as_no_visit_neither_the_first_throw_nor_one_towards_the_advert(SpecialBackpack.ResourceType carried, int held)
     {
         var t = new TrashBoxFixture();
         t.K.GivePlayer(held, carried);
@@ -55,12 +55,26 @@ public class TrashBoxPlayerTests
 
         Assert.Equal(0, t.K.PlayerStack.ItemsCount);
         Assert.Equal("trash", t.K.LastSound);
-        Assert.Equal((false, 1), (t.Box.playerHandling, t.Box.count));
+        Assert.Equal((false, 0), (t.Box.playerHandling, t.Box.count));
         // Hands full from the machine showed the full sign; empty now, they no longer do.
         Assert.Equal(0f, t.K.PlayerMaxSign.Alpha);
         // The hint chain and the cashier's unlock wait for the first plate.
         Assert.True(t.Arrow.ActiveSelf);
         Assert.False(t.K.Data.ThrowTrashTextShown);
+
+        // Six visits with plates, then food thrown away: no advert, and the seventh plate visit has it.
+        t.Exit(t.K.Player);
+        for (int i = 0; i < TrashBox.VisitsPerAdvert - 1; i++) t.PlayerVisit();
+        t.K.GivePlayer(held, carried);
+        t.Enter(t.K.Player);
+        Walking.StepUntil(t.F, () => t.K.PlayerStack.ItemsCount == 0 && !t.Box.playerHandling, maxSeconds: 5);
+        t.Exit(t.K.Player);
+        t.F.StepSeconds(2.1f);
+        Assert.Equal(TrashBox.VisitsPerAdvert - 1, t.Box.count);
+        Assert.Empty(t.K.Network.Interstitials);
+        t.PlayerVisit();
+        t.F.StepSeconds(2.1f);
+        Assert.Equal(["TrashBox"], t.K.Network.Interstitials);
     }
 
     [Fact]
@@ -82,7 +96,7 @@ public class TrashBoxPlayerTests
         Assert.Equal(6, t.K.PlayerStack.ItemsCount);
         Walking.StepUntil(t.F, () => t.K.PlayerStack.ItemsCount == 0, maxSeconds: 5);
         Assert.Equal(0, t.K.PlayerStack.ItemsCount);
-        Assert.Equal(1, t.Box.count);
+        Assert.Equal(0, t.Box.count);
     }
 
     [Fact]
@@ -176,20 +190,5 @@ public class TrashBoxPlayerTests
         t.PlayerVisit();
         t.F.StepSeconds(2.1f);
         Assert.Equal(["TrashBox", "TrashBox"], t.K.Network.Interstitials);
-    }
-
-    [Fact]
-    public void A_seventh_visit_before_the_advert_loop_started_leaves_the_advert_to_the_next_visit()
-    {
-        var t = new TrashBoxFixture();
-        ShowAds.isAdStart = false;
-        for (int i = 0; i < 7; i++) t.PlayerVisit();
-        t.F.StepSeconds(2.1f);
-        Assert.Empty(t.K.Network.Interstitials);
-
-        ShowAds.isAdStart = true;
-        t.PlayerVisit();
-        t.F.StepSeconds(2.1f);
-        Assert.Equal(["TrashBox"], t.K.Network.Interstitials);
     }
 }

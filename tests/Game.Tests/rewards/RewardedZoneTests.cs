@@ -80,4 +80,34 @@ public class RewardedZoneTests
         Assert.Equal(0f, gauge.FillAmount);
         Assert.Equal(before, rig.Money);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_stepping_off_and_on_again_brings_a_new_gauge_and_a_new_offer(bool watchedToTheEnd)
+    {
+        var (rig, _, gauge) = Build();
+        int before = rig.Money;
+        rig.WalkTo(_zone);
+        rig.F.StepSeconds(3.2f);
+        if (watchedToTheEnd) rig.WatchToTheEnd();
+        else rig.Adverts.Rewarded._closeButton!.Click();
+        int paid = before + (watchedToTheEnd ? RewardedScenario.RewardedCoins : 0);
+        Assert.Equal(paid, rig.Money);
+
+        // Standing on for a minute: no gauge, no offer.
+        rig.F.StepSeconds(60);
+        Assert.Equal(0f, gauge.FillAmount);
+        Assert.False(rig.Adverts.Ads.IsShowingAdvert);
+
+        rig.WalkAway();
+        rig.WalkTo(_zone);
+        rig.F.StepSeconds(2.8f);
+        Assert.InRange(gauge.FillAmount, 0.9f, 0.99f);
+        Assert.False(rig.Adverts.Ads.IsShowingAdvert);
+        rig.F.StepSeconds(0.3f);
+        Assert.True(rig.Adverts.Rewarded.IsShowing);
+        rig.WatchToTheEnd();
+        Assert.Equal(paid + RewardedScenario.RewardedCoins, rig.Money);
+    }
 }

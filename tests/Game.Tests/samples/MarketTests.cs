@@ -96,7 +96,7 @@ public class MarketTests
     }
 
     [Fact]
-    public void An_upgrade_raises_its_price_and_label_and_the_raise_outlives_a_restart()
+    public void An_upgrade_raises_its_price_and_label_and_the_raise_outlives_a_restart_even_at_the_last_level()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
         var m = new MarketRig(store);
@@ -109,6 +109,9 @@ public class MarketTests
         Assert.Equal(25, m.Balance);
 
         var again = new MarketRig(store);
+        // That was the last level: no upgrade can ever be raised again to bring the price back, so
+        // the market must take it from the saved level.
+        Assert.True(again.Market._appleUpgradableItem!.IsAtMaxLevel);
         Assert.Equal("5", again.AppleLabel.Value);
         again.Stack.AddItems(1, SpecialBackpack.ResourceType.Apple);
         again.Zone.OnPlayerEnter(again.Player);

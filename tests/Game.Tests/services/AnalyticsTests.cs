@@ -102,9 +102,11 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_report_made_while_quitting_is_written_whichever_hears_the_quit_first(bool managerFirst)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_report_made_while_quitting_or_leaving_the_scene_is_written_whichever_hears_it_first(bool managerFirst, bool quitting)
     {
         Directory.CreateDirectory(_folder);
         var scene = new Scene(new Platform { DataFolder = _folder });
@@ -112,12 +114,13 @@ public sealed class AnalyticsTests : IDisposable
         using (scene.BeginBuild())
         {
             if (managerFirst) analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
-            scene.CreateObject("Tutorial").AddComponent<ReportsOnQuit>();
+            scene.CreateObject("Tutorial").AddComponent<ReportsAtTheEnd>();
             if (!managerFirst) analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
         }
         scene.Step(0.25f);
 
-        scene.NotifyQuit();
+        if (quitting) scene.NotifyQuit();
+        else scene.NotifyLeave();
 
         Assert.Equal(["\"GameEnd\""], analytics.Sent.Select(e => e.Parameters));
         var lines = File.ReadAllLines(Path.Combine(_folder, AnalyticsManager.FileName));
@@ -144,6 +147,44 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Single(platform.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Analytics: cannot write", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("fifo")]
+    public void Nothing_is_written_through_a_link_or_into_a_fifo_in_place_of_the_events_file(string kind)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, AnalyticsManager.FileName);
+        string elsewhere = Path.Combine(_folder, "somebody-elses-file");
+        File.WriteAllText(elsewhere, "not the game's\n");
+        if (kind == "link") File.CreateSymbolicLink(path, elsewhere);
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+        var platform = new Platform { DataFolder = _folder };
+        var scene = new Scene(platform);
+        var analytics = scene.CreateObject("Analytics").AddComponent<AnalyticsManager>();
+
+        // Opening a FIFO to write waits for a reader: should the game try, a reader lets it go and the test fails.
+        var game = new Thread(() =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, [$"Unlock_{i}"]);
+                scene.Step(0.1f);
+            }
+        });
+        game.Start();
+        bool done = game.Join(TimeSpan.FromSeconds(60));
+        if (!done) File.ReadAllBytes(path);
+        Assert.True(done, $"the events file as a {kind} held the game");
+
+        Assert.Equal(3, analytics.Sent.Count);
+        Assert.Equal("not the game's\n", File.ReadAllText(elsewhere));
+        Assert.Contains("does not write through", Assert.Single(platform.Log.Lines, l => l.Level == LogLevel.Warning).Text);
+    }
+
     [Fact]
     public void Adverts_shown_are_reported_on_the_extras_channel_with_their_placement()
     {
@@ -156,9 +197,11 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("{\"Interstitial\":\"TrashBox\"}", sent.Parameters);
     }
 
-    private sealed class ReportsOnQuit : Component
+    private sealed class ReportsAtTheEnd : Component
     {
         protected override void OnQuit() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
+
+        protected override void OnLeave() => AnalyticsManager.ReportCustomEvent(AnalyticsType.GameData, ["GameEnd"]);
     }
 
     private static string? Field(string line, string name)

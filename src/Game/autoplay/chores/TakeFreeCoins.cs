@@ -5,8 +5,9 @@ namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Now and then, while saving up for the next step, stands in the free-coins zone until its
-/// rewarded advert comes up (the card is then watched to the end by <see cref="DismissAdverts"/>);
-/// a zone resting after its last payment is left alone.
+/// rewarded advert comes up (the card is then watched to the end by <see cref="DismissAdverts"/>).
+/// The zone offers once per visit, and the visits are two minutes apart, so the player has always
+/// stepped off it in between.
 /// </summary>
 internal sealed class TakeFreeCoins : Chore
 {
@@ -21,7 +22,7 @@ internal sealed class TakeFreeCoins : Chore
     {
         if (sight.Now - _lastAt < Spacing || sight.Money >= sight.NextStepPrice()) return null;
         var zone = sight.Nearest(
-            sight.All<RewardedScenario>().Where(z => z.IsActive && !z.IsResting && !memory.IsResting(Spot.Of(z).Key, sight.Now)),
+            sight.All<RewardedScenario>().Where(z => z.IsActive && !memory.IsResting(Spot.Of(z).Key, sight.Now)),
             z => z.Transform.Position);
         if (zone == null) return null;
         _lastAt = sight.Now;

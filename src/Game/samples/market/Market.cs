@@ -7,7 +7,9 @@ namespace Velmora.SimpleGame;
 /// <summary>
 /// A market drop zone that buys everything the player carries: apples, oranges and burgers, each at
 /// its own price, which its upgrade raises level by level. The prices follow the upgrades' saved
-/// levels from the start, so a bought price rise is never lost to a restart.
+/// levels from the start, so a bought price rise is never lost to a restart: starting every run
+/// at the first price would cost a player who bought the last level that rise for good, since no
+/// further upgrade could bring it back.
 /// </summary>
 public sealed class Market : Component
 {

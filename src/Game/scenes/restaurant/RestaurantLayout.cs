@@ -24,6 +24,18 @@ public static class RestaurantLayout
     /// <summary>How far the walkable street reaches to each side of the door.</summary>
     public const float StreetHalfWidth = 18f;
 
+    /// <summary>The lawn the whole restaurant stands on; beyond its edges there is nothing to stand on.</summary>
+    public static readonly Vector3 LawnCenter = new(0, -0.2f, 6f);
+    public static readonly Vector3 LawnSize = new(90f, 0.1f, 70f);
+
+    /// <summary>
+    /// The restaurant's grounds: everywhere on the lawn, from a little below the floor to well
+    /// above head height. A saved place outside them is not restored.
+    /// </summary>
+    public static readonly Engine.Physics.Bounds Grounds = new(
+        new Vector3(LawnCenter.X - LawnSize.X / 2f, -1f, LawnCenter.Z - LawnSize.Z / 2f),
+        new Vector3(LawnCenter.X + LawnSize.X / 2f, 5f, LawnCenter.Z + LawnSize.Z / 2f));
+
     // The street.
     public static readonly Vector3 PlayerStart = new(0, 0, -1.8f);
     public static readonly Vector3 MainDoorZone = new(3.0f, 0, -1.5f);

@@ -64,11 +64,9 @@ public static class RestaurantTuning
     public const int ConfettiPieces = 60;
     public const float ConfettiFallSeconds = 1.6f;
 
-    // The speed roller: seconds it waits away before it turns up, seconds it stays out untouched,
-    // and how many times faster than walking the player rides it.
+    // The speed roller: seconds it waits away before it turns up, and seconds it stays out untouched.
     public const float RollerAwaySeconds = 40f;
     public const float RollerOutSeconds = 30f;
-    public const float RollerSpeedFactor = 1.5f;
 
     // The drive-through: burgers the package counter holds, burgers packed in one package (one to
     // four, the places of the box's tray), packages its maker's shelf holds, packages the outdoor
@@ -89,10 +87,8 @@ public static class RestaurantTuning
     public const float BreakPanelDelay = 600f;
 
     // Rewarded extras: seconds the player stands in the free-coins zone before its advert is
-    // offered, and seconds it rests after each payment (so it cannot be farmed); the coin
-    // pickup's seconds away and seconds out; seconds between sparrow flights.
+    // offered; the coin pickup's seconds away and seconds out; seconds between sparrow flights.
     public const float FreeCoinsWaitSeconds = 3f;
-    public const float FreeCoinsRestSeconds = 90f;
     public const float CoinPickupDelay = 40f;
     public const float CoinPickupTimeToHide = 25f;
     public const float SparrowDelay = 45f;

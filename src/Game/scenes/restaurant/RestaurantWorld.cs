@@ -20,6 +20,7 @@ public static class RestaurantWorld
         systems.Controller._playerAnimator = player.Animator;
         systems.Controller._currentAvatar = PlayerBuilder.StartingCharacter;
         systems.Tutorial._playreTransform = player.Player.Transform;
+        systems.Tutorial._grounds = RestaurantLayout.Grounds;
         var camera = CameraBuilder.Build(scene, player.Player.Transform);
         var trails = TrailPanelBuilder.Build(hud.Canvas.Transform, player.Picker, hud.Settings.Opener.GameObject);
         // The trail chooser opens with the burger machine, which shows its button.

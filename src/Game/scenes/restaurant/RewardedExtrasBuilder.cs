@@ -15,7 +15,7 @@ namespace Game.Scenes.Restaurant;
 /// <summary>
 /// The rewarded extras around the entrance, all paid through the advert cards: two character pads
 /// (the player starts in red; one pad offers the black outfit, the other Thor), the free-coins zone
-/// with its gauge (greyed, with a countdown, while it rests after paying), the coin pickup that turns up at places along the road, and the sparrow that
+/// with its gauge, the coin pickup that turns up at places along the road, and the sparrow that
 /// crosses the front of the restaurant and is caught by clicking it.
 /// </summary>
 public static class RewardedExtrasBuilder
@@ -26,7 +26,6 @@ public static class RewardedExtrasBuilder
 
     private static readonly Color _padColor = Rgb(120, 84, 190);
     private static readonly Color _gold = Rgb(252, 196, 40);
-    private static readonly Color _restingGold = Rgb(128, 116, 92);
 
     /// <summary>The area's root, or null when the start-up order is already fixed.</summary>
     public static GameObject? Build(RestaurantSite site)
@@ -81,41 +80,26 @@ public static class RewardedExtrasBuilder
         var zone = Node(scene, "Free Coins Zone", area, FreeCoinsZone);
         Zone(zone, new Vector3(2f, 1.2f, 2f));
         Piece(scene, "Pad", zone.Transform, MeshShape.Box, Rgb(66, 74, 88), Vector3.Zero, new Vector3(2f, 0.03f, 2f), shadow: false);
-        var mark = Node(scene, "Coin Mark", zone.Transform, new Vector3(0, 0.03f, 0));
-        var markRenderer = Shape(mark, MeshShape.Cylinder, _gold, new Vector3(0, 0.0075f, 0), new Vector3(1.2f, 0.015f, 1.2f), shadow: false);
+        Piece(scene, "Coin Mark", zone.Transform, MeshShape.Cylinder, _gold, new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.015f, 1.2f), shadow: false);
 
         var label = Node(scene, "Gauge Label", zone.Transform, new Vector3(0, LabelHeight, 0));
         var canvas = label.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(260, 220);
-        // The gauge fills round the coin: track, then the fill, then the coin on top; all of it
-        // fades while the zone rests, and the countdown stands over it at full strength.
-        var face = HudFactory.Stretched(label.Transform, "Face");
-        var faceGroup = face.GameObject.AddComponent<CanvasGroup>();
-        HudFactory.Icon(face.Transform, "Gauge Track", BuiltInSprites.Round, new Vector2(0.5f, 1f), new Vector2(150, 150), Vector2.Zero, HudStyle.Track);
-        var gauge = HudFactory.Icon(face.Transform, "Gauge", BuiltInSprites.Round, new Vector2(0.5f, 1f), new Vector2(150, 150), Vector2.Zero, HudStyle.Fill);
+        // The gauge fills round the coin: track, then the fill, then the coin on top.
+        HudFactory.Icon(label.Transform, "Gauge Track", BuiltInSprites.Round, new Vector2(0.5f, 1f), new Vector2(150, 150), Vector2.Zero, HudStyle.Track);
+        var gauge = HudFactory.Icon(label.Transform, "Gauge", BuiltInSprites.Round, new Vector2(0.5f, 1f), new Vector2(150, 150), Vector2.Zero, HudStyle.Fill);
         gauge.Type = ImageType.Filled;
         gauge.FillMethod = FillMethod.Radial360;
         gauge.FillOrigin = 2;
         gauge.FillAmount = 0;
-        HudFactory.Icon(face.Transform, "Coin", BuiltInSprites.Coin, new Vector2(0.5f, 1f), new Vector2(104, 104), new Vector2(0, -23));
-        var caption = HudFactory.Element(face.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(260, 64), Vector2.Zero);
+        HudFactory.Icon(label.Transform, "Coin", BuiltInSprites.Coin, new Vector2(0.5f, 1f), new Vector2(104, 104), new Vector2(0, -23));
+        var caption = HudFactory.Element(label.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(260, 64), Vector2.Zero);
         HudFactory.Label(caption.Transform, "Text", "Free coins", 40f);
-        var countdown = HudFactory.Element(label.Transform, "Rest Countdown", new Vector2(0.5f, 1f), new Vector2(150, 150), Vector2.Zero);
-        var countdownText = HudFactory.Label(countdown.Transform, "Text", "", 52f);
 
         var scenario = zone.AddComponent<RewardedScenario>();
         scenario._image = gauge;
         scenario.waitTime = RestaurantTuning.FreeCoinsWaitSeconds;
-        scenario.restSeconds = RestaurantTuning.FreeCoinsRestSeconds;
-        scenario._restingGroup = faceGroup;
-        scenario._restCountdown = countdownText;
-
-        var look = zone.AddComponent<FreeCoinsRestLook>();
-        look._scenario = scenario;
-        look._mark = markRenderer;
-        look._awakeColor = _gold;
-        look._restingColor = _restingGold;
         return scenario;
     }
 

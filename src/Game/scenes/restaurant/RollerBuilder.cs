@@ -15,7 +15,8 @@ namespace Game.Scenes.Restaurant;
 /// The speed roller: a spinning roller board over a glowing ring with the advert mark, that turns
 /// up now and then at one of the dining room's free spots once the main door is open, and the
 /// ride's countdown where the trail button stands. The panels read its ride to keep the trail
-/// button hidden while it lasts; the ride makes the player faster (<see cref="RollerSpeedBoost"/>).
+/// button hidden while it lasts. The ride is a look: the character stands on the board, and walks
+/// at the speed of its level as ever.
 /// </summary>
 public static class RollerBuilder
 {
@@ -63,11 +64,6 @@ public static class RollerBuilder
         roller.timerIcon = timer.Icon;
         roller.rollerFillBar = timer.Bar;
         roller.trailIcon = site.Player.Picker.trailIcon;
-
-        var boost = root.AddComponent<RollerSpeedBoost>();
-        boost._roller = roller;
-        boost._movement = site.Player.Movement;
-        boost._factor = RestaurantTuning.RollerSpeedFactor;
 
         site.Hud.Settings.Panel.roller = roller;
         site.Hud.Upgrades.Panel.roller = roller;

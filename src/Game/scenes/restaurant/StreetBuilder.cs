@@ -35,7 +35,7 @@ public static class StreetBuilder
         sun.Transform.Rotation = EngineMath.LookRotation(new Vector3(0.4f, -1f, 0.55f), Vector3.UnitY);
         sun.AddComponent<Sunlight>();
 
-        Piece(scene, "Grass", street.Transform, MeshShape.Box, Grass, new Vector3(0, -0.2f, 6f), new Vector3(90f, 0.1f, 70f), isStatic: true, shadow: false);
+        Piece(scene, "Grass", street.Transform, MeshShape.Box, Grass, LawnCenter, LawnSize, isStatic: true, shadow: false);
 
         float sidewalkZ = -SidewalkDepth / 2f;
         var sidewalk = Piece(scene, "Sidewalk", street.Transform, MeshShape.Box, Sidewalk, new Vector3(0, -0.1f, sidewalkZ), new Vector3(60f, 0.1f, SidewalkDepth), isStatic: true, shadow: false);

@@ -95,40 +95,26 @@ public class RewardedExtrasTests
     }
 
     [Fact]
-    public void In_the_restaurant_the_free_coins_square_rests_greyed_with_a_countdown_after_paying_and_pays_again_after_its_rest()
+    public void In_the_restaurant_the_free_coins_square_offers_once_per_visit_and_again_as_soon_as_the_player_steps_off_and_on()
     {
         var x = new Extras(interstitials: false);
         var run = x.Run;
         var zone = x.Single<RewardedScenario>();
-        Assert.Equal(RestaurantTuning.FreeCoinsRestSeconds, zone.restSeconds);
-        var face = zone._restingGroup!;
-        var countdown = zone._restCountdown!;
-        var mark = zone.GetComponent<FreeCoinsRestLook>()!._mark!;
-        var gold = mark.Color;
-
         Assert.True(run.WalkTo(_westSidewalk) && run.WalkTo(_eastSidewalk) && run.WalkTo(zone.Transform.Position), "the player never reached the free-coins zone");
         int money = run.Money;
         Assert.True(run.WaitFor(() => x.Rewarded.IsShowing, zone.waitTime + 0.5f), "the free-coins zone offered no advert");
         x.WatchUntil(() => run.Money == money + RewardedScenario.RewardedCoins, "the free-coins zone");
-        run.F.Step();
-        Assert.True(zone.IsResting);
-        Assert.Equal(RewardedScenario.RestingAlpha, face.Alpha);
-        Assert.NotEqual(gold, mark.Color);
-        Assert.Equal("1:30", countdown.Value);
 
-        // Off the square and on again: nothing is offered while it rests.
-        Assert.True(run.WalkTo(_eastSidewalk) && run.WalkTo(zone.Transform.Position));
-        Assert.False(run.WaitFor(() => x.Rewarded.IsShowing, 30f), "the resting square offered an advert");
+        // Staying on: nothing more is offered, and the gauge stays empty.
+        Assert.False(run.WaitFor(() => x.Rewarded.IsShowing, 30f), "the square offered again to a player who stayed on it");
+        Assert.Equal(0f, zone._image!.FillAmount);
         Assert.Equal(money + RewardedScenario.RewardedCoins, run.Money);
-        Assert.True(run.WalkTo(_eastSidewalk));
-        Assert.True(run.WaitFor(() => !zone.IsResting, RestaurantTuning.FreeCoinsRestSeconds), "the square never woke up");
-        run.F.Step();
-        Assert.Equal((1f, "", gold), (face.Alpha, countdown.Value, mark.Color));
 
+        // Off the square and straight back on: a new gauge, and the next offer after its wait.
         money = run.Money;
-        Assert.True(run.WalkTo(zone.Transform.Position));
-        Assert.True(run.WaitFor(() => x.Rewarded.IsShowing, zone.waitTime + 0.5f), "the rested square offered no advert");
-        x.WatchUntil(() => run.Money == money + RewardedScenario.RewardedCoins, "the rested square");
+        Assert.True(run.WalkTo(_eastSidewalk) && run.WalkTo(zone.Transform.Position));
+        Assert.True(run.WaitFor(() => x.Rewarded.IsShowing, zone.waitTime + 0.5f), "the square offered nothing after the player stepped off and on");
+        x.WatchUntil(() => run.Money == money + RewardedScenario.RewardedCoins, "the square's second offer");
         Assert.Empty(run.Problems);
     }
 

@@ -34,7 +34,7 @@ public class RollerAndTourTests
     }
 
     [Fact]
-    public void The_roller_turns_up_in_the_dining_room_and_gives_a_fast_ninety_second_ride_for_an_advert()
+    public void The_roller_turns_up_in_the_dining_room_and_gives_a_ninety_second_ride_for_an_advert_at_the_walking_speed()
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
         RestaurantTestSave.Write(store, RestaurantTestSave.FirstRoomWithCashier);
@@ -48,6 +48,9 @@ public class RollerAndTourTests
 
         Assert.True(run.WaitFor(() => roller.GameObject.ActiveSelf, RestaurantTuning.RollerAwaySeconds + 1f), "the roller never turned up");
         Assert.Contains(RestaurantLayout.RollerPlaces, p => Vector3.Distance(p, roller.Transform.Position) < 0.01f);
+        // On foot, a few steps north across the room's middle, clear of every roller place.
+        float walking = SpeedHeldTowards(run, run.Player.Position + new Vector3(0, 0, 1));
+        Assert.Equal(RestaurantTuning.PlayerSpeedByLevel[0], walking, 0.01f);
         // The advert card comes up as the player steps onto the pickup, and holds the player while it shows.
         var way = roller.Transform.Position - run.Player.Position;
         run.F.Platform.Input.Stick = Vector2.Normalize(new Vector2(way.X, way.Z));
@@ -59,9 +62,11 @@ public class RollerAndTourTests
         Assert.Equal("01:30", roller._timerText!.Value);
         Assert.True(roller._timerText.GameObject.ActiveInHierarchy);
         Assert.False(trailButton.ActiveSelf);
-        run.F.StepSeconds(0.1f);
-        Assert.Equal(RestaurantTuning.PlayerSpeedByLevel[0] * RestaurantTuning.RollerSpeedFactor, movement._movementSpeed, 0.001f);
-        run.F.StepSeconds(30.4f);
+        // The character stands on the board, and the ride changes no speed.
+        Assert.True(run.Player.GameObject.GetComponent<PlayerPicker>()!._speedRoller!.ActiveSelf);
+        Assert.Equal(walking, SpeedHeldTowards(run, _diningRoomMiddle), 0.01f);
+        Assert.Equal(RestaurantTuning.PlayerSpeedByLevel[0], movement._movementSpeed);
+        run.F.StepSeconds(30.5f - HeldSeconds);
         Assert.Equal("01:00", roller._timerText.Value);
 
         // The ride ends while the settings panel is open: the player stays put and the trail
@@ -82,5 +87,20 @@ public class RollerAndTourTests
         Assert.False(PlayerController.Instance.IsStopped);
         run.F.StepSeconds(0.1f);
         Assert.Equal(RestaurantTuning.PlayerSpeedByLevel[0], movement._movementSpeed);
+    }
+
+    private const float HeldSeconds = 0.4f;
+    private static readonly Vector3 _diningRoomMiddle = new(0, 0, 4.8f);
+
+    // The player's speed with the stick held towards a point for a moment; then it stands again.
+    private static float SpeedHeldTowards(RestaurantRun run, Vector3 point)
+    {
+        var way = point - run.Player.Position;
+        run.F.Platform.Input.Stick = Vector2.Normalize(new Vector2(way.X, way.Z));
+        run.F.StepSeconds(HeldSeconds / 2);
+        var velocity = run.Player.GameObject.GetComponent<Engine.Physics.Rigidbody>()!.Velocity;
+        run.F.Platform.Input.Stick = Vector2.Zero;
+        run.F.StepSeconds(HeldSeconds / 2);
+        return new Vector2(velocity.X, velocity.Z).Length();
     }
 }

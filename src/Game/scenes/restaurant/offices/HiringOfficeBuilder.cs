@@ -53,6 +53,7 @@ public static class HiringOfficeBuilder
         hiring._employeeUpgradable = site.Hud.Hiring;
         hiring._employeePrefab = EmployeeBuilder.Template(settings, destinations);
         hiring._spawnPosition = spawn.Transform;
+        hiring._grounds = RestaurantLayout.Grounds;
         return new Parts(room.Root, room, desk, rest, spawn.Transform, hiring, destinations);
     }
 }
