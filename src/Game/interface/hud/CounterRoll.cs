@@ -10,10 +10,10 @@ namespace Game.Interface.Hud;
 /// <summary>
 /// Lets the money counter count to a new balance instead of jumping: the shown number runs from
 /// where it stands to the new value over <see cref="RollSeconds"/>, quick at first and settling at
-/// the end, never past it, whatever the size of the jump. Every change swells the number and its
-/// icon for a moment (more for money coming in than going out), and each step of the number ticks
-/// softly, a few times a second at most. The first value is shown at once (the balance a save
-/// starts with). It runs on real time, so it settles behind the pause menu and advert cards too.
+/// the end, never past it, whatever the size of the jump, in steps of <see cref="StepSeconds"/>.
+/// Every change swells the number and its icon for a moment (more for money coming in than going
+/// out), and each step of the number ticks softly. The first value is shown at once (the balance
+/// a save starts with). It runs on real time, so it settles behind the pause menu and advert cards.
 /// </summary>
 public sealed class CounterRoll : Component
 {
@@ -21,7 +21,7 @@ public sealed class CounterRoll : Component
     public const float PunchSeconds = 0.25f;
     public const float GainPunch = 0.16f;
     public const float SpendPunch = 0.06f;
-    public const float TickSeconds = 0.07f;
+    public const float StepSeconds = 0.07f;
 
     public Text? _text;
     public List<Transform> _punched = [];
@@ -34,13 +34,7 @@ public sealed class CounterRoll : Component
     private float _elapsed;
     private float _punchElapsed = PunchSeconds;
     private float _punchSize;
-    private float _sinceTick = TickSeconds;
-
-    /// <summary>The number on the counter now.</summary>
-    public int Shown => _shown;
-
-    /// <summary>The balance the counter is counting to.</summary>
-    public int Target => _target;
+    private float _sinceStep = StepSeconds;
 
     /// <summary>Counts from the number shown now to <paramref name="value"/>; the first value ever given is shown at once.</summary>
     public void CountTo(int value)
@@ -68,7 +62,7 @@ public sealed class CounterRoll : Component
     protected override void OnFrame()
     {
         float delta = Time.UnscaledDeltaTime;
-        _sinceTick += delta;
+        _sinceStep += delta;
         if (_shown != _target) Roll(delta);
         if (_punchElapsed < PunchSeconds) Swell(delta);
     }
@@ -77,16 +71,20 @@ public sealed class CounterRoll : Component
     {
         _elapsed += delta;
         float t = RollSeconds > 0f ? EngineMath.Clamp01(_elapsed / RollSeconds) : 1f;
+        // The number moves in steps a tick apart, each one heard: digits a player can read rather
+        // than a blur, and a dozen pictures of them for the renderer to make rather than one a frame.
+        bool done = t >= 1f;
+        if (!done && _sinceStep < StepSeconds) return;
         float eased = 1f - (1f - t) * (1f - t) * (1f - t);
         // Rounded between the two ends, so the number never passes the balance; at the end it is the balance.
-        int next = t >= 1f ? _target : (int)(_from + Math.Round(((long)_target - _from) * (double)eased));
+        int next = done ? _target : (int)(_from + Math.Round(((long)_target - _from) * (double)eased));
         if (next == _shown) return;
-        bool rising = next > _shown;
+        bool rising = next > _shown, tooSoon = _sinceStep < StepSeconds / 2f;
         _shown = next;
+        _sinceStep = 0f;
         Show();
-        if (_tick == null || _sinceTick < TickSeconds || !_tick.IsActive) return;
-        _sinceTick = 0f;
-        // Coming in the tick climbs as the roll goes on; going out it stays low.
+        if (tooSoon || _tick == null || !_tick.IsActive) return;
+        // Coming in, the tick climbs as the roll goes on; going out, it stays low.
         _tick.Pitch = rising ? 1f + 0.3f * t : 0.8f;
         _tick.PlayOneShot(_tick.Clip);
     }

@@ -32,7 +32,6 @@ public class CounterRollTests
         public GameFixture Fixture { get; }
         public ResourcesSystem Resources { get; }
         public ResourceCounter Counter { get; private set; } = null!;
-        public CounterRoll Roll => Counter._roll!;
 
         /// <summary>What the player reads on the counter.</summary>
         public int Shown => int.Parse(Counter._text!.Value, CultureInfo.InvariantCulture);
@@ -167,7 +166,7 @@ public class CounterRollTests
 
     [Theory]
     [InlineData(1, 1, 1)]       // one note, one tick
-    [InlineData(5000, 4, 10)]   // a long roll ticks a few times a second, not once a frame
+    [InlineData(5000, 4, 11)]   // a long roll ticks a few times a second, not once a frame
     public void Counting_ticks_once_per_step_at_most_a_few_times_a_second(int amount, int fewest, int most)
     {
         var rig = new Rig();
