@@ -42,6 +42,9 @@ public sealed class MoneyPack : Component
     public GameObject?[] _itemsToShow = [];
     public GameObject?[] _itemsToHide = [];
 
+    /// <summary>Raised with the money a collection added to the balance, in the moment it is added.</summary>
+    public readonly GameEvent<int> Collected = new();
+
     public List<GameObject> notePrefabList = [];
     public int noteSpawnNumber;
     public float noteHeight;
@@ -186,6 +189,7 @@ public sealed class MoneyPack : Component
             save.SaveData();
         }
         ResourcesSystem.Instance?.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, revenue);
+        if (revenue > 0) Collected.Invoke(revenue);
         if (_useTutorialText)
         {
             ShowItems();
