@@ -49,6 +49,9 @@ public sealed class MoneyPack : Component
     public GameObject?[] _itemsToHide = [];
     public string _storeKey = "";
 
+    /// <summary>Raised with the money a collection added to the balance, in the moment it is added.</summary>
+    public readonly GameEvent<int> Collected = new();
+
     public List<GameObject> notePrefabList = [];
     public int noteSpawnNumber;
     public float noteHeight;
@@ -210,6 +213,7 @@ public sealed class MoneyPack : Component
         ResourcesSystem.Instance?.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, revenue);
         // Paid out in the same frame as the balance grows, so a kill between the two loses nothing.
         OweNotes(-count);
+        if (revenue > 0) Collected.Invoke(revenue);
         if (_useTutorialText)
         {
             ShowItems();

@@ -26,6 +26,7 @@ public static class RestaurantScene
         RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
+        CelebrationBuilder.Build(site);
         OpeningTourBuilder.Build(site);
         Guidance.GuideBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);
