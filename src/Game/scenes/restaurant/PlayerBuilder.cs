@@ -28,7 +28,7 @@ public static class PlayerBuilder
     public const float FigureScale = 1.12f;
 
     /// <summary>The ring on the floor round the player's feet, in its own bright colour, so the player is found at a glance.</summary>
-    public static readonly Engine.Mathematics.Color RingColor = Rgb(255, 206, 48);
+    public static readonly Engine.Mathematics.Color RingColor = Rgb(236, 64, 56);
 
     /// <summary>The character the player wears at every start.</summary>
     public const CharacterTochange StartingCharacter = CharacterTochange.RedCharacter;
