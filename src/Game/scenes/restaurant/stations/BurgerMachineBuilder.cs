@@ -1,3 +1,4 @@
+using Game.Interface.Hud;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
@@ -199,12 +200,7 @@ public static class BurgerMachineBuilder
         return smoke;
     }
 
-    private static CanvasGroup BuildMaxSign(Scene scene, Transform root)
-    {
-        var board = StationPieces.Board(scene, "Max Sign", root, new Vector3(0.45f, 2.6f, 0.1f), new Vector2(130, 56));
-        var sign = StationPieces.Sign(board.Transform, "Max", "MAX", Color.FromBytes(230, 50, 50), new Vector2(0.5f, 0.5f), new Vector2(124, 52), Vector2.Zero, 38);
-        // Hidden until the rack is first full: the machine shows and hides it from then on.
-        sign.Alpha = 0;
-        return sign;
-    }
+    // Hidden until the rack is first full: the machine shows and hides it from then on.
+    private static CanvasGroup BuildMaxSign(Scene scene, Transform root) =>
+        MaxBadge.WorldSign(scene, root, new Vector3(0.45f, 2.6f, 0.1f));
 }
