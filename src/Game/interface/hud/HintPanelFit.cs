@@ -24,6 +24,8 @@ public sealed class HintPanelFit : Component
     /// <summary>How close to the pill a hinted place may come, in canvas units.</summary>
     public const float TargetMargin = 24f;
     public const int MostLines = 3;
+    /// <summary>Words do not break mid-way, so a line holds a little less than its width: the text is given this much more room.</summary>
+    public const float WordSlack = 1.1f;
 
     public UiRect? _panel;
     public Canvas? _canvas;
@@ -57,7 +59,7 @@ public sealed class HintPanelFit : Component
 
     private Rectangle Place(Vector2 canvas, bool atBottom)
     {
-        float wanted = Math.Min(HintPanelBuilder.Size.X, HintPanelBuilder.TextLeft + TextWidth() + HintPanelBuilder.TextRight);
+        float wanted = Math.Min(HintPanelBuilder.Size.X, HintPanelBuilder.TextLeft + TextWidth() * WordSlack + HintPanelBuilder.TextRight);
         // Pieces beside the pill are looked for over the tallest it may get.
         float tallest = HeightFor(MostLines);
         float y = atBottom ? HintPanelBuilder.BottomMargin : canvas.Y - HintPanelBuilder.TopMargin - HintPanelBuilder.Size.Y;
@@ -146,8 +148,7 @@ public sealed class HintPanelFit : Component
     {
         float room = width - HintPanelBuilder.TextLeft - HintPanelBuilder.TextRight;
         if (room <= 0) return MostLines;
-        // Words do not break mid-way, so a line holds a little less than its width.
-        return Math.Clamp((int)MathF.Ceiling(TextWidth() * 1.1f / room), 1, MostLines);
+        return Math.Clamp((int)MathF.Ceiling(TextWidth() * WordSlack / room), 1, MostLines);
     }
 
     private static float HeightFor(int lines) => HintPanelBuilder.Size.Y + (lines - 1) * HintPanelBuilder.FontSize * TextLayout.LineSpacing;
