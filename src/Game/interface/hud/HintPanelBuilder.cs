@@ -13,13 +13,13 @@ namespace Game.Interface.Hud;
 public static class HintPanelBuilder
 {
     /// <summary>The widest the pill gets, and its height with one line.</summary>
-    public static readonly Vector2 Size = new(1100f, 92f);
+    public static readonly Vector2 Size = new(1100f, 84f);
     public const float TopMargin = 30f;
     /// <summary>The pill's bottom edge when it stands at the bottom: over the banner.</summary>
     public const float BottomMargin = AdvertBanner.Height + 16f;
-    public const float FontSize = 40f;
+    public const float FontSize = 38f;
     /// <summary>Room for the hand on the left of the hint, and the margin on its right.</summary>
-    public const float TextLeft = 92f;
+    public const float TextLeft = 88f;
     public const float TextRight = 32f;
 
     /// <summary>The panel under a screen canvas, hidden, with an empty bold hint line and a pointing hand.</summary>
@@ -27,7 +27,7 @@ public static class HintPanelBuilder
     {
         var panel = HudFactory.Panel(canvas, "Hint Panel", new Vector2(0.5f, 1f), Size, new Vector2(0, -TopMargin));
         panel.CornerRadius = Size.Y / 2f;
-        HudFactory.Icon(panel.Transform, "Hand", BuiltInSprites.Hand, new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0));
+        HudFactory.Icon(panel.Transform, "Hand", BuiltInSprites.Hand, new Vector2(0f, 0.5f), new Vector2(58f, 58f), new Vector2(20f, 0));
         var hint = HudFactory.Stretched(panel.Transform, "Hint Area");
         hint.OffsetMin = new Vector2(TextLeft, 8f);
         hint.OffsetMax = new Vector2(-TextRight, -8f);

@@ -11,8 +11,9 @@ namespace Game.Interface.Hud;
 /// after it an orange hourglass badge for waiting. The board's left edge sits on the point it is
 /// given and the bubble starts a gap to the right of it, so it covers neither its owner nor
 /// whatever stands behind its owner (the counter in front of the queue, the car ahead), and the
-/// bubbles of a queue stand one under another as far apart as the queue. The board stays whole on
-/// screen. The order's words ("2 Burgers") are kept on a line that is not drawn.
+/// bubbles of a queue stand one under another as far apart as the queue. Near the window's right
+/// edge the bubble moves to the owner's left (<see cref="SideLabel"/>), and the board stays whole
+/// on screen. The order's words ("2 Burgers") are kept on a line that is not drawn.
 /// </summary>
 public static class OrderBubbleBuilder
 {
@@ -65,6 +66,7 @@ public static class OrderBubbleBuilder
         HudFactory.Icon(badge.Transform, "Hourglass", BuiltInSprites.Hourglass, new Vector2(0.5f, 0.5f), BadgeSize * 0.72f, Vector2.Zero);
         var waiting = badge.AddComponent<CanvasGroup>();
         waiting.Alpha = 0;
+        boardObject.AddComponent<SideLabel>()._board = board;
         return new Parts(board, bubble.GameObject.AddComponent<CanvasGroup>(), count, waiting, words);
     }
 }

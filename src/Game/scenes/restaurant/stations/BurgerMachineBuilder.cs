@@ -200,7 +200,11 @@ public static class BurgerMachineBuilder
         return smoke;
     }
 
-    // Hidden until the rack is first full: the machine shows and hides it from then on.
+    /// <summary>Where the MAX sign floats: by the rack's end on the machine's right as the player faces it, at the rack's height.</summary>
+    public static readonly Vector3 MaxSignAt = new(-1.45f, 0.95f, 0.5f);
+
+    // Beside the rack it speaks of, clear of the hood and of the arrow over the machine; hidden
+    // until the rack is first full: the machine shows and hides it from then on.
     private static CanvasGroup BuildMaxSign(Scene scene, Transform root) =>
-        MaxBadge.WorldSign(scene, root, new Vector3(0.45f, 2.6f, 0.1f));
+        MaxBadge.WorldSign(scene, root, MaxSignAt);
 }
