@@ -51,9 +51,9 @@ public sealed class Canvas : Component
     public Vector2 WorldPivot { get; set; } = new(0.5f, 0.5f);
 
     /// <summary>
-    /// True keeps a world board that reaches over the window's edge whole on screen: it is slid
-    /// inside the edges (by <see cref="ScreenMargin"/> pixels) instead of being cut. A board wholly
-    /// off the window is still left out.
+    /// True keeps a world board that reaches over the window's edge whole on screen: while the
+    /// point it stands on is in view, it is slid inside the edges (by <see cref="ScreenMargin"/>
+    /// pixels) instead of being cut. A board whose point is out of view is cut as any other.
     /// </summary>
     public bool KeepOnScreen { get; set; }
 

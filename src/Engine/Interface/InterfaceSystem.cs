@@ -73,7 +73,8 @@ public sealed class InterfaceSystem
     /// pixel, the pixels per world metre there, and whether it is in front of the camera. Each board
     /// is drawn flat towards the camera, centred (by <see cref="Canvas.WorldPivot"/>) on its object's
     /// projected position; boards off the screen or behind the camera are left out, and a board
-    /// that keeps itself on screen (<see cref="Canvas.KeepOnScreen"/>) is slid inside the window's edges. Boards draw by
+    /// that keeps itself on screen (<see cref="Canvas.KeepOnScreen"/>) is slid inside the window's
+    /// edges while its own point is in view. Boards draw by
     /// sort order, then farther (smaller scale) first, then hierarchy order. Their buttons take no pointer input.
     /// </summary>
     public IReadOnlyList<DrawItem> ResolveWorld(Func<Vector3, (Vector2 Screen, float Scale, bool Visible)> project, Vector2 screenSize)
@@ -91,9 +92,10 @@ public sealed class InterfaceSystem
             // Labels may overhang their board, so only boards well clear of the window are dropped.
             var reach = Rectangle.FromCorners(board.Min - board.Size, board.Max + board.Size);
             if (reach.Max.X < 0 || reach.Max.Y < 0 || reach.X > screen.Width || reach.Y > screen.Height) continue;
-            if (canvas.KeepOnScreen)
+            // Only a board whose own point is in view is held on screen: one whose owner is out of
+            // view would float at the edge over something else.
+            if (canvas.KeepOnScreen && screen.Contains(point))
             {
-                if (!Overlaps(board, screen)) continue;
                 map = map with { Offset = map.Offset + UiLayout.ShiftInside(board, screen, canvas.ScreenMargin) };
             }
             boards.Add((canvas, map, scale));
@@ -224,9 +226,6 @@ public sealed class InterfaceSystem
         ReleasePressed();
         SetHovered(null);
     }
-
-    private static bool Overlaps(Rectangle a, Rectangle b) =>
-        a.X < b.Max.X && a.Max.X > b.X && a.Y < b.Max.Y && a.Max.Y > b.Y;
 
     private static bool IsUsable(Vector2 size) => size.X > 0 && size.Y > 0 && float.IsFinite(size.X) && float.IsFinite(size.Y);
 

@@ -90,11 +90,11 @@ public class WorldCanvasTests
 
     // The board is 100 x 50 px at depth 1; the window is 1280 x 720 and a board held on screen keeps 4 px from its edges.
     [Theory]
-    [InlineData(-5.3f, 0f, 4f, 275f)]      // over the left edge
-    [InlineData(7.5f, 0f, 1176f, 275f)]    // over the right edge
-    [InlineData(0f, 3.2f, 450f, 4f)]       // over the top edge
-    [InlineData(0f, -4.0f, 450f, 666f)]    // over the bottom edge
-    [InlineData(-5.3f, 3.2f, 4f, 4f)]      // over a corner
+    [InlineData(-4.8f, 0f, 4f, 275f)]      // over the left edge
+    [InlineData(7.3f, 0f, 1176f, 275f)]    // over the right edge
+    [InlineData(0f, 2.8f, 450f, 4f)]       // over the top edge
+    [InlineData(0f, -3.9375f, 450f, 666f)] // over the bottom edge
+    [InlineData(-4.8f, 2.8f, 4f, 4f)]      // over a corner
     [InlineData(1f, 1f, 550f, 175f)]       // inside: where it was
     public void Board_kept_on_screen_slides_inside_the_window_instead_of_being_cut(float x, float y, float left, float top)
     {
@@ -112,15 +112,16 @@ public class WorldCanvasTests
     }
 
     [Fact]
-    public void Board_kept_on_screen_is_still_left_out_wholly_off_the_window_and_others_are_cut_where_they_stand()
+    public void Board_kept_on_screen_whose_own_point_is_out_of_view_is_cut_like_any_other()
     {
         var ui = new UiFixture();
-        Board(ui, "Gone", new Vector3(-6.5f, 0, 1)).KeepOnScreen = true;
-        Board(ui, "Cut", new Vector3(-5.3f, 0, 1));
+        Board(ui, "Plain", new Vector3(-5.3f, 0, 1));
+        // Its point lies 10 px left of the window; its right half reaches in.
+        Board(ui, "Owner Away", new Vector3(-5.1f, 0, 1)).KeepOnScreen = true;
 
         var items = ui.Ui.ResolveWorld(Project, _window);
 
-        Assert.Equal(new Rectangle(-80, 275, 100, 50), items.Single().Rect);
-        Assert.Equal("Cut", items.Single().Source.Name);
+        Assert.Equal(new Rectangle(-80, 275, 100, 50), items.Single(i => i.Source.Name == "Plain").Rect);
+        Assert.Equal(new Rectangle(-60, 275, 100, 50), items.Single(i => i.Source.Name == "Owner Away").Rect);
     }
 }
