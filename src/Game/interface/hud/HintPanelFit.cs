@@ -9,7 +9,7 @@ namespace Game.Interface.Hud;
 /// Places the hint pill so it never hides the game. It is as wide as its hint needs and stands
 /// either at the top edge, between the corner pieces (the money counter, the settings cog), or at
 /// the bottom edge over the banner, between the pieces there (the office buttons, the demo
-/// caption): it keeps to the top unless the place the hint sends the player to (see
+/// caption, a message): it keeps to the top unless the place the hint sends the player to (see
 /// <see cref="HintTargets"/>) would lie under it, and then moves to the bottom, and back only when
 /// the bottom covers that place in turn. Where a window is too narrow for the pill between the
 /// corner pieces, it stands under them and takes the window's width, its hint wrapping. Every
@@ -153,15 +153,15 @@ public sealed class HintPanelFit : Component
 
     private static float HeightFor(int lines) => HintPanelBuilder.Size.Y + (lines - 1) * HintPanelBuilder.FontSize * TextLayout.LineSpacing;
 
-    // The other pieces of the interface below the panels: top-level elements of every screen canvas drawn under them.
+    // The other pieces of the interface: top-level elements of every screen canvas, but for those
+    // covering the whole window (panels, cards), which hide the pill anyway while they show.
     private void CollectNeighbours()
     {
         _neighbours.Clear();
-        int under = _canvas!.SortOrder + PanelFrameBuilder.PanelSortOffset;
         foreach (var canvas in Scene.FindComponents<Canvas>())
         {
-            if (canvas.Mode != CanvasMode.Screen || canvas.SortOrder >= under || !IsRoot(canvas)) continue;
-            float k = _canvas.ReferenceHeight / canvas.ReferenceHeight;
+            if (canvas.Mode != CanvasMode.Screen || !IsRoot(canvas)) continue;
+            float k = _canvas!.ReferenceHeight / canvas.ReferenceHeight;
             var whole = canvas.Size * k;
             foreach (var child in canvas.Transform.Children)
             {

@@ -24,7 +24,7 @@ internal sealed class HudMoment
     public static readonly IReadOnlyList<string> States =
     [
         "hint at the start", "hint for the door", "hint for the burger machine", "hint to pick up burgers",
-        "busy restaurant", "drive-through", "roller ride", "demo caption",
+        "busy restaurant", "drive-through", "roller ride", "demo caption", "message",
         "upgrades panel", "staff panel", "settings panel", "trail panel", "pause menu", "advert card",
     ];
 
@@ -116,6 +116,11 @@ internal sealed class HudMoment
                 DemoCaption.Build(busy.Scene).Show("go to the Upgrade Office Desk to buy Walking speed");
                 busy.F.Step();
                 return new HudMoment(busy, screen, [.. _busy, "Demo Caption"], null);
+            case "message":
+                AdsManager.Instance!.ShowToast(AdsManager.NoInternetMessage, longToast: true);
+                DemoCaption.Build(busy.Scene).Show("collect the cash on the table");
+                busy.F.Step();
+                return new HudMoment(busy, screen, [.. _busy, "Demo Caption", "Toast"], null);
             case "upgrades panel":
                 return Opened(busy, screen, Click(busy, "Upgrades Button"));
             case "staff panel":
