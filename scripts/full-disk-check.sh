@@ -5,9 +5,8 @@
 # Needs root (to mount the tmpfs); anywhere else it says it was skipped and exits 0.
 # Usage: scripts/full-disk-check.sh   (after a Release build)
 set -euo pipefail
-cd "$(dirname "$0")/.."
+. "$(dirname "$0")/lib.sh"
 
-game=(dotnet src/Desktop/bin/Release/net10.0/BurgerRestaurant.dll)
 disk="$(mktemp -d)"
 saved="$(mktemp)"
 log="$(mktemp)"
@@ -35,11 +34,10 @@ dd if=/dev/zero of="$disk/filler" bs=4k status=none 2>/dev/null || true
 code=0
 "${game[@]}" --headless --scene restaurant --seconds 10 --data-dir "$data" > "$log" 2>&1 || code=$?
 cat "$log"
-fail() { echo "full-disk check FAILED: $1"; exit 1; }
-[ "$code" -eq 0 ] || fail "the game exited with $code"
-grep -q "^Ran 600 frames" "$log" || fail "the game did not play to the end"
-[ "$(grep -c '^error: Store: cannot write' "$log")" -eq 1 ] || fail "expected exactly one store error line"
-grep -q "No space left on device" "$log" || fail "the disk was not really full"
-cmp -s "$data/prefs.json" "$saved" || fail "prefs.json changed on the full disk"
-if ls "$data" | grep -q '\.tmp$'; then fail "a temporary file was left behind"; fi
+[ "$code" -eq 0 ] || fail "full-disk check" "the game exited with $code"
+grep -q "^Ran 600 frames" "$log" || fail "full-disk check" "the game did not play to the end"
+[ "$(grep -c '^error: Store: cannot write' "$log")" -eq 1 ] || fail "full-disk check" "expected exactly one store error line"
+grep -q "No space left on device" "$log" || fail "full-disk check" "the disk was not really full"
+cmp -s "$data/prefs.json" "$saved" || fail "full-disk check" "prefs.json changed on the full disk"
+if ls "$data" | grep -q '\.tmp$'; then fail "full-disk check" "a temporary file was left behind"; fi
 echo "full-disk check passed: one error line, ten seconds played, prefs.json untouched."

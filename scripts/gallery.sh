@@ -33,14 +33,11 @@ logs="$out/logs"
 rm -rf "$logs"
 mkdir -p "$logs"
 rm -f "$out/sheet.png"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-
-fail() { echo "gallery FAILED: $*" >&2; exit 1; }
+make_work
 
 bash scripts/setup.sh
-command -v montage > /dev/null || fail "ImageMagick's montage is missing (apt-get install imagemagick)"
-build_game
+command -v montage > /dev/null || fail gallery "ImageMagick's montage is missing (apt-get install imagemagick)"
+build_game gallery
 started=$(date +%s)
 
 # ---------------------------------------------------------------- the saves, played headless
@@ -49,7 +46,7 @@ headless() { # NAME SECONDS [OPTIONS...]: the automatic player from a fresh game
   shift 2
   "${game[@]}" --headless --scene restaurant --autoplay --seed "$seed" --seconds "$seconds" \
     --data-dir "$work/$name" "$@" > "$logs/prepare-$name.log" 2>&1 \
-    || fail "preparing the '$name' save: the game exited with an error (see $logs/prepare-$name.log)"
+    || fail gallery "preparing the '$name' save: the game exited with an error (see $logs/prepare-$name.log)"
 }
 
 echo "Preparing the saves (the automatic player, headless, seed $seed)..."
@@ -70,14 +67,14 @@ for line in open(sys.argv[1]):
 print(door or "-", sale or "-")
 PY
 )
-[ "$door_at" != "-" ] || fail "the automatic player did not open the main door within 90 s"
-[ "$sale_at" != "-" ] || fail "the automatic player served no customer within 90 s"
+[ "$door_at" != "-" ] || fail gallery "the automatic player did not open the main door within 90 s"
+[ "$sale_at" != "-" ] || fail gallery "the automatic player served no customer within 90 s"
 headless offices 900
 grep -q '^Playthrough step: Upgrade Office Step open' "$logs/prepare-offices.log" \
-  || fail "the automatic player had not opened the upgrade office after 900 s"
+  || fail gallery "the automatic player had not opened the upgrade office after 900 s"
 headless busy 1500
 grep -qE '^Playthrough: ([0-9]+) of \1 unlock steps open' "$logs/prepare-busy.log" \
-  || fail "the automatic player had not opened every step after 1500 s: $(grep '^Playthrough:' "$logs/prepare-busy.log")"
+  || fail gallery "the automatic player had not opened every step after 1500 s: $(grep '^Playthrough:' "$logs/prepare-busy.log")"
 
 # A copy of a save for one run, with the player standing at X,Z facing the camera, and the window
 # at W x H when that is not the default size.
@@ -242,7 +239,7 @@ for i in "${!names[@]}"; do tiles+=(-label "${labels[$i]}" "$out/${names[$i]}.pn
 montage -font DejaVu-Sans -pointsize 20 -background '#2b2b2b' -fill white \
   -title "Burger Restaurant gallery (1280x720 unless named; seed $seed; $(git -C "$repo" rev-parse --short HEAD 2>/dev/null || echo 'no commit'))" \
   "${tiles[@]}" -tile 4x -geometry 640x360+8+8 -depth 8 "$out/sheet.png"
-[ -s "$out/sheet.png" ] || fail "montage wrote no sheet"
+[ -s "$out/sheet.png" ] || fail gallery "montage wrote no sheet"
 
 echo "Gallery: ${#names[@]} moments and the sheet in $(($(date +%s) - started)) s:"
 echo "  $out/sheet.png"

@@ -16,7 +16,7 @@
 # --keep DIR leaves the logs and data folders in DIR (otherwise they are deleted after a pass and
 # kept, with their place named, after a failure).
 set -euo pipefail
-cd "$(dirname "$0")/.."
+. "$(dirname "$0")/lib.sh"
 
 plan="headless:12,window:6/window:6,headless:12/payment:4/payment:4/payment:4/payment:4"
 min_cuts=10
@@ -29,8 +29,7 @@ while [ $# -gt 0 ]; do
   esac
 done
 
-dotnet build src/Desktop -c Release -warnaserror -nologo -v quiet > /dev/null || {
-  echo "kill test: the game does not build (dotnet build src/Desktop -c Release shows why)"; exit 1; }
+build_game "kill test"
 extra+=(--min-cuts "$min_cuts")
 if [ -n "${DISPLAY:-}" ]; then
   exec python3 scripts/kill_test.py --plan "$plan" "${extra[@]}"

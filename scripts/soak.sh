@@ -15,7 +15,7 @@
 # --with-leak KB proves the judge: the game keeps KB more of live objects every game minute, and
 # the soak passes only when the judge reports the managed memory piling up.
 set -euo pipefail
-cd "$(dirname "$0")/.."
+. "$(dirname "$0")/lib.sh"
 
 seconds=7200
 every=120
@@ -43,17 +43,13 @@ if [ "$seconds" -lt "$need" ]; then
   exit 2
 fi
 
-dotnet build src/Desktop -c Release -warnaserror -nologo -v quiet > /dev/null || {
-  echo "soak: the game does not build (dotnet build src/Desktop -c Release shows why)"; exit 1; }
-game=(dotnet src/Desktop/bin/Release/net10.0/BurgerRestaurant.dll)
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+build_game soak
+make_work
 data="${keep:-$work}/data"
 log="${keep:-$work}/soak.log"
 [ -n "$keep" ] && mkdir -p "$keep"
 rm -rf "$data"
 
-fail() { echo "soak FAILED: $1"; exit 1; }
 
 echo "Soaking: $seconds s of game time headless, a sample every $every s${leak:+, leaking $leak KB a game minute on purpose}..."
 start=$(date +%s)
@@ -62,11 +58,11 @@ BURGER_SOAK_TEST_LEAK_KB_PER_MINUTE="$leak" \
   "${game[@]}" --headless --autoplay --seconds "$seconds" --seed 3 --data-dir "$data" --soak-report "$every" > "$log" 2>&1 || code=$?
 echo "($(( $(date +%s) - start )) s of wall time)"
 grep '^Playthrough:' "$log" | tail -1 || true
-[ "$code" -eq 0 ] || { tail -20 "$log"; fail "the game exited with code $code"; }
-grep -q "^Ran [0-9]* frames" "$log" || fail "the game did not play to the end"
+[ "$code" -eq 0 ] || { tail -20 "$log"; fail soak "the game exited with code $code"; }
+grep -q "^Ran [0-9]* frames" "$log" || fail soak "the game did not play to the end"
 if grep -qE '^(error|warning):|Exception|fatal error' "$log"; then
   grep -E '^(error|warning):|Exception|fatal error' "$log" | head -20
-  fail "error, warning or exception lines in the log"
+  fail soak "error, warning or exception lines in the log"
 fi
 judge=0
 python3 scripts/soak_curve.py "$log" > "$work/judge.txt" || judge=$?
@@ -76,8 +72,8 @@ if [ -n "$leak" ]; then
     echo "soak passed: the judge caught the leak of $leak KB a game minute."
     exit 0
   fi
-  fail "the judge missed a leak of $leak KB a game minute (judge exit $judge)"
+  fail soak "the judge missed a leak of $leak KB a game minute (judge exit $judge)"
 fi
-[ "$judge" -ne 3 ] || fail "nothing to judge: the run ended before the restaurant had been open long enough (play longer)"
-[ "$judge" -eq 0 ] || fail "something piles up (above)"
+[ "$judge" -ne 3 ] || fail soak "nothing to judge: the run ended before the restaurant had been open long enough (play longer)"
+[ "$judge" -eq 0 ] || fail soak "something piles up (above)"
 echo "soak passed: $seconds s of play, no error line, flat once the restaurant is open."

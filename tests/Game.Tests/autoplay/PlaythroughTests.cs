@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Persistence;
 using Velmora;
 
@@ -29,6 +30,7 @@ public class PlaythroughTests
         Assert.DoesNotContain(first.Scene.FindComponents<UIElement>(), p => p is not Placement && p.IsShowed);
         var money = first.Money;
         var levels = Levels();
+        AssertScriptsRead(first.Watch.Summary(), first.Watch.Steps, first.Watch.Steps, money);
         first.Quit();
 
         var second = new AutoplayRun(store, autoplay: false);
@@ -37,6 +39,16 @@ public class PlaythroughTests
         Assert.Equal(second.Watch.Steps, second.Watch.StepsAtStart);
         Assert.Equal(money, second.Money);
         Assert.Equal(levels, Levels());
+        Assert.Contains($"at the start {second.Watch.Steps} steps open and balance {money};", second.Watch.Summary());
+    }
+
+    // The summary line as scripts/playthrough.sh and the soak read it: its steps and its balance.
+    private static void AssertScriptsRead(string summary, int open, int steps, int balance)
+    {
+        var counts = Regex.Match(summary, "^Playthrough: ([0-9]+) of ([0-9]+) unlock steps");
+        Assert.True(counts.Success, summary);
+        Assert.Equal((open, steps), (int.Parse(counts.Groups[1].Value), int.Parse(counts.Groups[2].Value)));
+        Assert.Equal(balance, int.Parse(Regex.Match(summary, "; balance ([0-9]+);").Groups[1].Value));
     }
 
     private static string Levels() => string.Join(", ",
