@@ -13,7 +13,7 @@ namespace Game.Interface.Hud;
 /// <see cref="HintTargets"/>) would lie under it, and then moves to the bottom, and back only when
 /// the bottom covers that place in turn. Where a window is too narrow for the pill between the
 /// corner pieces, it stands under them and takes the window's width, its hint wrapping. Every
-/// frame, so a resize or a moving camera is met at once.
+/// frame while the pill shows, so a resize or a moving camera is met at once.
 /// </summary>
 public sealed class HintPanelFit : Component
 {
@@ -40,7 +40,11 @@ public sealed class HintPanelFit : Component
 
     protected override bool RunsWhilePaused => true;
 
-    protected override void OnLateFrame() => Fit();
+    // Only a pill on screen needs a place; the builder places the hidden one once.
+    protected override void OnLateFrame()
+    {
+        if (_panel != null && _panel.GameObject.ActiveSelf) Fit();
+    }
 
     /// <summary>Where the pill stands now, in its canvas's units (y up).</summary>
     public Rectangle Placed => _panel?.Rect ?? default;
@@ -53,6 +57,7 @@ public sealed class HintPanelFit : Component
         var top = Place(size, atBottom: false);
         var bottom = Place(size, atBottom: true);
         if (_panel.GameObject.ActiveSelf) Choose(top, bottom, size);
+        else _targetsFor = null;
         var chosen = _atBottom ? bottom : top;
         _panel.SetFixed(Vector2.Zero, chosen.Size, chosen.Position);
     }
@@ -111,9 +116,7 @@ public sealed class HintPanelFit : Component
     private void ProjectTargets(Vector2 canvas)
     {
         _points.Clear();
-        if (_targets.Count == 0 || Camera.FindMain(Scene) is not { } camera) return;
-        var screen = InterfaceSystem.Of(Scene).ScreenSize;
-        var view = camera.ViewFor(screen.X / screen.Y);
+        if (_targets.Count == 0 || !ScreenView.TryGet(Scene, out var view, out var screen)) return;
         float k = canvas.Y / screen.Y;
         foreach (var point in HintTargets.Points(_targets))
         {

@@ -23,9 +23,8 @@ public sealed class SideLabel : Component
 
     protected override void OnLateFrame()
     {
-        if (_board == null || Camera.FindMain(Scene) is not { } camera) return;
-        var screen = InterfaceSystem.Of(Scene).ScreenSize;
-        var (point, scale, visible) = camera.ViewFor(screen.X / screen.Y).ProjectLabel(_board.Transform.Position, screen);
+        if (_board == null || !ShowsAnything() || !ScreenView.TryGet(Scene, out var view, out var screen)) return;
+        var (point, scale, visible) = view.ProjectLabel(_board.Transform.Position, screen);
         if (!visible) return;
         float reach = _board.WorldSize.X * _board.UnitsPerPixel * scale * MathF.Abs(_board.Transform.LossyScale.X);
         float margin = _board.ScreenMargin;
@@ -33,6 +32,17 @@ public sealed class SideLabel : Component
         bool roomLeft = point.X - reach >= margin;
         bool left = !roomRight && roomLeft;
         if (left != OnLeft) Mirror(left);
+    }
+
+    // A label whose every piece is faded out has no side to keep.
+    private bool ShowsAnything()
+    {
+        foreach (var child in _board!.Transform.Children)
+        {
+            var obj = child.GameObject;
+            if (obj.ActiveSelf && obj.GetComponent<CanvasGroup>() is not { Alpha: <= 0f }) return true;
+        }
+        return false;
     }
 
     private void Mirror(bool left)
