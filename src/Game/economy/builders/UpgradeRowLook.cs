@@ -27,9 +27,21 @@ public sealed class UpgradeRowLook : Component
     public GameObject? _free;
     public GameObject? _maxBadge;
 
+    private CanvasGroup? _panelGroup;
+
     protected override bool RunsWhilePaused => true;
 
-    protected override void OnLateFrame() => Refresh();
+    protected override void OnFirstActivate()
+    {
+        _panelGroup = GameObject.Transform.Parent?.GameObject.GetComponentInParent<CanvasGroup>();
+        Refresh();
+    }
+
+    // A row on a closed panel is not seen: it is brought up to date as the panel opens.
+    protected override void OnLateFrame()
+    {
+        if (_panelGroup is not { IsActive: true, Alpha: <= 0f }) Refresh();
+    }
 
     /// <summary>True while the balance pays for the next level.</summary>
     public bool IsPayable => _item != null && ResourcesSystem.GetResourceCount(_item._paymentResource) >= _item._currentPrice;
