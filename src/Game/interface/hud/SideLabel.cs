@@ -15,7 +15,7 @@ public sealed class SideLabel : Component
 {
     /// <summary>The share of the label's reach the room must exceed before it moves back, so a label at the edge does not flicker from side to side.</summary>
     public const float Hysteresis = 0.15f;
-    /// <summary>A label looks at its side once in this many frames (a tenth of a second), the labels of a scene taking turns.</summary>
+    /// <summary>A label looks at its side once in this many frames (a tenth of a second).</summary>
     public const int FramesBetweenLooks = 6;
 
     public Canvas? _board;
@@ -24,18 +24,13 @@ public sealed class SideLabel : Component
     public bool OnLeft { get; private set; }
 
     private CanvasGroup?[] _pieces = [];
-    private int _turn;
-    private static int _nextTurn;
 
-    protected override void OnFirstActivate()
-    {
+    protected override void OnFirstActivate() =>
         _pieces = _board == null ? [] : [.. _board.Transform.Children.Select(c => c.GameObject.GetComponent<CanvasGroup>())];
-        _turn = Interlocked.Increment(ref _nextTurn) % FramesBetweenLooks;
-    }
 
     protected override void OnLateFrame()
     {
-        if (Scene.Time.FrameCount % FramesBetweenLooks != _turn) return;
+        if (Scene.Time.FrameCount % FramesBetweenLooks != 0) return;
         if (_board == null || !ShowsAnything() || !ScreenView.TryGet(Scene, out var view, out var screen)) return;
         var (point, scale, visible) = view.ProjectLabel(_board.Transform.Position, screen);
         if (!visible) return;
