@@ -52,6 +52,8 @@ public static class BuiltInSprites
     public const string Hand = "hand";
     /// <summary>A roller board on two wheels, for the speed roller's ride.</summary>
     public const string Roller = "roller";
+    /// <summary>A fat arrow pointing down with a dark outline, that reads on any floor: "go here".</summary>
+    public const string ArrowDown = "arrow_down";
     /// <summary>A head and shoulders, for staff.</summary>
     public const string Person = "person";
     /// <summary>An hourglass, for waiting.</summary>
@@ -63,7 +65,7 @@ public static class BuiltInSprites
     public static IReadOnlyList<string> All { get; } =
     [
         Note, Coin, Lock, PipOn, PipOff, SoundOn, SoundOff, VibrationOn, VibrationOff, Close, Settings,
-        Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller,
+        Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller, ArrowDown,
         Person, Hourglass, Package,
     ];
 

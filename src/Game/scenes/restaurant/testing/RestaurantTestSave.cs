@@ -43,13 +43,14 @@ public static class RestaurantTestSave
 
     /// <summary>
     /// Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/>
-    /// to spend and the upgrades of <paramref name="upgraded"/> bought to their last level. The
+    /// to spend, the upgrades of <paramref name="upgraded"/> bought to their last level and
+    /// <paramref name="staff"/> employees hired. The
     /// serving hints count as seen once the counter is bought, as they would be by the time anyone
     /// buys past it; before that, none of them has come up yet. <paramref name="servingHintsSeen"/>
     /// false writes a player who has just bought the counter and has yet to meet its hints.
     /// </summary>
     public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0, IReadOnlyList<UpgradeRowSettings>? upgraded = null,
-        bool servingHintsSeen = true)
+        int staff = 0, bool servingHintsSeen = true)
     {
         bool served = servingHintsSeen && bought.Contains(RestaurantProgression.Counter);
         var data = new PlayerData
@@ -63,6 +64,7 @@ public static class RestaurantTestSave
             BurgerSale = served,
             ResourcesCounts = [money],
             TutorialNumber = bought.Count + (served ? HintsDismissedOnTheWay : 0),
+            EmployeeCount = staff,
         };
         foreach (var row in bought) data.UnlockableItemsData.Add(new UnlockableItemData { Id = row.Id, IsUnlocked = true });
         foreach (var row in upgraded ?? [])
