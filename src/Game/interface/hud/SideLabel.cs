@@ -38,7 +38,9 @@ public sealed class SideLabel : Component
         float margin = _board.ScreenMargin;
         bool roomRight = point.X + reach * (OnLeft ? 1f + Hysteresis : 1f) <= screen.X - margin;
         bool roomLeft = point.X - reach >= margin;
-        bool left = !roomRight && roomLeft;
+        // An owner out of view keeps its label on the right, where it goes out of view with it.
+        bool inView = point.X >= 0 && point.X <= screen.X;
+        bool left = inView && !roomRight && roomLeft;
         if (left != OnLeft) Mirror(left);
     }
 
