@@ -51,6 +51,8 @@ public static class PersonEffects
     public static (CanvasGroup Timer, GameObject Back, Image Fill) WakeTimer(Scene scene, Transform person, Vector3 at, string caption)
     {
         var board = StationPieces.Board(scene, "Waking", person, at, new Vector2(250, 112), SignScale);
+        // The call the player must see while waking: kept whole on screen.
+        board.KeepOnScreen = true;
         var call = HudFactory.Panel(board.Transform, "Call", new Vector2(0.5f, 1f), new Vector2(236, 60), Vector2.Zero, HudStyle.Accent);
         call.CornerRadius = 30;
         HudFactory.Label(call.Transform, "Text", caption, 40).WordWrap = false;
