@@ -76,7 +76,7 @@ public sealed class AutoPlayer
         switch (_underway?.Errand)
         {
             // Without a player in the scene (the main menu) there is only clicking to do.
-            case Visit when _sight.Player == null:
+            case Visit when !_sight.SeesPlayer:
                 _hands.LetGo();
                 End(new Ending(Done: false));
                 _thinkAt = _sight.Now + IdleThinkSeconds;

@@ -39,14 +39,16 @@ internal sealed class Sight
     // A person's clock: it runs on while a break panel stops the game's own time.
     public float Now => Scene.Time.UnscaledNow;
 
-    public GameObject? Player => _player.IsAlive() && _player!.ActiveInHierarchy ? _player : null;
+    /// <summary>True while the player is in the scene (not on the main menu).</summary>
+    public bool SeesPlayer => Player != null;
     public Vector3 Position => Player?.Transform.Position ?? Vector3.Zero;
 
     /// <summary>Where the body's middle is, for telling whether it touches a volume.</summary>
     public Vector3 BodyCenter => Position + new Vector3(0, BodyHeight, 0);
 
-    public PlayerPicker? Picker => _picker.IsAlive() ? _picker : null;
-    public SpecialBackpack? Stack => Picker?._specialBackpack;
+    private GameObject? Player => _player.IsAlive() && _player!.ActiveInHierarchy ? _player : null;
+    private PlayerPicker? Picker => _picker.IsAlive() ? _picker : null;
+    private SpecialBackpack? Stack => Picker?._specialBackpack;
     public int Carried => Stack?.ItemsCount ?? 0;
     public SpecialBackpack.ResourceType CarriedType => Carried > 0 ? Stack!.ShowedItemsType : SpecialBackpack.ResourceType.None;
     public int Capacity => Picker?.PlayerCapacityCount() ?? 0;

@@ -4,9 +4,9 @@ using Velmora.SimpleGame;
 namespace Game.Autoplay;
 
 /// <summary>The trash box as a player sees it: where it stands.</summary>
-internal readonly record struct SeenBin(TrashBox Bin)
+internal readonly struct SeenBin(TrashBox bin)
 {
-    public bool IsOut => Bin.IsActive;
-    public Spot Spot => Spot.Of(Bin);
-    public Vector3 At => Bin.Transform.Position;
+    public bool IsOut => bin.IsActive;
+    public Spot Spot => Spot.Of(bin);
+    public Vector3 At => bin.Transform.Position;
 }

@@ -1,13 +1,13 @@
 using Engine.Interface;
-using Velmora;
 using Game.Scenes.Restaurant.Offices;
+using Velmora;
 
 namespace Game.Autoplay;
 
 /// <summary>An office desk as a player sees it: standing there opens its panel.</summary>
-internal readonly record struct SeenDesk(OfficeDesk Desk)
+internal readonly struct SeenDesk(OfficeDesk desk)
 {
-    public Spot Spot => Spot.Of(Desk);
-    public string Name => Desk.Name;
-    public UIElement? Panel => Desk._panel;
+    public Spot Spot => Spot.Of(desk);
+    public string Name => desk.Name;
+    public UIElement? Panel => desk._panel;
 }

@@ -4,10 +4,10 @@ using Velmora.SimpleGame;
 namespace Game.Autoplay;
 
 /// <summary>The package maker's shelf as a player sees it: the finished packages on it.</summary>
-internal readonly record struct SeenShelf(PackageMaker Maker)
+internal readonly struct SeenShelf(PackageMaker maker)
 {
-    public bool IsOut => Maker.IsActive;
-    public Spot Spot => Spot.Of(Maker);
-    public Vector3 At => Maker.Transform.Position;
-    public int Packages => Maker.SpawnPackageCount;
+    public bool IsOut => maker.IsActive;
+    public Spot Spot => Spot.Of(maker);
+    public Vector3 At => maker.Transform.Position;
+    public int Packages => maker.SpawnPackageCount;
 }
