@@ -48,7 +48,7 @@ public class DriveThroughRunTests
             else shortQueueSince = -1f;
         }
 
-        // The carrier brings about two packages a trip and cars order two on average.
+        // The player brings about two packages a round and cars order two on average.
         Assert.True(servedAt.Count >= 30, $"Only {servedAt.Count} cars were served in ten minutes ({carrier.Rounds} rounds, {carrier.PackagesDelivered} packages).");
         Assert.True(longestWait < 45f, $"No car was served for {longestWait} seconds.");
         Assert.True(longestShortQueue <= 2.5f * GameFixture.Frame, $"The lane was short of a car for {longestShortQueue} seconds.");
