@@ -29,7 +29,7 @@ public static class BuildingBuilder
     /// <summary>The main door: the door itself, the barrier while it is shut, and its unlock step.</summary>
     public sealed record Parts(MainDoorBuilder.Parts Door, GameObject Barrier, UnlockItem Step);
 
-    /// <summary>Builds the shell and the main door's step (kept as the site's <see cref="RestaurantSite.MainDoor"/>); null once the start-up order is fixed.</summary>
+    /// <summary>Builds the shell and the main door with its step; null once the start-up order is fixed.</summary>
     public static Parts? Build(RestaurantSite site)
     {
         var building = site.StartArea(AreaName);
@@ -40,9 +40,7 @@ public static class BuildingBuilder
         WallDressingBuilder.Build(scene, walls);
         WallDecorBuilder.Build(scene, walls);
         BuildSign(scene, building.Transform);
-        var parts = EntranceBuilder.Build(site, building.Transform);
-        site.MainDoor = parts.Step.GetComponent<UnlockableItem>();
-        return parts;
+        return EntranceBuilder.Build(site, building.Transform);
     }
 
     private static ShellWalls BuildWalls(Scene scene, Transform parent)

@@ -2,6 +2,7 @@ using Engine.Core;
 using Velmora;
 using Velmora.SimpleGame;
 using Game.Scenes.Restaurant.DriveThrough;
+using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 
@@ -21,30 +22,33 @@ public static class DriveThroughBuilder
     public sealed record Parts(GameObject Root, PackageStationsBuilder.Parts Packing, OutdoorCounterBuilder.Parts Window,
         CarLaneBuilder.Traffic Traffic, BackToGateway WayBack, UnlockItem PackingStep, UnlockItem WindowStep);
 
-    /// <summary>Builds the area and its two steps; null when the start-up order is already fixed.</summary>
-    public static Parts? Build(RestaurantSite site)
+    /// <summary>
+    /// Builds the area and its two steps, its workers sent to the points of the built
+    /// <paramref name="kitchen"/> and <paramref name="room"/> (and the machine and the counter
+    /// sending theirs on to the package counter); null when the start-up order is already fixed.
+    /// </summary>
+    public static Parts? Build(RestaurantSite site, KitchenBuilder.Parts? kitchen, MainRoomBuilder.Parts? room)
     {
         var area = site.StartArea(AreaName);
         if (area == null) return null;
         var scene = site.Scene;
         var root = area.Transform;
 
-        // Where the stations send employees; the kitchen's and the dining room's places by the layout.
-        var burgerMachine = DriveThroughPieces.Point(scene, "Burger Machine Point", root, BurgerMachine);
-        var salesCounter = DriveThroughPieces.Point(scene, "Sales Counter Point", root, SalesCounter);
-        var sleeping = DriveThroughPieces.Point(scene, "Rest Spot Point", root, RestSpot);
-        var makerFront = DriveThroughPieces.Point(scene, "Package Maker Front", root, PackageMakerFront);
-        var windowFront = DriveThroughPieces.Point(scene, "Outdoor Counter Front", root, OutdoorCounterFront);
+        // Where a package employee waits its turn at the window: a place of its own, not a station's.
         var bypass = DriveThroughPieces.Point(scene, "Package Employee Bypass", root, PackageEmployeeBypass);
+        var resting = kitchen?.Rest.Point;
 
         CarLaneBuilder.BuildRoad(scene, root);
         DriveWindowBuilder.Build(scene, root);
-        var packing = PackageStationsBuilder.Build(scene, root, new PackageStationsBuilder.Destinations(burgerMachine, salesCounter, sleeping, windowFront));
+        var packing = PackageStationsBuilder.Build(scene, root,
+            new PackageStationsBuilder.Destinations(kitchen?.Machine.CarrierPoint, room?.Counter.FillPoint, resting));
         var loadingPanel = site.Systems.LoadingAdPanel;
-        var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, sleeping, makerFront), loadingPanel);
+        var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, resting, packing.MakerFront), loadingPanel);
         window.Pile._storeKey = CashPileKeys.DriveThrough;
+        StationLinks.DriveThrough(packing, window);
+        if (kitchen != null && room != null) StationLinks.PackageCounter(kitchen.Machine, room.Counter, packing.CounterFront);
         var traffic = CarLaneBuilder.BuildTraffic(scene, root);
-        var wayBack = BuildWayBack(scene, bypass, windowFront);
+        var wayBack = BuildWayBack(scene, bypass, window.Front);
 
         var packingStep = UnlockStepBuilder.Build(site, RestaurantProgression.PackageMaker, PackageMakerZone, root, packing.Root);
         var windowStep = UnlockStepBuilder.Build(site, RestaurantProgression.OutdoorCounter, OutdoorCounterZone, root, window.Root);
@@ -57,7 +61,7 @@ public static class DriveThroughBuilder
     private static BackToGateway BuildWayBack(Scene scene, Transform bypass, Transform window)
     {
         var zone = Node(scene, "Back To Window", bypass, System.Numerics.Vector3.Zero);
-        DriveThroughPieces.Volume(zone, System.Numerics.Vector3.Zero, new System.Numerics.Vector3(1.2f, 2f, 1.2f), "Employee");
+        StationPieces.Volume(zone, new System.Numerics.Vector3(0, 1f, 0), new System.Numerics.Vector3(1.2f, 2f, 1.2f), enabled: true, "Employee");
         var wayBack = zone.AddComponent<BackToGateway>();
         wayBack._gateWayCounter = window;
         zone.SetActive(false);

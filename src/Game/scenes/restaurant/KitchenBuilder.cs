@@ -16,11 +16,15 @@ public static class KitchenBuilder
 {
     public const string AreaName = "Kitchen";
 
-    /// <summary>The machine, the trash box, the rest spot and the place the package counter will take.</summary>
-    public sealed record Parts(GameObject Root, BurgerMachineBuilder.Parts Machine, TrashBoxBuilder.Parts Trash, RestSpotBuilder.Parts Rest, Transform PackageCounter);
+    /// <summary>The machine, the trash box and the rest spot.</summary>
+    public sealed record Parts(GameObject Root, BurgerMachineBuilder.Parts Machine, TrashBoxBuilder.Parts Trash, RestSpotBuilder.Parts Rest);
 
-    /// <summary>Builds the kitchen (kept as the site's <see cref="RestaurantSite.Kitchen"/>); null once the start-up order is fixed, and unconnected when the first room was not built.</summary>
-    public static Parts? Build(RestaurantSite site)
+    /// <summary>
+    /// Builds the kitchen, connected to the stations of the first <paramref name="room"/> (unconnected
+    /// when it was not built); null once the start-up order is fixed. The package counter is linked
+    /// once the drive-through is built (<see cref="DriveThroughBuilder"/>).
+    /// </summary>
+    public static Parts? Build(RestaurantSite site, MainRoomBuilder.Parts? room)
     {
         var kitchen = site.StartArea(AreaName);
         if (kitchen == null) return null;
@@ -37,15 +41,12 @@ public static class KitchenBuilder
         var cashierStep = UnlockSequence.Reveal(site, RestaurantProgression.Cashier) ?? Node(scene, "No Cashier Step", kitchen.Transform, TrashBox);
         var trash = TrashBoxBuilder.Build(scene, kitchen.Transform, TrashBox, KitchenYaw, cashierStep, site.Systems.LoadingAdPanel);
         var rest = RestSpotBuilder.Build(scene, kitchen.Transform, RestSpot, KitchenYaw);
-        var packageCounter = Node(scene, "Package Counter Place", kitchen.Transform, PackageCounterFront).Transform;
 
-        if (site.MainRoom is { } room)
+        if (room != null)
         {
-            StationLinks.Kitchen(machine, room.Counter, packageCounter, rest.Point);
+            StationLinks.Kitchen(machine, room.Counter, rest.Point);
             foreach (var table in room.Tables) StationLinks.Table(table, room.Counter, machine, trash);
         }
-        var parts = new Parts(kitchen, machine, trash, rest, packageCounter);
-        site.Kitchen = parts;
-        return parts;
+        return new Parts(kitchen, machine, trash, rest);
     }
 }

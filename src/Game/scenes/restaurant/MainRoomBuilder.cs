@@ -19,7 +19,7 @@ public static class MainRoomBuilder
     /// <summary>The counter, the queue with its customers' manager, and the tables in the order they are bought.</summary>
     public sealed record Parts(GameObject Root, SalesCounterBuilder.Parts Counter, QueueBuilder.Parts Queue, IReadOnlyList<EatingTableBuilder.Parts> Tables);
 
-    /// <summary>Builds the room (kept as the site's <see cref="RestaurantSite.MainRoom"/>); null once the start-up order is fixed.</summary>
+    /// <summary>Builds the room; null once the start-up order is fixed.</summary>
     public static Parts? Build(RestaurantSite site)
     {
         var room = site.StartArea(AreaName);
@@ -48,8 +48,6 @@ public static class MainRoomBuilder
             UnlockStepBuilder.Build(site, RestaurantProgression.TableSteps[i], Tables[i], room.Transform, table.Root);
             tables.Add(table);
         }
-        var parts = new Parts(room, counter, queue, tables);
-        site.MainRoom = parts;
-        return parts;
+        return new Parts(room, counter, queue, tables);
     }
 }

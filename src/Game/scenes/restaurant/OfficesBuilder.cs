@@ -34,9 +34,13 @@ public static class OfficesBuilder
         return new Parts(root, hr, hrStep, upgrade, upgradeStep);
     }
 
-    /// <summary>Points the workers at the stations; call it once every area is built.</summary>
-    public static void LinkStaff(RestaurantSite site, Parts? offices)
+    /// <summary>
+    /// Points the workers at the stations of the areas built: the kitchen's machine and trash box,
+    /// the first room's tables in the order the counter searches them, and the package maker.
+    /// </summary>
+    public static void LinkStaff(Parts? offices, KitchenBuilder.Parts? kitchen, MainRoomBuilder.Parts? room, DriveThroughBuilder.Parts? driveThrough)
     {
-        if (offices != null) StaffLinks.Fill(site.Scene, offices.Hr.Destinations);
+        if (offices == null) return;
+        Stations.StationLinks.Workers(offices.Hr.Destinations, kitchen?.Machine, kitchen?.Trash, driveThrough?.Packing.MakerFront, room?.Tables);
     }
 }

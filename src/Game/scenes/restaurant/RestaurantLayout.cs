@@ -104,11 +104,6 @@ public static class RestaurantLayout
     public static readonly Vector3 PackageMakerZone = new(8.8f, 0, 13.6f);
     public static readonly Vector3 OutdoorCounterZone = new(9.5f, 0, 11.2f);
 
-    /// <summary>Where people stand to use the drive-through's stations: the middle of each one's volume on the room side.</summary>
-    public static readonly Vector3 PackageCounterFront = PackageCounter + new Vector3(0, 0, -1.15f);
-    public static readonly Vector3 PackageMakerFront = PackageMaker + new Vector3(0, 0, -1.05f);
-    public static readonly Vector3 OutdoorCounterFront = OutdoorCounter + new Vector3(-1.5f, 0, 0);
-
     /// <summary>Where a package employee waits its turn at the window: a corner south of it that nobody else walks through.</summary>
     public static readonly Vector3 PackageEmployeeBypass = new(10.9f, 0, 7.4f);
 

@@ -15,20 +15,21 @@ public static class RestaurantScene
         var site = RestaurantWorld.Build(scene);
 
         // One builder per area, every one before the start-up order is fixed: an unlockable or
-        // upgradable item made later would miss the start-up list and its saved state.
-        BuildingBuilder.Build(site);
-        StreetBuilder.Build(site);
-        MainRoomBuilder.Build(site);
-        KitchenBuilder.Build(site);
+        // upgradable item made later would miss the start-up list and its saved state. Each area
+        // hands what it built to the ones that connect to it.
+        var building = BuildingBuilder.Build(site);
+        StreetBuilder.Build(site, building);
+        var room = MainRoomBuilder.Build(site);
+        var kitchen = KitchenBuilder.Build(site, room);
         var offices = OfficesBuilder.Build(site);
-        DriveThroughBuilder.Build(site);
+        var driveThrough = DriveThroughBuilder.Build(site, kitchen, room);
         RollerBuilder.Build(site);
         RewardedExtrasBuilder.Build(site);
-        OfficesBuilder.LinkStaff(site, offices);
+        OfficesBuilder.LinkStaff(offices, kitchen, room, driveThrough);
         UnlockSequence.Link(site);
         CelebrationBuilder.Build(site);
         OpeningTourBuilder.Build(site);
-        Guidance.GuideBuilder.Build(site);
+        Guidance.GuideBuilder.Build(site, kitchen, room);
         SystemsBuilder.OrderStartUp(site);
         PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }

@@ -5,8 +5,9 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// The restaurant while it is being built: its scene and the parts every area hooks into (the
-/// interface, the systems, the player, the camera, the main door's step). Every area builder
-/// starts with <see cref="StartArea"/>. Once the start-up order is fixed
+/// interface, the systems, the player, the camera, the unlock steps built so far). Every area
+/// builder starts with <see cref="StartArea"/> and returns what it built; what one area needs of
+/// another is handed to its builder (<see cref="RestaurantScene"/>), never left here. Once the start-up order is fixed
 /// (<see cref="SystemsBuilder.OrderStartUp"/>) no area is built any more: its unlockable and
 /// upgradable items would be missing from the start-up list, and whatever reads their saved state
 /// when first activated would read it before it was loaded.
@@ -35,15 +36,6 @@ public sealed class RestaurantSite
     public PlayerBuilder.Parts Player { get; }
     public PlayerCamera Camera { get; }
     public TrailPanelParts Trails { get; }
-
-    /// <summary>The main door's unlock step, once the building has been built.</summary>
-    public UnlockableItem? MainDoor { get; set; }
-
-    /// <summary>The first room's stations, once it has been built; the kitchen connects its own to them.</summary>
-    public MainRoomBuilder.Parts? MainRoom { get; set; }
-
-    /// <summary>The kitchen's stations, once it has been built: where workers are sent (the machine, the trash box, the rest spot).</summary>
-    public KitchenBuilder.Parts? Kitchen { get; set; }
 
     /// <summary>The unlock steps built so far, by their row of the progression table.</summary>
     public IReadOnlyDictionary<UnlockStepRow, UnlockItem> Steps => _steps;

@@ -25,8 +25,8 @@ public static class StreetBuilder
     private static readonly Color Road = Rgb(92, 96, 104);
     private static readonly Color Stripe = Rgb(245, 240, 220);
 
-    /// <summary>Builds the street; null once the start-up order is fixed.</summary>
-    public static GameObject? Build(RestaurantSite site)
+    /// <summary>Builds the street, its cash leading to <paramref name="building"/>'s door step; null once the start-up order is fixed.</summary>
+    public static GameObject? Build(RestaurantSite site, BuildingBuilder.Parts? building)
     {
         var street = site.StartArea(AreaName);
         if (street == null) return null;
@@ -59,7 +59,7 @@ public static class StreetBuilder
         }
         Lamp(scene, street.Transform, new Vector3(-4.8f, 0, -2.6f));
         Lamp(scene, street.Transform, new Vector3(4.8f, 0, -2.6f));
-        BuildStartingCash(scene, street.Transform, site.MainDoor);
+        BuildStartingCash(scene, street.Transform, building?.Step.GetComponent<UnlockableItem>());
         return street;
     }
 

@@ -56,7 +56,7 @@ public class ProgressionTests
 
         Assert.Equal([MainRoomBuilder.AreaName], site.Areas);
         Assert.Null(f.Scene.Find(BuildingBuilder.AreaName));
-        Assert.Null(site.MainDoor);
+        Assert.Null(site.StepOf(RestaurantProgression.MainDoor));
         Assert.Equal(
         [
             "Restaurant Scene: the area \"Restaurant\" comes after the start-up order was fixed and is left out; its items would miss their saved state.",

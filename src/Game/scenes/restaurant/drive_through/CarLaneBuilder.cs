@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Rendering;
+using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
@@ -76,13 +77,13 @@ public static class CarLaneBuilder
         manager._stoppingPoints = [.. manager._destinantions.Select((spot, i) =>
         {
             var stop = Node(scene, $"Car Stop {i + 1}", spot, Vector3.Zero);
-            Volume(stop, Vector3.Zero, new Vector3(SpotVolumeSize, 2f, SpotVolumeSize), VehicleTemplates.VehicleTag);
+            StationPieces.Volume(stop, new Vector3(0, 1f, 0), new Vector3(SpotVolumeSize, 2f, SpotVolumeSize), enabled: true, VehicleTemplates.VehicleTag);
             return (StoppingPoint?)stop.AddComponent<StoppingPoint>();
         })];
 
         // Served cars carry the customers' tag; out here no customer ever comes.
         var exit = Node(scene, "Car Exit", root.Transform, CarExit);
-        Volume(exit, Vector3.Zero, new Vector3(ExitVolumeSize, 2f, ExitVolumeSize * 2f), "Customer");
+        StationPieces.Volume(exit, new Vector3(0, 1f, 0), new Vector3(ExitVolumeSize, 2f, ExitVolumeSize * 2f), enabled: true, "Customer");
         exit.AddComponent<DestroyVehicle>();
         manager._finalPoint = exit.Transform;
         root.SetActive(false);

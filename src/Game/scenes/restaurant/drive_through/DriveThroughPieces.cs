@@ -2,37 +2,16 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
-using Engine.Physics;
 using Velmora;
 using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant.DriveThrough;
 
-/// <summary>Pieces the drive-through's builders share: trigger volumes, points and floating signs.</summary>
+/// <summary>Pieces the drive-through's builders share: points and floating signs (its volumes are <see cref="Stations.StationPieces.Volume"/>).</summary>
 public static class DriveThroughPieces
 {
     /// <summary>Turns a thing built facing north (+Z) to face the room to the south, where the camera is.</summary>
     public static readonly Quaternion FacingSouth = EngineMath.FromEuler(0, 180, 0);
-
-    /// <summary>
-    /// A box-shaped trigger volume on <paramref name="obj"/>, standing on the floor under
-    /// <paramref name="center"/> (in the object's space), reporting only <paramref name="tags"/>.
-    /// The object's <see cref="Trigger"/> is added once and shared by all its volumes.
-    /// </summary>
-    public static BoxCollider Volume(GameObject obj, Vector3 center, Vector3 size, params string[] tags)
-    {
-        var box = obj.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = center with { Y = size.Y / 2f };
-        box.Size = size;
-        if (obj.GetComponent<Trigger>() == null)
-        {
-            var trigger = obj.AddComponent<Trigger>();
-            trigger._useTagsLimit = tags.Length > 0;
-            trigger._allowedTags = [.. tags];
-        }
-        return box;
-    }
 
     /// <summary>An empty point at a local position: a slot, a landing place, a destination.</summary>
     public static Transform Point(Scene scene, string name, Transform parent, Vector3 local) => Node(scene, name, parent, local).Transform;

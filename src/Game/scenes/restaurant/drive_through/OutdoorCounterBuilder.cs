@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Economy.Builders;
+using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
@@ -24,15 +25,19 @@ public static class OutdoorCounterBuilder
     public const float Depth = 1.2f;
     public const float Length = 2.4f;
 
-    private static readonly Color CounterColor = Stations.StationPalette.BrandRed;
-    private static readonly Color CounterTop = Stations.StationPalette.Steel;
+    private static readonly Color CounterColor = StationPalette.BrandRed;
+    private static readonly Color CounterTop = StationPalette.Steel;
     private static readonly Color SignColor = Rgb(255, 255, 255);
     private static readonly Color SignOutline = Rgb(200, 50, 40);
 
-    public sealed record Parts(GameObject Root, GatewayPackageCounter Counter, MoneyPack Pile, BoxCollider RoomVolume, BoxCollider LaneVolume);
+    /// <summary>The middle of the room-side volume, in the counter's space: where people stand to put packages down.</summary>
+    public static readonly Vector3 RoomSide = new(-Depth / 2f - 0.9f, 0, 0);
+
+    /// <summary>The counter, its cash pile, both volumes and the point on the room side where workers are sent to use it.</summary>
+    public sealed record Parts(GameObject Root, GatewayPackageCounter Counter, MoneyPack Pile, BoxCollider RoomVolume, BoxCollider LaneVolume, Transform Front);
 
     /// <summary>Where the counter sends package employees: aside while another is served, to rest, and back to the maker.</summary>
-    public sealed record Destinations(Transform Bypass, Transform SleepingPoint, Transform Maker);
+    public sealed record Destinations(Transform Bypass, Transform? SleepingPoint, Transform Maker);
 
     /// <summary>
     /// The counter (the root, to bounce up when bought) and its cash pile under <paramref name="parent"/>;
@@ -49,10 +54,9 @@ public static class OutdoorCounterBuilder
         ServiceCounterBuilder.Build(scene, obj.Transform, sill);
 
         float wall = RestaurantLayout.HalfWidth - at.X;
-        var room = Volume(obj, new Vector3(-Depth / 2f - 0.9f, 0, 0), new Vector3(1.8f, 2f, Length), "Player", "Vehicle", "Employee");
-        room.Enabled = false;
+        var room = StationPieces.Volume(obj, RoomSide with { Y = 1f }, new Vector3(1.8f, 2f, Length), enabled: false, "Player", "Vehicle", "Employee");
         float laneOffset = RestaurantLayout.CarLaneX - at.X;
-        var lane = Volume(obj, new Vector3(laneOffset, 0, 0), new Vector3(3f, 2f, Length), "Player", "Vehicle", "Employee");
+        var lane = StationPieces.Volume(obj, new Vector3(laneOffset, 1f, 0), new Vector3(3f, 2f, Length), enabled: true, "Player", "Vehicle", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
         var counter = obj.AddComponent<GatewayPackageCounter>();
@@ -82,6 +86,7 @@ public static class OutdoorCounterBuilder
         pile.Transform.Rotation = FacingSouth;
         pile.GameObject.SetActive(false);
         counter.moneyPack = pile;
-        return new Parts(obj, counter, pile, room, lane);
+        var front = Point(scene, "Outdoor Counter Front", obj.Transform, RoomSide);
+        return new Parts(obj, counter, pile, room, lane, front);
     }
 }

@@ -32,10 +32,19 @@ public static class PackageStationsBuilder
     private static readonly Color SignColor = Rgb(255, 220, 90);
     private static readonly Color SignOutline = Rgb(120, 70, 30);
 
-    public sealed record Parts(GameObject Root, BurgerPackageCounter Counter, PackageMaker Maker, Animator Worker);
+    /// <summary>Where the middle of each station's volume lies in its own space: where people stand to use it.</summary>
+    public static readonly Vector3 FrontOfCounter = new(0, 0, CounterDepth / 2f + 0.75f);
+    public static readonly Vector3 FrontOfMaker = new(0, 0, ShelfDepth / 2f + 0.75f);
 
-    /// <summary>Where the stations send the employees they are done with.</summary>
-    public sealed record Destinations(Transform BurgerMachine, Transform SalesCounter, Transform SleepingPoint, Transform Window);
+    /// <summary>Both stations, the packer, and the points in front of each where workers are sent to use them.</summary>
+    public sealed record Parts(GameObject Root, BurgerPackageCounter Counter, PackageMaker Maker, Animator Worker, Transform CounterFront, Transform MakerFront);
+
+    /// <summary>
+    /// Where the stations send the employees they are done with: the burger machine's and the
+    /// sales counter's points and the kitchen's rest spot (empty where those were not built).
+    /// Where the maker sends its workers on to, the window, is linked once that is built (<see cref="Stations.StationLinks.DriveThrough"/>).
+    /// </summary>
+    public sealed record Destinations(Transform? BurgerMachine, Transform? SalesCounter, Transform? SleepingPoint);
 
     /// <summary>Both stations under one root half way between them, so they bounce up together when bought.</summary>
     public static Parts Build(Scene scene, Transform parent, Destinations destinations)
@@ -46,7 +55,9 @@ public static class PackageStationsBuilder
         var (counter, worker) = BuildCounter(scene, root.Transform, counterAt - root.Transform.Position, destinations);
         var maker = BuildMaker(scene, root.Transform, makerAt - root.Transform.Position, counter, worker, destinations);
         counter._packageMaker = maker;
-        return new Parts(root, counter, maker, worker);
+        var counterFront = Point(scene, "Package Counter Front", counter.Transform, FrontOfCounter);
+        var makerFront = Point(scene, "Package Maker Front", maker.Transform, FrontOfMaker);
+        return new Parts(root, counter, maker, worker, counterFront, makerFront);
     }
 
     private static (BurgerPackageCounter, Animator) BuildCounter(Scene scene, Transform root, Vector3 local, Destinations destinations)
@@ -58,7 +69,7 @@ public static class PackageStationsBuilder
         Solid(scene, "Counter Body", obj.Transform, CounterTop, Vector3.Zero, new Vector3(CounterWidth, CounterHeight, CounterDepth))
             .GetComponent<MeshRenderer>()!.Visible = false;
         PackingTableBuilder.Build(scene, obj.Transform);
-        Volume(obj, new Vector3(0, 0, CounterDepth / 2f + 0.75f), new Vector3(CounterWidth, 2f, 1.5f), "Player", "Employee");
+        StationPieces.Volume(obj, FrontOfCounter with { Y = 1f }, new Vector3(CounterWidth, 2f, 1.5f), enabled: true, "Player", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
         var counter = obj.AddComponent<BurgerPackageCounter>();
@@ -125,7 +136,7 @@ public static class PackageStationsBuilder
         var obj = Node(scene, "Package Maker", root, local);
         obj.Transform.LocalRotation = FacingSouth;
         PackageMachineBuilder.Build(scene, obj.Transform, packer);
-        Volume(obj, new Vector3(0, 0, ShelfDepth / 2f + 0.75f), new Vector3(ShelfWidth, 2f, 1.5f), "Player", "Employee");
+        StationPieces.Volume(obj, FrontOfMaker with { Y = 1f }, new Vector3(ShelfWidth, 2f, 1.5f), enabled: true, "Player", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
         var maker = obj.AddComponent<PackageMaker>();
@@ -139,7 +150,6 @@ public static class PackageStationsBuilder
             FaceRoom(Point(scene, $"Shelf Place {i + 1}", obj.Transform,
                 new Vector3(ShelfWidth / 2f - ShelfWidth * (i % perBoard + 0.5f) / perBoard, ShelfBoards[i / perBoard] + 0.03f, 0))))];
         maker._sleepingPoint = destinations.SleepingPoint;
-        maker._counterGatewayTransform = destinations.Window;
         Sign(scene, "Package Maker Sign", obj.Transform, new Vector3(0, 2.45f, 0), "PACKAGES", new Vector2(220, 56), 40, SignColor, SignOutline);
         return maker;
     }

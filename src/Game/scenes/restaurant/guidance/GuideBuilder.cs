@@ -14,7 +14,7 @@ namespace Game.Scenes.Restaurant.Guidance;
 /// </summary>
 public static class GuideBuilder
 {
-    public static NextStepGuide Build(RestaurantSite site)
+    public static NextStepGuide Build(RestaurantSite site, KitchenBuilder.Parts? kitchen, MainRoomBuilder.Parts? room)
     {
         var scene = site.Scene;
         var root = scene.CreateObject("Guide");
@@ -40,13 +40,13 @@ public static class GuideBuilder
         guide._steps = [.. RestaurantProgression.UnlockSteps.Select(row => site.StepOf(row)?.GetComponent<UnlockableItem>()).Where(s => s != null)];
         guide._counterStep = site.StepOf(RestaurantProgression.Counter)?.GetComponent<UnlockableItem>();
         guide._startingCash = scene.FindComponents<MoneyPack>(includeInactive: true).FirstOrDefault(p => p.moneyAtPlace == MoneyAtPlace.MainDoor);
-        if (site.Kitchen is { } kitchen)
+        if (kitchen != null)
         {
             guide._machine = kitchen.Machine.Machine;
             guide._trashBox = kitchen.Trash.TrashBox;
             guide._hintArrows = [kitchen.Machine.Arrow, kitchen.Trash.Arrow];
         }
-        if (site.MainRoom is { } room)
+        if (room != null)
         {
             guide._counter = room.Counter.Counter;
             guide._counterFill = room.Counter.FillPoint;

@@ -13,7 +13,7 @@ namespace Game.Scenes.Restaurant.Offices;
 /// The HR office: the room with its door, the desk where standing opens the staff panel, the
 /// staff's rest mat, the point new staff start from and the hiring itself, which makes one worker
 /// per level of the hiring upgrade from the employee template and brings the hired back at
-/// every start. Where the workers go is filled in once every station is built (<see cref="StaffLinks"/>).
+/// every start. Where the workers go is filled in once every station is built (<see cref="OfficesBuilder.LinkStaff"/>).
 /// </summary>
 public static class HiringOfficeBuilder
 {

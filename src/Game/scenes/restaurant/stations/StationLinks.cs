@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Scenes.Restaurant.DriveThrough;
 using Velmora.SimpleGame;
 
 namespace Game.Scenes.Restaurant.Stations;
@@ -11,19 +12,28 @@ public static class StationLinks
 {
     /// <summary>
     /// The machine and the counter point at each other (arrows and employee destinations); burger
-    /// workers they send away go to <paramref name="packageCounter"/> or rest at <paramref name="restPoint"/>.
+    /// workers they send away rest at <paramref name="restPoint"/>.
     /// </summary>
-    public static void Kitchen(BurgerMachineBuilder.Parts machine, SalesCounterBuilder.Parts counter, Transform packageCounter, Transform restPoint)
+    public static void Kitchen(BurgerMachineBuilder.Parts machine, SalesCounterBuilder.Parts counter, Transform restPoint)
     {
         machine.Machine._burgerCounterArrow = counter.Arrow;
         machine.Machine._counterTransform = counter.FillPoint;
-        machine.Machine._packageCounterTransform = packageCounter;
         machine.Machine._sleepingPoint = restPoint;
         counter.Counter._burgerFactoryArrow = machine.Arrow;
         counter.Counter._burgerMachine = machine.CarrierPoint;
-        counter.Counter._packageCounter = packageCounter;
         counter.Counter._sleepingPoint = restPoint;
     }
+
+    /// <summary>The machine and the counter send burger workers on to the package counter too, to <paramref name="packageCounter"/> in front of it.</summary>
+    public static void PackageCounter(BurgerMachineBuilder.Parts machine, SalesCounterBuilder.Parts counter, Transform packageCounter)
+    {
+        machine.Machine._packageCounterTransform = packageCounter;
+        counter.Counter._packageCounter = packageCounter;
+    }
+
+    /// <summary>The package maker sends its workers on to the window, to the outdoor counter's room side.</summary>
+    public static void DriveThrough(PackageStationsBuilder.Parts packing, OutdoorCounterBuilder.Parts window) =>
+        packing.Maker._counterGatewayTransform = window.Front;
 
     /// <summary>
     /// Adds the table to the counter's search (after the tables already there) and gives it the
@@ -37,14 +47,18 @@ public static class StationLinks
         table.Table._burgerMachine = machine.CarrierPoint;
     }
 
-    /// <summary>Points the workers' destinations at the stations, the table list included.</summary>
-    public static void Workers(EmployeeBuilder.Destinations destinations, BurgerMachineBuilder.Parts machine, TrashBoxBuilder.Parts trash,
-        Transform packageMaker, Transform restPoint, IEnumerable<EatingTableBuilder.Parts> tables)
+    /// <summary>
+    /// Points the hired workers' destinations at the stations: the machine's carrier point, the
+    /// trash box's drop point, the point in front of the package maker and the tables in the order
+    /// the counter searches them; a station not given leaves its destination as it is.
+    /// </summary>
+    public static void Workers(EmployeeBuilder.Destinations destinations, BurgerMachineBuilder.Parts? machine, TrashBoxBuilder.Parts? trash,
+        Transform? packageMaker, IEnumerable<EatingTableBuilder.Parts>? tables)
     {
-        destinations.BurgerMachine = machine.CarrierPoint;
-        destinations.PackageMachine = packageMaker;
-        destinations.SleepPoint = restPoint;
-        destinations.TrashBox = trash.DropPoint;
+        if (machine != null) destinations.BurgerMachine = machine.CarrierPoint;
+        if (packageMaker != null) destinations.PackageMachine = packageMaker;
+        if (trash != null) destinations.TrashBox = trash.DropPoint;
+        if (tables == null) return;
         destinations.Tables.Clear();
         destinations.Tables.AddRange(tables.Select(t => t.Root));
     }

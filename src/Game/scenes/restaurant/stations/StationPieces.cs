@@ -35,20 +35,25 @@ public static class StationPieces
     }
 
     /// <summary>
-    /// A trigger volume on <paramref name="obj"/> reporting only <paramref name="tags"/>. Stations
-    /// whose volume is switched on by their own start-up are built with it off (<paramref name="enabled"/> false).
+    /// A box-shaped trigger volume on <paramref name="obj"/> at <paramref name="center"/> (in the
+    /// object's space) reporting only <paramref name="tags"/>. Stations whose volume is switched on
+    /// by their own start-up are built with it off (<paramref name="enabled"/> false). The object's
+    /// <see cref="Trigger"/> is added with its first volume and shared by any more it is given.
     /// </summary>
-    public static Trigger Volume(GameObject obj, Vector3 center, Vector3 size, bool enabled, params string[] tags)
+    public static BoxCollider Volume(GameObject obj, Vector3 center, Vector3 size, bool enabled, params string[] tags)
     {
         var box = obj.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = center;
         box.Size = size;
         box.Enabled = enabled;
-        var trigger = obj.AddComponent<Trigger>();
-        trigger._useTagsLimit = tags.Length > 0;
-        trigger._allowedTags = [.. tags];
-        return trigger;
+        if (obj.GetComponent<Trigger>() == null)
+        {
+            var trigger = obj.AddComponent<Trigger>();
+            trigger._useTagsLimit = tags.Length > 0;
+            trigger._allowedTags = [.. tags];
+        }
+        return box;
     }
 
     /// <summary>

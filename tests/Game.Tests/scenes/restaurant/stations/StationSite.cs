@@ -69,7 +69,8 @@ internal sealed class StationSite
             Table = EatingTableBuilder.Build(scene, null, TableAt, 0, new EatingTableBuilder.Settings(4, 12, eatingTime));
             if (link)
             {
-                StationLinks.Kitchen(Machine, Counter, PackageCounter, Rest.Point);
+                StationLinks.Kitchen(Machine, Counter, Rest.Point);
+                StationLinks.PackageCounter(Machine, Counter, PackageCounter);
                 StationLinks.Table(Table, Counter, Machine, Trash);
             }
 
@@ -78,7 +79,8 @@ internal sealed class StationSite
             MainDoor = MainDoorBuilder.Build(scene, null, MainDoorAt, 0, 3.2f);
             OfficeDoor = OfficeDoorBuilder.Build(scene, null, OfficeDoorAt, 0, 1.2f);
 
-            StationLinks.Workers(Destinations, Machine, Trash, PackageCounter, Rest.Point, [Table]);
+            Destinations.SleepPoint = Rest.Point;
+            StationLinks.Workers(Destinations, Machine, Trash, PackageCounter, [Table]);
             Staff = EmployeeBuilder.Template(new EmployeeBuilder.Settings([2], 4, 3f), Destinations);
         }
         F.Step();
