@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
+using Velmora;
 
 namespace Game.Core.Building;
 
@@ -13,6 +14,28 @@ namespace Game.Core.Building;
 /// </summary>
 public static class SceneKit
 {
+    /// <summary>
+    /// A box-shaped trigger volume on <paramref name="obj"/> at <paramref name="center"/> (in the
+    /// object's space) reporting only <paramref name="tags"/>. Stations whose volume is switched on
+    /// by their own start-up are built with it off (<paramref name="enabled"/> false). The object's
+    /// <see cref="Trigger"/> is added with its first volume and shared by any more it is given.
+    /// </summary>
+    public static BoxCollider Volume(GameObject obj, Vector3 center, Vector3 size, bool enabled, params string[] tags)
+    {
+        var box = obj.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = center;
+        box.Size = size;
+        box.Enabled = enabled;
+        if (obj.GetComponent<Trigger>() == null)
+        {
+            var trigger = obj.AddComponent<Trigger>();
+            trigger._useTagsLimit = tags.Length > 0;
+            trigger._allowedTags = [.. tags];
+        }
+        return box;
+    }
+
     /// <summary>An empty object at a local position under a parent.</summary>
     public static GameObject Node(Scene scene, string name, Transform? parent, Vector3 localPosition)
     {

@@ -48,13 +48,7 @@ public static class CashPileBuilder
         using var batch = scene.BeginBuild();
         var pileObject = SceneKit.Node(scene, name, parent, position);
 
-        var box = pileObject.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, TriggerSize.Y / 2f, 0);
-        box.Size = TriggerSize;
-        var trigger = pileObject.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        SceneKit.Volume(pileObject, new Vector3(0, TriggerSize.Y / 2f, 0), TriggerSize, enabled: true, "Player");
 
         var pile = pileObject.AddComponent<MoneyPack>();
         pile.moneyAtPlace = place;

@@ -48,13 +48,7 @@ public static class DropZoneBuilder
         var step = SceneKit.Node(scene, name, parent, position);
         var zoneObject = SceneKit.Node(scene, $"{name} Zone", step.Transform, Vector3.Zero);
 
-        var box = zoneObject.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, TriggerHeight / 2f, 0);
-        box.Size = new Vector3(PadSize, TriggerHeight, PadSize);
-        var trigger = zoneObject.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        SceneKit.Volume(zoneObject, new Vector3(0, TriggerHeight / 2f, 0), new Vector3(PadSize, TriggerHeight, PadSize), enabled: true, "Player");
 
         var zone = zoneObject.AddComponent<Placement>();
         var look = zoneObject.AddComponent<DropZoneLook>();

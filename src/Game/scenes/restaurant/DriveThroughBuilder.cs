@@ -61,7 +61,7 @@ public static class DriveThroughBuilder
     private static BackToGateway BuildWayBack(Scene scene, Transform bypass, Transform window)
     {
         var zone = Node(scene, "Back To Window", bypass, System.Numerics.Vector3.Zero);
-        StationPieces.Volume(zone, new System.Numerics.Vector3(0, 1f, 0), new System.Numerics.Vector3(1.2f, 2f, 1.2f), enabled: true, "Employee");
+        Volume(zone, new System.Numerics.Vector3(0, 1f, 0), new System.Numerics.Vector3(1.2f, 2f, 1.2f), enabled: true, "Employee");
         var wayBack = zone.AddComponent<BackToGateway>();
         wayBack._gateWayCounter = window;
         zone.SetActive(false);

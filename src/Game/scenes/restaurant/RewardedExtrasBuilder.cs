@@ -159,16 +159,7 @@ public static class RewardedExtrasBuilder
         return sparrow;
     }
 
-    private static void Zone(GameObject obj, Vector3 size)
-    {
-        var box = obj.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y / 2f, 0);
-        var trigger = obj.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
-    }
+    private static void Zone(GameObject obj, Vector3 size) => Volume(obj, new Vector3(0, size.Y / 2f, 0), size, enabled: true, "Player");
 
     /// <summary>A floating caption over a piece, with the rewarded-advert mark before it.</summary>
     private static void WorldLabel(Scene scene, Transform parent, string caption, Vector3 at, bool withPlayMark)

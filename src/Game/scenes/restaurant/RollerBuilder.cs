@@ -36,13 +36,7 @@ public static class RollerBuilder
         var scene = site.Scene;
 
         var pickup = Node(scene, "Speed Roller Pickup", root.Transform, Vector3.Zero);
-        var box = pickup.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, PickupSize.Y / 2f, 0);
-        box.Size = PickupSize;
-        var trigger = pickup.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        Volume(pickup, new Vector3(0, PickupSize.Y / 2f, 0), PickupSize, enabled: true, "Player");
         var roller = pickup.AddComponent<UseSpeedRoller>();
         roller._roller = BuildBoard(scene, pickup.Transform);
         roller._particles = BuildGlow(scene, pickup.Transform);

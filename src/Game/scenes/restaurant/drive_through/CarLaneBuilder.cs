@@ -77,13 +77,13 @@ public static class CarLaneBuilder
         manager._stoppingPoints = [.. manager._destinantions.Select((spot, i) =>
         {
             var stop = Node(scene, $"Car Stop {i + 1}", spot, Vector3.Zero);
-            StationPieces.Volume(stop, new Vector3(0, 1f, 0), new Vector3(SpotVolumeSize, 2f, SpotVolumeSize), enabled: true, VehicleTemplates.VehicleTag);
+            Volume(stop, new Vector3(0, 1f, 0), new Vector3(SpotVolumeSize, 2f, SpotVolumeSize), enabled: true, VehicleTemplates.VehicleTag);
             return (StoppingPoint?)stop.AddComponent<StoppingPoint>();
         })];
 
         // Served cars carry the customers' tag; out here no customer ever comes.
         var exit = Node(scene, "Car Exit", root.Transform, CarExit);
-        StationPieces.Volume(exit, new Vector3(0, 1f, 0), new Vector3(ExitVolumeSize, 2f, ExitVolumeSize * 2f), enabled: true, "Customer");
+        Volume(exit, new Vector3(0, 1f, 0), new Vector3(ExitVolumeSize, 2f, ExitVolumeSize * 2f), enabled: true, "Customer");
         exit.AddComponent<DestroyVehicle>();
         manager._finalPoint = exit.Transform;
         root.SetActive(false);

@@ -7,7 +7,7 @@ using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant.DriveThrough;
 
-/// <summary>Pieces the drive-through's builders share: points and floating signs (its volumes are <see cref="Stations.StationPieces.Volume"/>).</summary>
+/// <summary>Pieces the drive-through's builders share: points and floating signs (its volumes are <see cref="Game.Core.Building.SceneKit.Volume"/>).</summary>
 public static class DriveThroughPieces
 {
     /// <summary>Turns a thing built facing north (+Z) to face the room to the south, where the camera is.</summary>

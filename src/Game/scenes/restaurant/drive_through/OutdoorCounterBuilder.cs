@@ -54,9 +54,9 @@ public static class OutdoorCounterBuilder
         ServiceCounterBuilder.Build(scene, obj.Transform, sill);
 
         float wall = RestaurantLayout.HalfWidth - at.X;
-        var room = StationPieces.Volume(obj, RoomSide with { Y = 1f }, new Vector3(1.8f, 2f, Length), enabled: false, "Player", "Vehicle", "Employee");
+        var room = Volume(obj, RoomSide with { Y = 1f }, new Vector3(1.8f, 2f, Length), enabled: false, "Player", "Vehicle", "Employee");
         float laneOffset = RestaurantLayout.CarLaneX - at.X;
-        var lane = StationPieces.Volume(obj, new Vector3(laneOffset, 1f, 0), new Vector3(3f, 2f, Length), enabled: true, "Player", "Vehicle", "Employee");
+        var lane = Volume(obj, new Vector3(laneOffset, 1f, 0), new Vector3(3f, 2f, Length), enabled: true, "Player", "Vehicle", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
         var counter = obj.AddComponent<GatewayPackageCounter>();

@@ -69,7 +69,7 @@ public static class PackageStationsBuilder
         Solid(scene, "Counter Body", obj.Transform, CounterTop, Vector3.Zero, new Vector3(CounterWidth, CounterHeight, CounterDepth))
             .GetComponent<MeshRenderer>()!.Visible = false;
         PackingTableBuilder.Build(scene, obj.Transform);
-        StationPieces.Volume(obj, FrontOfCounter with { Y = 1f }, new Vector3(CounterWidth, 2f, 1.5f), enabled: true, "Player", "Employee");
+        Volume(obj, FrontOfCounter with { Y = 1f }, new Vector3(CounterWidth, 2f, 1.5f), enabled: true, "Player", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
         var counter = obj.AddComponent<BurgerPackageCounter>();
@@ -136,7 +136,7 @@ public static class PackageStationsBuilder
         var obj = Node(scene, "Package Maker", root, local);
         obj.Transform.LocalRotation = FacingSouth;
         PackageMachineBuilder.Build(scene, obj.Transform, packer);
-        StationPieces.Volume(obj, FrontOfMaker with { Y = 1f }, new Vector3(ShelfWidth, 2f, 1.5f), enabled: true, "Player", "Employee");
+        Volume(obj, FrontOfMaker with { Y = 1f }, new Vector3(ShelfWidth, 2f, 1.5f), enabled: true, "Player", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
         var maker = obj.AddComponent<PackageMaker>();

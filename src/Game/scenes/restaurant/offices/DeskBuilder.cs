@@ -51,7 +51,7 @@ public static class DeskBuilder
         figure.Sitting = true;
 
         var spotObject = Node(scene, "Desk Spot", parent, spot);
-        StationPieces.Volume(spotObject, new Vector3(0, SpotSize.Y / 2f, 0), SpotSize, enabled: true, "Player");
+        Volume(spotObject, new Vector3(0, SpotSize.Y / 2f, 0), SpotSize, enabled: true, "Player");
         var opener = spotObject.AddComponent<OfficeDesk>();
         opener._panel = panel;
         Piece(scene, "Spot Mark", spotObject.Transform, MeshShape.Box, StationPalette.SpotMark, new Vector3(0, 0.005f, 0), new Vector3(SpotSize.X, 0.02f, SpotSize.Z), isStatic: true, shadow: false);

@@ -16,7 +16,7 @@ public static class StrayZone
     {
         var zone = Node(scene, "Back To Sleep Zone", parent, at);
         var size = OfficesLayout.StrayZoneSize;
-        StationPieces.Volume(zone, new Vector3(0, size.Y / 2f, 0), size, enabled: false, "Employee");
+        Volume(zone, new Vector3(0, size.Y / 2f, 0), size, enabled: false, "Employee");
         var back = zone.AddComponent<EmployeeBackToSleep>();
         back._sleepingPoint = restPoint;
         return back;

@@ -58,7 +58,7 @@ public static class BurgerMachineBuilder
         root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
 
         // The machine's volume is its first box collider: the machine switches it on itself.
-        StationPieces.Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Employee");
+        Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Employee");
         root.AddComponent<AnimateBurgers>();
         var animator = root.AddComponent<Animator>();
 

@@ -33,7 +33,7 @@ public static class DoorVolumes
     public static GameObject Make(Scene scene, Transform door, string name, float z, float depth, float width)
     {
         var volume = Node(scene, name, door, new Vector3(0, 0, z));
-        StationPieces.Volume(volume, new Vector3(0, 1f, 0), new Vector3(width, 2f, depth), enabled: true, [.. Walkers]);
+        Volume(volume, new Vector3(0, 1f, 0), new Vector3(width, 2f, depth), enabled: true, [.. Walkers]);
         return volume;
     }
 }

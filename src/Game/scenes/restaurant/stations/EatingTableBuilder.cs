@@ -60,7 +60,7 @@ public static class EatingTableBuilder
         root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
         var floor = new Vector3(0, -TopHeight, 0);
 
-        StationPieces.Volume(root, floor + new Vector3(0, TriggerSize.Y / 2f, 0), TriggerSize, enabled: true, "Player", "Employee", "CustomerStack");
+        Volume(root, floor + new Vector3(0, TriggerSize.Y / 2f, 0), TriggerSize, enabled: true, "Player", "Employee", "CustomerStack");
         root.AddComponent<AnimateBurgers>();
         root.AddComponent<PickDropAnimation>();
         var table = root.AddComponent<EatingTable>();

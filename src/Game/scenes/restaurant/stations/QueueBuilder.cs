@@ -46,7 +46,7 @@ public static class QueueBuilder
         {
             var spot = Node(scene, $"Queue Spot {i + 1}", root.Transform, Vector3.Zero);
             spot.Transform.SetPositionAndRotation(front.Position + back * spacing * i, front.Rotation);
-            StationPieces.Volume(spot, new Vector3(0, StopSize.Y / 2f, 0), StopSize, enabled: true, "Customer");
+            Volume(spot, new Vector3(0, StopSize.Y / 2f, 0), StopSize, enabled: true, "Customer");
             stops[i] = spot.AddComponent<CustomerStoppingPoint>();
             stops[i].waitLimit = settings.WaitLimit;
             spots[i] = spot.Transform;
@@ -57,7 +57,7 @@ public static class QueueBuilder
         street.Position = streetAt;
         var exit = Node(scene, "Customer Exit", root.Transform, Vector3.Zero);
         exit.Transform.Position = exitAt;
-        StationPieces.Volume(exit, new Vector3(0, ExitSize.Y / 2f, 0), ExitSize, enabled: true, "Customer", "CustomerStack");
+        Volume(exit, new Vector3(0, ExitSize.Y / 2f, 0), ExitSize, enabled: true, "Customer", "CustomerStack");
         exit.AddComponent<DestroyCustomer>();
 
         var manager = root.AddComponent<CustomerManager>();

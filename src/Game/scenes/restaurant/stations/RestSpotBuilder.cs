@@ -33,7 +33,7 @@ public static class RestSpotBuilder
         var root = Node(scene, "Rest Spot", parent, position);
         root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
         // The zone switches its collider on itself, half a second after it opens.
-        StationPieces.Volume(root, new Vector3(0, ZoneSize.Y / 2f, PointAt.Z), ZoneSize, enabled: false, "Employee");
+        Volume(root, new Vector3(0, ZoneSize.Y / 2f, PointAt.Z), ZoneSize, enabled: false, "Employee");
         var zone = root.AddComponent<EmployeeSleeping>();
 
         var t = root.Transform;

@@ -70,7 +70,7 @@ public static class SalesCounterBuilder
         root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
 
         // The counter's volume is its first box collider: the counter switches it on itself.
-        StationPieces.Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Customer", "Employee");
+        Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Customer", "Employee");
         root.AddComponent<AnimateBurgers>();
         var tables = root.AddComponent<CheckAvailableTables>();
         var counter = root.AddComponent<BurgerCounter>();
@@ -164,7 +164,7 @@ public static class SalesCounterBuilder
     private static (Cashier Cashier, GameObject Arrow, GameObject EnterImage) BuildCashierSpot(Scene scene, Transform root)
     {
         var spot = Node(scene, "Cashier Spot", root, CashierSpotAt);
-        StationPieces.Volume(spot, new Vector3(0, CashierSpotSize.Y / 2f, 0), CashierSpotSize, enabled: true, "Player", CashierTag);
+        Volume(spot, new Vector3(0, CashierSpotSize.Y / 2f, 0), CashierSpotSize, enabled: true, "Player", CashierTag);
         var cashier = spot.AddComponent<Cashier>();
 
         // A dashed yellow square says "stand here"; it lights up green while somebody does.

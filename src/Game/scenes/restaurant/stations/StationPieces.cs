@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Core.Building;
 using Engine.Rendering;
 using Game.Interface.Hud;
 using Velmora;
@@ -11,7 +12,7 @@ using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 
-/// <summary>Pieces every station builder needs: footprints, trigger volumes, guidance arrows and world labels.</summary>
+/// <summary>Pieces every station builder needs: footprints, guidance arrows and world labels (their volumes are <see cref="SceneKit.Volume"/>).</summary>
 public static class StationPieces
 {
     /// <summary>World metres per canvas unit of the stations' floating labels.</summary>
@@ -32,28 +33,6 @@ public static class StationPieces
         obstacle.Center = center;
         obstacle.Size = size;
         return footprint;
-    }
-
-    /// <summary>
-    /// A box-shaped trigger volume on <paramref name="obj"/> at <paramref name="center"/> (in the
-    /// object's space) reporting only <paramref name="tags"/>. Stations whose volume is switched on
-    /// by their own start-up are built with it off (<paramref name="enabled"/> false). The object's
-    /// <see cref="Trigger"/> is added with its first volume and shared by any more it is given.
-    /// </summary>
-    public static BoxCollider Volume(GameObject obj, Vector3 center, Vector3 size, bool enabled, params string[] tags)
-    {
-        var box = obj.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = center;
-        box.Size = size;
-        box.Enabled = enabled;
-        if (obj.GetComponent<Trigger>() == null)
-        {
-            var trigger = obj.AddComponent<Trigger>();
-            trigger._useTagsLimit = tags.Length > 0;
-            trigger._allowedTags = [.. tags];
-        }
-        return box;
     }
 
     /// <summary>

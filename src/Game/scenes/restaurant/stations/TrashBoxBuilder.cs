@@ -41,7 +41,7 @@ public static class TrashBoxBuilder
         root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
 
         // The box's volume is its first box collider: the box switches it on itself.
-        StationPieces.Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Employee");
+        Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Employee");
         root.AddComponent<AnimateBurgers>();
         var box = root.AddComponent<TrashBox>();
         box.trashType = TrashType.TrashBox;
