@@ -21,7 +21,7 @@ public class DropZoneBuilderTests
         f.BuildCore(extra: g =>
         {
             player = MakePlayer(g.Scene, new Vector3(0, 0, -6));
-            item = DropZoneBuilder.Build(g.Scene, "Table 1", new Vector3(0, 0, 0), 30, 21, "table_1_zone");
+            item = DropZoneBuilder.Build(g.Scene, new DropZoneBuilder.Settings("Table 1", 30, 21, "table_1_zone"), Vector3.Zero);
             Boot(g).Add(item);
         });
         f.Step();
@@ -55,7 +55,7 @@ public class DropZoneBuilderTests
         {
             var customer = MakePlayer(g.Scene, Vector3.Zero);
             customer.Tag = "Customer";
-            item = DropZoneBuilder.Build(g.Scene, "Door", new Vector3(0, 0, 0), 20, 1, "door_zone");
+            item = DropZoneBuilder.Build(g.Scene, new DropZoneBuilder.Settings("Door", 20, 1, "door_zone"), Vector3.Zero);
             Boot(g).Add(item);
         });
         f.Step();
@@ -70,8 +70,8 @@ public class DropZoneBuilderTests
     {
         TestSystems.ResetStatics();
         var f = new GameFixture();
-        DropZoneBuilder.Build(f.Scene, "Table 1", new Vector3(0, 0, 0), 30, 21, "tables_zone");
-        DropZoneBuilder.Build(f.Scene, "Table 2", new Vector3(5, 0, 0), 60, 22, "tables_zone");
+        DropZoneBuilder.Build(f.Scene, new DropZoneBuilder.Settings("Table 1", 30, 21, "tables_zone"), Vector3.Zero);
+        DropZoneBuilder.Build(f.Scene, new DropZoneBuilder.Settings("Table 2", 60, 22, "tables_zone"), new Vector3(5, 0, 0));
         var error = Assert.Single(f.Errors, e => e.StartsWith("Drop Zone Builder:", StringComparison.Ordinal));
         Assert.Contains("Table 2", error, StringComparison.Ordinal);
         Assert.Contains("tables_zone", error, StringComparison.Ordinal);

@@ -33,16 +33,22 @@ public static class DropZoneBuilder
     public static readonly Color BorderColor = Color.FromBytes(250, 248, 240);
 
     /// <summary>
-    /// Builds the zone at <paramref name="position"/> (in <paramref name="parent"/>'s space, the
-    /// world without one) for an item of <paramref name="price"/> with save id <paramref name="id"/>;
-    /// the paid-in amount is kept under <paramref name="saveKey"/> (an empty key keeps nothing).
-    /// Notes are copies of <paramref name="notePrefab"/>, or the flat cash note when it is null,
-    /// one every <paramref name="noteDelay"/> seconds while money flows.
+    /// What a zone sells: the item of <paramref name="Price"/> with save id <paramref name="Id"/>,
+    /// its paid-in amount kept under <paramref name="SaveKey"/> (an empty key keeps nothing). Notes
+    /// are copies of <see cref="NotePrefab"/>, or the flat cash note when it is null, one every
+    /// <see cref="NoteInterval"/> seconds while money flows.
     /// </summary>
-    public static UnlockableItem Build(Scene scene, string name, Vector3 position, int price, int id, string saveKey,
-        Template? notePrefab = null, Transform? parent = null, float noteDelay = NoteDelay)
+    public sealed record Settings(string Name, int Price, int Id, string SaveKey)
+    {
+        public Template? NotePrefab { get; init; }
+        public float NoteInterval { get; init; } = NoteDelay;
+    }
+
+    /// <summary>Builds the zone for <paramref name="zone"/> at <paramref name="position"/> (in <paramref name="parent"/>'s space, the world without one).</summary>
+    public static UnlockableItem Build(Scene scene, Settings zone, Vector3 position, Transform? parent = null)
     {
         using var batch = scene.BeginBuild();
+        var (name, price, id, saveKey) = zone;
         WarnOnSharedKey(scene, name, saveKey);
 
         var step = SceneKit.Node(scene, name, parent, position);
@@ -50,28 +56,28 @@ public static class DropZoneBuilder
 
         SceneKit.Volume(zoneObject, new Vector3(0, TriggerHeight / 2f, 0), new Vector3(PadSize, TriggerHeight, PadSize), enabled: true, "Player");
 
-        var zone = zoneObject.AddComponent<Placement>();
+        var placement = zoneObject.AddComponent<Placement>();
         var look = zoneObject.AddComponent<DropZoneLook>();
-        look._placement = zone;
+        look._placement = placement;
         look._renderers = BuildPad(scene, zoneObject.Transform);
 
         var (group, priceText, bar) = BuildLabel(scene, zoneObject.Transform, price);
-        zone._canvasGroup = group;
-        zone._useDelay = true;
-        zone._delayTime = noteDelay;
-        zone._notePrefabToAnimate = notePrefab ?? ItemTemplates.CashNote;
-        zone._endPoint = SceneKit.Node(scene, "Note Landing", zoneObject.Transform, new Vector3(0, 0.1f, 0)).Transform;
-        zone._useProgressBar = true;
-        zone._progressBar = bar;
-        zone._toStoreValue = !string.IsNullOrEmpty(saveKey);
-        zone._saveProgress = saveKey ?? "";
+        placement._canvasGroup = group;
+        placement._useDelay = true;
+        placement._delayTime = zone.NoteInterval;
+        placement._notePrefabToAnimate = zone.NotePrefab ?? ItemTemplates.CashNote;
+        placement._endPoint = SceneKit.Node(scene, "Note Landing", zoneObject.Transform, new Vector3(0, 0.1f, 0)).Transform;
+        placement._useProgressBar = true;
+        placement._progressBar = bar;
+        placement._toStoreValue = !string.IsNullOrEmpty(saveKey);
+        placement._saveProgress = saveKey ?? "";
 
         var item = step.AddComponent<UnlockableItem>();
         item._id = id;
         item._price = price;
         item._paymentResource = ResourcesSystem.ResourceType.Banknotes;
         item._usePlacement = true;
-        item._placement = zone;
+        item._placement = placement;
         item._hidePlacementAfterUnlock = true;
         item._usePriceText = true;
         item._priceText = priceText;

@@ -101,8 +101,8 @@ public static class FruitMarketScene
         var tree = FruitTreeBuilder.Build(scene, "Orange Tree", FruitMarketLayout.OrangeTree, FruitTemplates.Orange, TreeOrange,
             Rgb(70, 150, 76), FruitTemplates.OrangePeel, harvest, startsActive: false);
         var sign = SceneSigns.Label(scene, null, FruitMarketLayout.OrangeTree + new System.Numerics.Vector3(0, FruitMarketLayout.TreeSignHeight, 0), "Orange tree", ForSale);
-        var zone = DropZoneBuilder.Build(scene, "Orange Tree Purchase", FruitMarketLayout.OrangeTreeZone,
-            FruitMarketTuning.OrangeTreePrice, FruitMarketTuning.OrangeTreeId, FruitMarketTuning.OrangeTreeSaveKey);
+        var zone = DropZoneBuilder.Build(scene, new DropZoneBuilder.Settings("Orange Tree Purchase",
+            FruitMarketTuning.OrangeTreePrice, FruitMarketTuning.OrangeTreeId, FruitMarketTuning.OrangeTreeSaveKey), FruitMarketLayout.OrangeTreeZone);
         var unlock = tree.Root.AddComponent<TreeUnlock>();
         unlock._unlockableItem = zone;
         unlock._station = tree.Tree.GameObject;

@@ -94,17 +94,7 @@ public static class BuildingBuilder
         Shape(sign, MeshShape.Sphere, Rgb(230, 160, 70), new Vector3(0, 0.95f, 0), new Vector3(0.9f, 0.45f, 0.9f), isStatic: true);
         Shape(sign, MeshShape.Cylinder, Rgb(110, 60, 40), new Vector3(0, 0.78f, 0), new Vector3(0.95f, 0.14f, 0.95f), isStatic: true);
 
-        var board = Node(scene, "Sign Letters", sign.Transform, new Vector3(0, 0.36f, -0.2f));
-        var canvas = board.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.WorldSize = new Vector2(360, 60);
-        var letters = scene.CreateObject("Letters", board.Transform).AddComponent<Text>();
-        letters.Value = "BURGERS";
-        letters.FontSize = 46;
-        letters.Bold = true;
-        letters.Outline = true;
-        letters.OutlineColor = Rgb(150, 30, 20);
-        letters.Color = Color.White;
-        letters.Alignment = TextAlignment.MiddleCentre;
+        StationPieces.Lettering(scene, "Sign Letters", sign.Transform, new Vector3(0, 0.36f, -0.2f), "BURGERS",
+            new StationPieces.LetteringLook(new Vector2(360, 60), 46, Color.White, Rgb(150, 30, 20)));
     }
 }

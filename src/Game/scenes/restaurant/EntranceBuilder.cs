@@ -110,16 +110,8 @@ public static class EntranceBuilder
         var sign = Node(scene, "Open Sign", door, new Vector3(DoorHalfWidth + 1.3f, 1.5f, -0.3f));
         Shape(sign, MeshShape.Box, Rgb(40, 150, 80), Vector3.Zero, new Vector3(1.3f, 0.55f, 0.08f));
         Shape(sign, MeshShape.Box, Rgb(250, 248, 240), new Vector3(0, 0, -0.045f), new Vector3(1.18f, 0.43f, 0.01f), shadow: false);
-        var board = Node(scene, "Sign Text", sign.Transform, new Vector3(0, 0, -0.06f));
-        var canvas = board.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.WorldSize = new Vector2(118, 43);
-        var text = scene.CreateObject("Letters", board.Transform).AddComponent<Text>();
-        text.Value = "OPEN";
-        text.FontSize = 34;
-        text.Bold = true;
-        text.Color = Rgb(40, 150, 80);
-        text.Alignment = TextAlignment.MiddleCentre;
+        StationPieces.Lettering(scene, "Sign Text", sign.Transform, new Vector3(0, 0, -0.06f), "OPEN",
+            new StationPieces.LetteringLook(new Vector2(118, 43), 34, Rgb(40, 150, 80), Outline: null));
         return sign;
     }
 }

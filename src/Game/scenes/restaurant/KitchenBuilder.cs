@@ -2,7 +2,6 @@ using Engine.Core;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
-using Tuning = Game.Scenes.Restaurant.RestaurantTuning;
 
 namespace Game.Scenes.Restaurant;
 
@@ -31,9 +30,8 @@ public static class KitchenBuilder
         var scene = site.Scene;
         var hud = site.Hud;
 
-        var machine = BurgerMachineBuilder.Build(scene, kitchen.Transform, BurgerMachine, KitchenYaw,
-            new BurgerMachineBuilder.Settings(Tuning.MachineCapacityByLevel, Tuning.MachineGrowTimeByLevel, Tuning.MachineRackSlots),
-            hud.MachineCapacity, hud.MachineGrowTime, site.Trails.IconButton.GameObject, site.Systems.LoadingAdPanel);
+        var machine = BurgerMachineBuilder.Build(scene, kitchen.Transform, BurgerMachine, KitchenYaw, BurgerMachineBuilder.Settings.Standard,
+            new BurgerMachineBuilder.Hooks(hud.MachineCapacity, hud.MachineGrowTime, site.Trails.IconButton.GameObject, site.Systems.LoadingAdPanel));
         UnlockStepBuilder.Build(site, RestaurantProgression.BurgerMachine, BurgerMachine, kitchen.Transform, machine.Root);
 
         // The cashier's step stays hidden until the first plate is thrown away; without a first

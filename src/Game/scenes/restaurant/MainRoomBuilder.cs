@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Scenes.Restaurant.RestaurantLayout;
-using Tuning = Game.Scenes.Restaurant.RestaurantTuning;
 
 namespace Game.Scenes.Restaurant;
 
@@ -26,11 +25,11 @@ public static class MainRoomBuilder
         if (room == null) return null;
         var scene = site.Scene;
 
-        var counter = SalesCounterBuilder.Build(scene, room.Transform, SalesCounter, SalesCounterYaw, new SalesCounterBuilder.Settings(Tuning.CounterSlots));
+        var counter = SalesCounterBuilder.Build(scene, room.Transform, SalesCounter, SalesCounterYaw, SalesCounterBuilder.Settings.Standard);
         counter.CashPile._storeKey = CashPileKeys.Counter;
-        var customers = CustomerBuilder.Templates(new CustomerBuilder.Settings(Tuning.CustomerOrderSizes, Tuning.CustomerWalkSpeed));
-        var queue = QueueBuilder.Build(scene, "Customers", counter.QueueFront, QueueSpacing, CustomerSpawn, CustomerExit, customers,
-            new QueueBuilder.Settings(Tuning.QueueSize, Tuning.CustomerSpawnDelay, Tuning.QueueSpotIdleSeconds));
+        var customers = CustomerBuilder.Templates(CustomerBuilder.Settings.Standard);
+        var queue = QueueBuilder.Build(scene, "Customers", new QueueBuilder.Layout(counter.QueueFront, QueueSpacing, CustomerSpawn, CustomerExit),
+            customers, QueueBuilder.Settings.Standard);
         queue.Root.Transform.SetParent(room.Transform, worldPositionStays: true);
         // The restaurant opens for customers with its counter.
         queue.Root.SetActive(false);
@@ -40,7 +39,7 @@ public static class MainRoomBuilder
         UnlockStepBuilder.Build(site, RestaurantProgression.Cashier, CashierStep, room.Transform, counter.Worker);
 
         var tables = new List<EatingTableBuilder.Parts>();
-        var settings = new EatingTableBuilder.Settings(Tuning.TableChairs, Tuning.TableBurgerSlots, Tuning.EatingSecondsPerBurger);
+        var settings = EatingTableBuilder.Settings.Standard;
         for (int i = 0; i < RestaurantProgression.TableSteps.Count && i < Tables.Count; i++)
         {
             var table = EatingTableBuilder.Build(scene, room.Transform, Tables[i], 0f, settings);

@@ -24,8 +24,8 @@ public static class UnlockStepBuilder
     public static UnlockItem Build(RestaurantSite site, UnlockStepRow row, Vector3 position, Transform? parent, GameObject itemToShow)
     {
         var scene = site.Scene;
-        var item = DropZoneBuilder.Build(scene, row.Name, position, row.Price, row.Id, row.SaveKey,
-            parent: parent, noteDelay: RestaurantTuning.DropZoneNoteInterval);
+        var zone = new DropZoneBuilder.Settings(row.Name, row.Price, row.Id, row.SaveKey) { NoteInterval = RestaurantTuning.DropZoneNoteInterval };
+        var item = DropZoneBuilder.Build(scene, zone, position, parent);
         item._useTutorialText = row.Hint.Length > 0;
         item._tutorialTextToDisplay = row.Hint;
 

@@ -253,7 +253,7 @@ public static class SamplesScene
     private static UnlockableItem BuildUnlockableBox(Scene scene)
     {
         var plinth = Plinth(scene, UnlockableBoxPlinth, "Unlockable Box", $"buy it on the square: {BoxPrice}");
-        var item = DropZoneBuilder.Build(scene, "Box Purchase", BoxZone, BoxPrice, id: 1, saveKey: "");
+        var item = DropZoneBuilder.Build(scene, new DropZoneBuilder.Settings("Box Purchase", BoxPrice, Id: 1, SaveKey: ""), BoxZone);
         var crate = Node(scene, "Box", plinth.Transform, new Vector3(0, 0.86f, 0));
         var locked = Rgb(120, 120, 130);
         var look = Shape(crate, MeshShape.Box, locked, new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f));

@@ -27,8 +27,7 @@ public static class OutdoorCounterBuilder
 
     private static readonly Color CounterColor = StationPalette.BrandRed;
     private static readonly Color CounterTop = StationPalette.Steel;
-    private static readonly Color SignColor = Rgb(255, 255, 255);
-    private static readonly Color SignOutline = Rgb(200, 50, 40);
+    private static readonly StationPieces.LetteringLook DriveThruSign = new(new Vector2(260, 56), 40, Rgb(255, 255, 255), Rgb(200, 50, 40));
 
     /// <summary>The middle of the room-side volume, in the counter's space: where people stand to put packages down.</summary>
     public static readonly Vector3 RoomSide = new(-Depth / 2f - 0.9f, 0, 0);
@@ -78,7 +77,7 @@ public static class OutdoorCounterBuilder
 
         // On the blade sign by the window (see DriveWindowBuilder), facing the camera and the drivers.
         var signAt = DriveWindowBuilder.BladeSignAt - at + new Vector3(0, 0, -0.07f);
-        var (signBoard, _) = Sign(scene, "Drive-Thru Sign", obj.Transform, signAt, "DRIVE-THRU", new Vector2(260, 56), 40, SignColor, SignOutline);
+        var (signBoard, _) = StationPieces.Lettering(scene, "Drive-Thru Sign", obj.Transform, signAt, "DRIVE-THRU", DriveThruSign);
         signBoard.GetComponent<Canvas>()!.UnitsPerPixel = DriveWindowBuilder.BladeSignSize.X / 280f;
 
         var pile = CashPileBuilder.Build(scene, "Drive-Through Cash", RestaurantLayout.OutdoorCashPile, MoneyAtPlace.CashCounter, parent);

@@ -29,8 +29,7 @@ public static class PackageStationsBuilder
     public static readonly IReadOnlyList<float> ShelfBoards = [0.45f, 1.05f];
 
     private static readonly Color CounterTop = Rgb(236, 240, 244);
-    private static readonly Color SignColor = Rgb(255, 220, 90);
-    private static readonly Color SignOutline = Rgb(120, 70, 30);
+    private static readonly StationPieces.LetteringLook Signs = new(new Vector2(220, 56), 40, Rgb(255, 220, 90), Rgb(120, 70, 30));
 
     /// <summary>Where the middle of each station's volume lies in its own space: where people stand to use it.</summary>
     public static readonly Vector3 FrontOfCounter = new(0, 0, CounterDepth / 2f + 0.75f);
@@ -94,7 +93,7 @@ public static class PackageStationsBuilder
         var worker = BuildWorker(scene, obj.Transform);
         counter.workerAnimation = worker.Animator;
         counter.sleepingParticles = worker.SleepSign;
-        Sign(scene, "Package Counter Sign", obj.Transform, new Vector3(0, 3.0f, -0.3f), "PACKING", new Vector2(220, 56), 40, SignColor, SignOutline);
+        StationPieces.Lettering(scene, "Package Counter Sign", obj.Transform, new Vector3(0, 3.0f, -0.3f), "PACKING", Signs);
         return (counter, worker.Animator);
     }
 
@@ -150,7 +149,7 @@ public static class PackageStationsBuilder
             FaceRoom(Point(scene, $"Shelf Place {i + 1}", obj.Transform,
                 new Vector3(ShelfWidth / 2f - ShelfWidth * (i % perBoard + 0.5f) / perBoard, ShelfBoards[i / perBoard] + 0.03f, 0))))];
         maker._sleepingPoint = destinations.SleepingPoint;
-        Sign(scene, "Package Maker Sign", obj.Transform, new Vector3(0, 2.45f, 0), "PACKAGES", new Vector2(220, 56), 40, SignColor, SignOutline);
+        StationPieces.Lettering(scene, "Package Maker Sign", obj.Transform, new Vector3(0, 2.45f, 0), "PACKAGES", Signs);
         return maker;
     }
 }

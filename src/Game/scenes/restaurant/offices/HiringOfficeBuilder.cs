@@ -45,7 +45,7 @@ public static class HiringOfficeBuilder
         var spawn = Node(scene, "Staff Spawn", t, StaffSpawn);
         spawn.Transform.LocalRotation = EngineMath.FromEuler(0, 90f, 0);
         var destinations = new EmployeeBuilder.Destinations { SleepPoint = rest.Point };
-        var settings = new EmployeeBuilder.Settings(RestaurantTuning.StaffCapacityChoices, RestaurantTuning.StaffStackSize, RestaurantTuning.StaffWalkSpeed);
+        var settings = EmployeeBuilder.Settings.Standard;
 
         // The workers are made under the hiring object, which stays where the world's origin is.
         var staff = Node(scene, "Staff", t, Vector3.Zero);

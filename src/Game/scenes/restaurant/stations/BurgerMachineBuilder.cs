@@ -34,7 +34,14 @@ public static class BurgerMachineBuilder
     private static readonly Color Cheese = Color.FromBytes(252, 196, 40);
 
     /// <summary>Rack capacity and grow time (seconds, one burger every grow time ÷ 3.5) per upgrade level, and the rack's slot count.</summary>
-    public sealed record Settings(IReadOnlyList<int> CapacityByLevel, IReadOnlyList<int> GrowTimeByLevel, int RackSlots);
+    public sealed record Settings(IReadOnlyList<int> CapacityByLevel, IReadOnlyList<int> GrowTimeByLevel, int RackSlots)
+    {
+        /// <summary>The restaurant's machine, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantTuning.MachineCapacityByLevel, RestaurantTuning.MachineGrowTimeByLevel, RestaurantTuning.MachineRackSlots);
+    }
+
+    /// <summary>What the machine hooks into in the scene: its two upgrades, the player's trail button it shows, and the advert loading panel.</summary>
+    public sealed record Hooks(UpgradableItem CapacityUpgrade, UpgradableItem GrowTimeUpgrade, GameObject Trails, GameObject LoadingAdPanel);
 
     /// <summary>
     /// The machine, its grow-time hook, the point where employees collect, both of its indicators,
@@ -46,12 +53,10 @@ public static class BurgerMachineBuilder
 
     /// <summary>
     /// Builds the machine at <paramref name="position"/> turned <paramref name="yaw"/> degrees (in
-    /// <paramref name="parent"/>'s space). The capacity and grow-time upgrades, the player's trail
-    /// effect and the advert panel come from the scene; the counter's arrow and the employees'
-    /// destinations are connected afterwards (<see cref="StationLinks.Kitchen"/>).
+    /// <paramref name="parent"/>'s space), hooked into the scene's <paramref name="hooks"/>; the
+    /// counter's arrow and the employees' destinations are connected afterwards (<see cref="StationLinks.Kitchen"/>).
     /// </summary>
-    public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, Settings settings,
-        UpgradableItem capacityUpgrade, UpgradableItem growTimeUpgrade, GameObject trails, GameObject loadingAdPanel)
+    public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, Settings settings, Hooks hooks)
     {
         using var batch = scene.BeginBuild();
         var root = Node(scene, "Burger Machine", parent, position);
@@ -63,19 +68,19 @@ public static class BurgerMachineBuilder
         var animator = root.AddComponent<Animator>();
 
         var garden = root.AddComponent<Garden>();
-        garden._growTimeUpgradableItem = growTimeUpgrade;
+        garden._growTimeUpgradableItem = hooks.GrowTimeUpgrade;
         garden._growTime = [.. settings.GrowTimeByLevel];
 
         var machine = root.AddComponent<HamBurgerMachine>();
         garden.hamBurgerMachine = machine;
         machine.GrowTime = settings.GrowTimeByLevel.Count > 0 ? settings.GrowTimeByLevel[0] : 0;
         machine._capacity = [.. settings.CapacityByLevel];
-        machine._capacityUpgradable = capacityUpgrade;
+        machine._capacityUpgradable = hooks.CapacityUpgrade;
         machine._burgerPrefab = ItemTemplates.Burger;
         machine._burgerPrefabToAnimate = ItemTemplates.Burger;
         machine._burgerMakingAnimator = animator;
-        machine.trails = trails;
-        machine.loadingAdPanel = loadingAdPanel;
+        machine.trails = hooks.Trails;
+        machine.loadingAdPanel = hooks.LoadingAdPanel;
 
         BuildCabinet(scene, root.Transform);
         BuildGrill(scene, root.Transform, animator);

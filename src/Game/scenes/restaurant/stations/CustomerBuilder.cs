@@ -43,7 +43,11 @@ public static class CustomerBuilder
     private static readonly Color NoSeatFill = Color.FromBytes(214, 52, 48, 235);
 
     /// <summary>The order sizes a customer draws from and its walking speed on the way in.</summary>
-    public sealed record Settings(IReadOnlyList<int> OrderSizes, float WalkSpeed);
+    public sealed record Settings(IReadOnlyList<int> OrderSizes, float WalkSpeed)
+    {
+        /// <summary>The restaurant's customers, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantTuning.CustomerOrderSizes, RestaurantTuning.CustomerWalkSpeed);
+    }
 
     /// <summary>The regulars: shirts, trousers, hair, hats and heights that tell them apart at a glance.</summary>
     public static IReadOnlyList<FigureLook> Looks { get; } =

@@ -42,7 +42,11 @@ public static class EatingTableBuilder
     /// The number of chairs, the burger slots on the tabletop (one per burger all seated customers
     /// bring together) and the seconds the table takes to eat one burger.
     /// </summary>
-    public sealed record Settings(int Chairs, int BurgerSlots, float EatingTime);
+    public sealed record Settings(int Chairs, int BurgerSlots, float EatingTime)
+    {
+        /// <summary>The restaurant's tables, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantTuning.TableChairs, RestaurantTuning.TableBurgerSlots, RestaurantTuning.EatingSecondsPerBurger);
+    }
 
     /// <summary>The table, its chairs, its cash pile, its arrow, and the points the table search and the workers use.</summary>
     public sealed record Parts(GameObject Root, EatingTable Table, EatingChair[] Chairs, MoneyPack CashPile, GameObject Arrow,

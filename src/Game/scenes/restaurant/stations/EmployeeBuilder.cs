@@ -24,7 +24,11 @@ public static class EmployeeBuilder
     public const string HandOverTag = "Item";
 
     /// <summary>The carrying limits a worker draws one of, the anchors of its stack and its walking speed.</summary>
-    public sealed record Settings(IReadOnlyList<int> CapacityChoices, int StackSize, float WalkSpeed);
+    public sealed record Settings(IReadOnlyList<int> CapacityChoices, int StackSize, float WalkSpeed)
+    {
+        /// <summary>The restaurant's staff, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantTuning.StaffCapacityChoices, RestaurantTuning.StaffStackSize, RestaurantTuning.StaffWalkSpeed);
+    }
 
     /// <summary>
     /// Where workers go, read each time one is made, so stations built after the template still

@@ -21,21 +21,27 @@ public static class QueueBuilder
     private static readonly Color Footprint = Color.FromBytes(236, 210, 150);
 
     /// <summary>How many customers queue (a spot each), the seconds between two new customers and how long a lined-up customer's spot idles.</summary>
-    public sealed record Settings(int QueueSize, float SpawnDelay, int WaitLimit);
+    public sealed record Settings(int QueueSize, float SpawnDelay, int WaitLimit)
+    {
+        /// <summary>The restaurant's queue, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantTuning.QueueSize, RestaurantTuning.CustomerSpawnDelay, RestaurantTuning.QueueSpotIdleSeconds);
+    }
+
+    /// <summary>
+    /// Where the queue lies: from <paramref name="Front"/> (where the front customer stands, facing
+    /// the counter) back, <paramref name="Spacing"/> metres between spots; new customers appear at
+    /// <paramref name="StreetAt"/> and are removed at <paramref name="ExitAt"/> (world positions).
+    /// </summary>
+    public sealed record Layout(Transform Front, float Spacing, Vector3 StreetAt, Vector3 ExitAt);
 
     /// <summary>The manager, the spots (0 at the counter), their stopping points, the street point and the exit.</summary>
     public sealed record Parts(GameObject Root, CustomerManager Manager, Transform[] Spots, CustomerStoppingPoint[] StoppingPoints,
         Transform Street, GameObject Exit);
 
-    /// <summary>
-    /// Builds the queue from <paramref name="front"/> (where the front customer stands, facing the
-    /// counter) back, <paramref name="spacing"/> metres between spots, with new customers made
-    /// from <paramref name="customers"/> at <paramref name="streetAt"/> and removed at
-    /// <paramref name="exitAt"/> (world positions).
-    /// </summary>
-    public static Parts Build(Scene scene, string name, Transform front, float spacing, Vector3 streetAt, Vector3 exitAt,
-        IReadOnlyList<Template> customers, Settings settings)
+    /// <summary>Builds the queue laid out by <paramref name="layout"/>, its new customers made from <paramref name="customers"/>.</summary>
+    public static Parts Build(Scene scene, string name, Layout layout, IReadOnlyList<Template> customers, Settings settings)
     {
+        var front = layout.Front;
         using var batch = scene.BeginBuild();
         var root = scene.CreateObject(name);
         int count = Math.Max(0, settings.QueueSize);
@@ -45,7 +51,7 @@ public static class QueueBuilder
         for (int i = 0; i < count; i++)
         {
             var spot = Node(scene, $"Queue Spot {i + 1}", root.Transform, Vector3.Zero);
-            spot.Transform.SetPositionAndRotation(front.Position + back * spacing * i, front.Rotation);
+            spot.Transform.SetPositionAndRotation(front.Position + back * layout.Spacing * i, front.Rotation);
             Volume(spot, new Vector3(0, StopSize.Y / 2f, 0), StopSize, enabled: true, "Customer");
             stops[i] = spot.AddComponent<CustomerStoppingPoint>();
             stops[i].waitLimit = settings.WaitLimit;
@@ -54,9 +60,9 @@ public static class QueueBuilder
         }
 
         var street = Node(scene, "Customer Street", root.Transform, Vector3.Zero).Transform;
-        street.Position = streetAt;
+        street.Position = layout.StreetAt;
         var exit = Node(scene, "Customer Exit", root.Transform, Vector3.Zero);
-        exit.Transform.Position = exitAt;
+        exit.Transform.Position = layout.ExitAt;
         Volume(exit, new Vector3(0, ExitSize.Y / 2f, 0), ExitSize, enabled: true, "Customer", "CustomerStack");
         exit.AddComponent<DestroyCustomer>();
 

@@ -47,7 +47,11 @@ public static class SalesCounterBuilder
     private static readonly Color Note = Color.FromBytes(110, 180, 95);
 
     /// <summary>How many burgers the counter holds.</summary>
-    public sealed record Settings(int Slots);
+    public sealed record Settings(int Slots)
+    {
+        /// <summary>The restaurant's counter, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantTuning.CounterSlots);
+    }
 
     /// <summary>
     /// The counter, its cashier spot and worker (hidden until the cashier is hired), the table

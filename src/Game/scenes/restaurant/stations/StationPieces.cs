@@ -63,6 +63,24 @@ public static class StationPieces
         return canvas;
     }
 
+    /// <summary>How a floating sign's letters look: the board's size in canvas units, the font size, the letters' colour, their outline (none when null) and the board's metres per canvas unit.</summary>
+    public sealed record LetteringLook(Vector2 Size, float FontSize, Color Color, Color? Outline, float Scale = LabelScale);
+
+    /// <summary>Bold letters reading <paramref name="text"/> on a world board at <paramref name="at"/>: the board (the object to show or hide) and its letters.</summary>
+    public static (GameObject Board, Text Letters) Lettering(Scene scene, string name, Transform parent, Vector3 at, string text, LetteringLook look)
+    {
+        var board = Board(scene, name, parent, at, look.Size, look.Scale);
+        var letters = scene.CreateObject("Letters", board.Transform).AddComponent<Text>();
+        letters.Value = text;
+        letters.FontSize = look.FontSize;
+        letters.Bold = true;
+        letters.Outline = look.Outline != null;
+        if (look.Outline is { } outline) letters.OutlineColor = outline;
+        letters.Color = look.Color;
+        letters.Alignment = TextAlignment.MiddleCentre;
+        return (board.GameObject, letters);
+    }
+
     /// <summary>A rounded sign with one bold outlined line, fading as one group, over a world board.</summary>
     public static CanvasGroup Sign(Transform board, string name, string caption, Color fill, Vector2 anchor, Vector2 size, Vector2 position, float fontSize)
     {

@@ -62,7 +62,7 @@ internal sealed class StationSite
             PackageCounter = Walking.Point(F, "Package Counter", PackageCounterAt);
 
             Machine = BurgerMachineBuilder.Build(scene, null, MachineAt, 180, new BurgerMachineBuilder.Settings(capacity, grow, 12),
-                CapacityUpgrade, GrowTimeUpgrade, Trails, AdPanel);
+                new BurgerMachineBuilder.Hooks(CapacityUpgrade, GrowTimeUpgrade, Trails, AdPanel));
             Counter = SalesCounterBuilder.Build(scene, null, CounterAt, 180, new SalesCounterBuilder.Settings(8));
             Trash = TrashBoxBuilder.Build(scene, null, TrashAt, 180, CashierLock, AdPanel);
             Rest = RestSpotBuilder.Build(scene, null, RestAt, 180);
@@ -75,7 +75,7 @@ internal sealed class StationSite
             }
 
             Customers = CustomerBuilder.Templates(new CustomerBuilder.Settings(orders ?? [1, 2, 3], 3f));
-            Queue = QueueBuilder.Build(scene, "Queue", Counter.QueueFront, 1.0f, StreetAt, ExitAt, Customers, new QueueBuilder.Settings(queueSize, 0.1f, 1));
+            Queue = QueueBuilder.Build(scene, "Queue", new QueueBuilder.Layout(Counter.QueueFront, 1.0f, StreetAt, ExitAt), Customers, new QueueBuilder.Settings(queueSize, 0.1f, 1));
             MainDoor = MainDoorBuilder.Build(scene, null, MainDoorAt, 0, 3.2f);
             OfficeDoor = OfficeDoorBuilder.Build(scene, null, OfficeDoorAt, 0, 1.2f);
 
