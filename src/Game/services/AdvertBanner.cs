@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
+using Game.Interface.Hud;
 
 namespace Velmora;
 
@@ -25,8 +26,8 @@ public sealed class AdvertBanner : Component
         var strip = obj.AddComponent<Image>();
         strip.Color = AdvertUi.Tomato;
         var banner = obj.AddComponent<AdvertBanner>();
-        AdvertUi.Icon(obj.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(44, 40), new Vector2(16, 0));
-        AdvertUi.Label(obj.Transform, "Text", "Burger Time!  Fresh burgers every day", 30f, TextAlignment.MiddleCentre, 4f);
+        HudFactory.Icon(obj.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(44, 40), new Vector2(16, 0));
+        AdvertUi.Label(obj.Transform, "Text", "Burger Time!  Fresh burgers every day", 30f, 4f);
         AdvertUi.AdTag(obj.Transform, new Vector2(1, 0.5f), new Vector2(56, 32), new Vector2(-16, 0), 20f);
         obj.SetActive(false);
         return banner;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
+using Game.Interface.Hud;
 
 namespace Velmora;
 
@@ -17,10 +18,9 @@ public static class AdvertPanels
     public static GameObject BuildLoadingPanel(Canvas canvas)
     {
         var panel = AdvertUi.Blocker(canvas.Transform, "LoadingAdPanel");
-        var card = AdvertUi.Fixed(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(640, 240), Vector2.Zero);
-        AdvertUi.Panel(card, AdvertUi.Mustard);
-        AdvertUi.Icon(card.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(140, 140), new Vector2(50, 0));
-        var text = AdvertUi.Fixed(card.Transform, "Text", new Vector2(1, 0.5f), new Vector2(420, 200), new Vector2(-30, 0));
+        var card = AdvertUi.Card(panel.Transform, new Vector2(640, 240), AdvertUi.Mustard);
+        HudFactory.Icon(card.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(140, 140), new Vector2(50, 0));
+        var text = HudFactory.Element(card.Transform, "Text", new Vector2(1, 0.5f), new Vector2(420, 200), new Vector2(-30, 0));
         AdvertUi.Label(text.Transform, "Label", LoadingText, 60f);
         panel.SetActive(false);
         return panel;
@@ -30,12 +30,11 @@ public static class AdvertPanels
     public static GameObject BuildBreakPanel(Canvas canvas, RelexPanel relexPanel)
     {
         var panel = AdvertUi.Blocker(canvas.Transform, "RelexPanel");
-        var card = AdvertUi.Fixed(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(920, 640), Vector2.Zero);
-        AdvertUi.Panel(card, AdvertUi.Orange);
-        AdvertUi.Icon(card.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -28));
+        var card = AdvertUi.Card(panel.Transform, new Vector2(920, 640), AdvertUi.Orange);
+        HudFactory.Icon(card.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -28));
         AdvertUi.Line(card.Transform, "Title", BreakTitle, 84f, 330f, 100f);
         AdvertUi.Line(card.Transform, "Message", "You have been cooking for a while.\nStretch, have a sip of water, then carry on!", 34f, 185f, 130f, 860f);
-        var button = AdvertUi.Button(card.Transform, "Continue", "Continue", new Vector2(0.5f, 0), new Vector2(380, 110), new Vector2(0, 40), AdvertUi.Lettuce);
+        var button = HudFactory.Button(card.Transform, "Continue", "Continue", new Vector2(0.5f, 0), new Vector2(380, 110), new Vector2(0, 40), AdvertUi.Lettuce, AdvertUi.Look);
         button.AddListener(() =>
         {
             SoundManager.instance?.PlaySoundOneShot("click");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
+using Game.Interface.Hud;
 
 namespace Velmora;
 
@@ -29,10 +30,9 @@ public sealed class InterstitialCard : Component
     {
         var root = AdvertUi.Blocker(parent, "InterstitialAdvert");
         var card = root.AddComponent<InterstitialCard>();
-        var body = AdvertUi.Fixed(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(880, 600), Vector2.Zero);
-        AdvertUi.Panel(body, AdvertUi.Orange);
+        var body = AdvertUi.Card(root.Transform, new Vector2(880, 600), AdvertUi.Orange);
         AdvertUi.AdTag(body.Transform, new Vector2(0, 1), new Vector2(120, 56), new Vector2(28, -28), 32f);
-        AdvertUi.Icon(body.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -60));
+        HudFactory.Icon(body.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0.5f, 1), new Vector2(250, 250), new Vector2(0, -60));
         AdvertUi.Line(body.Transform, "Title", "Burger Time!", 88f, 220f, 120f);
         AdvertUi.Line(body.Transform, "Slogan", "Fresh burgers every day", 48f, 140f, 70f);
         card._closeButton = AdvertUi.CloseButton(body.Transform, new Vector2(-24, -24));

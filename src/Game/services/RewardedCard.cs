@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
+using Game.Interface.Hud;
 
 namespace Velmora;
 
@@ -30,15 +31,14 @@ public sealed class RewardedCard : Component
     {
         var root = AdvertUi.Blocker(parent, "RewardedAdvert");
         var card = root.AddComponent<RewardedCard>();
-        var body = AdvertUi.Fixed(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(880, 620), Vector2.Zero);
-        AdvertUi.Panel(body, AdvertUi.Lettuce);
+        var body = AdvertUi.Card(root.Transform, new Vector2(880, 620), AdvertUi.Lettuce);
         AdvertUi.AdTag(body.Transform, new Vector2(0, 1), new Vector2(120, 56), new Vector2(28, -28), 32f);
-        AdvertUi.Icon(body.Transform, "Play", BuiltInSprites.Play, new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -50));
+        HudFactory.Icon(body.Transform, "Play", BuiltInSprites.Play, new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -50));
         AdvertUi.Line(body.Transform, "Title", "Burger Time!", 80f, 350f, 100f);
         AdvertUi.Line(body.Transform, "Slogan", "Watch to the end for your reward", 42f, 290f, 60f);
-        var bar = AdvertUi.Fixed(body.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(680, 44), new Vector2(0, 210));
-        AdvertUi.Panel(bar, AdvertUi.Brown, stopsPointer: false).CornerRadius = 22f;
-        card._progress = AdvertUi.Stretched(bar.Transform, "Fill", 6).AddComponent<Image>();
+        var bar = HudFactory.Panel(body.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(680, 44), new Vector2(0, 210), AdvertUi.Brown, AdvertUi.Look);
+        bar.CornerRadius = 22f;
+        card._progress = HudFactory.Stretched(bar.Transform, "Fill", 6).GameObject.AddComponent<Image>();
         card._progress.Color = AdvertUi.Mustard;
         card._progress.Type = ImageType.Filled;
         card._progress.FillMethod = FillMethod.Horizontal;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
+using Game.Interface.Hud;
 using Engine.Mathematics;
 
 namespace Velmora;
@@ -30,10 +31,11 @@ public sealed class Toast : Component
 
     public static Toast Build(Transform parent)
     {
-        var obj = AdvertUi.Fixed(parent, "Toast", new Vector2(0.5f, 0), Size, new Vector2(0, Bottom));
-        AdvertUi.Panel(obj, new Color(0.12f, 0.08f, 0.05f, 0.85f), stopsPointer: false).CornerRadius = 46f;
+        var panel = HudFactory.Panel(parent, "Toast", new Vector2(0.5f, 0), Size, new Vector2(0, Bottom), new Color(0.12f, 0.08f, 0.05f, 0.85f), AdvertUi.Look);
+        panel.CornerRadius = 46f;
+        var obj = panel.GameObject;
         var toast = obj.AddComponent<Toast>();
-        toast._label = AdvertUi.Label(obj.Transform, "Text", "", 38f, TextAlignment.MiddleCentre, 12f);
+        toast._label = AdvertUi.Label(obj.Transform, "Text", "", 38f, 12f);
         obj.SetActive(false);
         return toast;
     }

@@ -6,9 +6,10 @@ using Engine.Mathematics;
 namespace Game.Interface.Hud;
 
 /// <summary>
-/// Makes the interface's basic pieces in the shared look. Positions are canvas units (y up) from the
-/// anchor point of the parent, and the anchor is also the piece's pivot, so (0,1) with (20,-20)
-/// puts a piece 20 units in from the top-left corner.
+/// Makes the interface's basic pieces, the HUD's and the advert cards' alike, in the shared look
+/// (<see cref="HudStyle.Standard"/>) or another <see cref="HudStyle.Look"/>. Positions are canvas
+/// units (y up) from the anchor point of the parent, and the anchor is also the piece's pivot, so
+/// (0,1) with (20,-20) puts a piece 20 units in from the top-left corner.
 /// </summary>
 public static class HudFactory
 {
@@ -30,16 +31,17 @@ public static class HudFactory
         return rect;
     }
 
-    /// <summary>A rounded panel; its image does not stop the pointer unless a button is put on it.</summary>
-    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color? color = null)
+    /// <summary>A rounded panel; its image does not stop the pointer unless a button is put on it (or <paramref name="stopsPointer"/>).</summary>
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color? color = null,
+        HudStyle.Look? look = null, bool stopsPointer = false)
     {
         var rect = Element(parent, name, anchor, size, position);
-        return Rounded(rect.GameObject, color ?? HudStyle.PanelFill, HudStyle.CornerRadius);
+        return Rounded(rect.GameObject, color ?? HudStyle.PanelFill, (look ?? HudStyle.Standard).CornerRadius, stopsPointer);
     }
 
     /// <summary>A white bold outlined label filling its parent, inset by <paramref name="padding"/>.</summary>
     public static Text Label(Transform parent, string name, string value, float fontSize = HudStyle.BodyFontSize,
-        TextAlignment alignment = TextAlignment.MiddleCentre, float padding = 0)
+        TextAlignment alignment = TextAlignment.MiddleCentre, float padding = 0, HudStyle.Look? look = null)
     {
         var text = Stretched(parent, name, padding).GameObject.AddComponent<Text>();
         text.Value = value;
@@ -48,7 +50,7 @@ public static class HudFactory
         text.Color = HudStyle.TextColor;
         text.Bold = true;
         text.Outline = true;
-        text.OutlineColor = HudStyle.TextOutline;
+        text.OutlineColor = (look ?? HudStyle.Standard).TextOutline;
         return text;
     }
 
@@ -63,22 +65,23 @@ public static class HudFactory
     }
 
     /// <summary>A rounded button with a caption (reach it as the button's child "Label").</summary>
-    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 position, Color? color = null)
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 position, Color? color = null,
+        HudStyle.Look? look = null)
     {
-        var image = Panel(parent, name, anchor, size, position, color ?? HudStyle.Accent);
-        image.RaycastTarget = true;
-        Label(image.Transform, "Label", caption, HudStyle.ButtonFontSize, TextAlignment.MiddleCentre, 8);
+        look ??= HudStyle.Standard;
+        var image = Panel(parent, name, anchor, size, position, color ?? HudStyle.Accent, look, stopsPointer: true);
+        Label(image.Transform, "Label", caption, look.ButtonFontSize, TextAlignment.MiddleCentre, 8, look);
         return image.GameObject.AddComponent<Button>();
     }
 
-    /// <summary>Puts a rounded panel picture on an existing element.</summary>
-    public static Image Rounded(GameObject obj, Color color, float cornerRadius)
+    /// <summary>Puts a rounded panel picture on an existing element; it lets the pointer through unless <paramref name="stopsPointer"/>.</summary>
+    public static Image Rounded(GameObject obj, Color color, float cornerRadius, bool stopsPointer = false)
     {
         var image = obj.AddComponent<Image>();
         image.Sprite = new Sprite(BuiltInSprites.Panel);
         image.Color = color;
         image.CornerRadius = cornerRadius;
-        image.RaycastTarget = false;
+        image.RaycastTarget = stopsPointer;
         return image;
     }
 }

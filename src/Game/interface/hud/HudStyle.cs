@@ -36,4 +36,10 @@ public static class HudStyle
     public const float NumberFontSize = 56f;
     /// <summary>Button captions.</summary>
     public const float ButtonFontSize = 40f;
+
+    /// <summary>What one family of pieces shares: the rounding of panels and buttons, the size of button captions and the outline round every label.</summary>
+    public sealed record Look(float CornerRadius, float ButtonFontSize, Color TextOutline);
+
+    /// <summary>The HUD's own look; the advert cards have theirs (<see cref="Velmora.AdvertUi.Look"/>).</summary>
+    public static Look Standard { get; } = new(CornerRadius, ButtonFontSize, TextOutline);
 }
