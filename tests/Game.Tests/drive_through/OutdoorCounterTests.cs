@@ -113,7 +113,7 @@ public class OutdoorCounterTests
         ShowAds.isAdStart = true;
         w.F.StepSeconds(1f);
         for (int run = 1; run <= 7; run++) w.Deliver(1);
-        Assert.Equal(0, w.Network.InterstitialsShown);
+        Assert.Empty(w.Network.Interstitials);
         Assert.Equal(7, w.Counter.count);
 
         w.Carry(1);
@@ -123,10 +123,10 @@ public class OutdoorCounterTests
         Assert.Equal(0, w.Counter.count);
         w.F.StepSeconds(1.9f);
         Assert.True(w.Controller.IsStopped);
-        Assert.Equal(0, w.Network.InterstitialsShown);
+        Assert.Empty(w.Network.Interstitials);
         w.F.StepSeconds(0.2f);
 
-        Assert.Equal(1, w.Network.InterstitialsShown);
+        Assert.Single(w.Network.Interstitials);
         Assert.Equal(GatewayPackageCounter.AdvertPlacement, AnalyticsManager.PlacementName);
         Assert.False(w.LoadingPanel.ActiveSelf);
         Assert.False(w.Controller.IsStopped);

@@ -64,7 +64,7 @@ internal sealed class WindowFixture
     public PlayerController Controller { get; private set; } = null!;
     public MoneyPack Pile { get; private set; } = null!;
     public GameObject LoadingPanel { get; private set; } = null!;
-    public RecordingAdvertNetwork Network { get; } = new();
+    public FakeAdvertNetwork Network { get; } = new() { RewardedLoaded = false };
     public PackingStations? Packing { get; private set; }
     public Transform SleepPoint { get; private set; } = null!;
     public Transform ByPass { get; private set; } = null!;

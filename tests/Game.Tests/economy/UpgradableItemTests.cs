@@ -76,7 +76,7 @@ public class UpgradableItemTests
             u.Reward.Button!.Click();
             Assert.Empty(u.Levels);
             Assert.Equal("_UpgradeProps", AnalyticsManager.PlacementName);
-            u.Network.Earn();
+            u.Network.WatchToTheEnd();
         }
         else
         {
@@ -94,7 +94,7 @@ public class UpgradableItemTests
     {
         var u = new UpgradeFixture();
         u.Reward.Button!.Click();
-        u.Network.Forfeit();
+        u.Network.CloseEarly();
         Assert.Equal(0, u.Item.UpgradeLevel);
         Assert.Empty(u.Levels);
     }
@@ -106,7 +106,7 @@ public class UpgradableItemTests
         u.Reward.Button!.Click();
         u.Balance = 1000;
         u.Buy.Button!.Click();
-        u.Network.Earn();
+        u.Network.WatchToTheEnd();
         Assert.Equal(1, u.Item.UpgradeLevel);
         Assert.Equal([1], u.Levels);
     }

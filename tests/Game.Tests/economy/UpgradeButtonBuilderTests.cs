@@ -12,7 +12,7 @@ public class UpgradeButtonBuilderTests
     {
         TestSystems.ResetStatics();
         var f = new GameFixture();
-        var network = new UpgradeFixture.TestNetwork();
+        var network = new FakeAdvertNetwork { HasInterstitial = false };
         UpgradableItem item = null!;
         f.BuildCore(extra: g =>
         {
@@ -29,7 +29,7 @@ public class UpgradeButtonBuilderTests
 
         buy.Button!.Click();
         free.Button!.Click();
-        network.Earn();
+        network.WatchToTheEnd();
 
         Assert.Equal(2, item.UpgradeLevel);
         Assert.Equal(900, ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes));

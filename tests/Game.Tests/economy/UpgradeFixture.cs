@@ -50,7 +50,7 @@ internal sealed class UpgradeFixture
     }
 
     public GameFixture F { get; }
-    public TestNetwork Network { get; } = new();
+    public FakeAdvertNetwork Network { get; } = new() { HasInterstitial = false };
     public UpgradableItem Item { get; private set; } = null!;
     public ButtonBuy Buy { get; private set; } = null!;
     public ButtonBuy Reward { get; private set; } = null!;
@@ -64,44 +64,4 @@ internal sealed class UpgradeFixture
     }
 
     public string PipPattern => string.Concat(Pips._items.Select(p => p!.Sprite?.Name == BuiltInSprites.PipOn ? '#' : '.'));
-
-    /// <summary>A rewarded-advert network that keeps the callbacks until the test says how the advert ended.</summary>
-    internal sealed class TestNetwork : IAdvertNetwork
-    {
-        private Action? _earned;
-        private Action? _forfeited;
-
-        public int RewardedRequests { get; private set; }
-        public bool HasInterstitial => false;
-        public bool HasRewarded => !IsShowing;
-        public bool IsShowing => _earned != null;
-
-        public void ShowInterstitial(string unitId, Action closed) => closed();
-
-        public void ShowRewarded(string unitId, Action earned, Action forfeited)
-        {
-            RewardedRequests++;
-            _earned = earned;
-            _forfeited = forfeited;
-        }
-
-        public void Earn() => Finish(_earned);
-
-        public void Forfeit() => Finish(_forfeited);
-
-        public void ShowBanner(string unitId)
-        {
-        }
-
-        public void HideBanner()
-        {
-        }
-
-        private void Finish(Action? end)
-        {
-            _earned = null;
-            _forfeited = null;
-            end?.Invoke();
-        }
-    }
 }

@@ -65,7 +65,7 @@ internal sealed class KitchenFixture
     public GameObject HintPanel { get; private set; } = null!;
     public Text HintText { get; private set; } = null!;
     public PlayerController Controller { get; private set; } = null!;
-    public RecordingAdvertNetwork Network { get; } = new();
+    public FakeAdvertNetwork Network { get; } = new() { RewardedLoaded = false };
     public GameObject LoadingAdPanel { get; private set; } = null!;
     public GameObject Canvas { get; private set; } = null!;
     public GameObject Player { get; private set; } = null!;

@@ -46,7 +46,7 @@ public class ControllerTests
     public void An_advert_card_on_screen_holds_the_player_still_until_it_is_gone()
     {
         var rig = new MovementRig(speeds: [5f]);
-        var network = new PickerAdvertNetwork();
+        var network = new FakeAdvertNetwork { HasInterstitial = false };
         rig.F.Add<AdsManager>("Adverts").Networks.Add(network);
         network.ShowRewarded("unit", () => { }, () => { });
         rig.Push(0f, 1f);

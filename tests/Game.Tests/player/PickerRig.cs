@@ -99,7 +99,7 @@ internal sealed class PickerRig
     public PlayerController Controller { get; private set; } = null!;
     public AdsManager Ads { get; private set; } = null!;
     public AnalyticsManager Analytics { get; private set; } = null!;
-    public PickerAdvertNetwork Network { get; } = new();
+    public FakeAdvertNetwork Network { get; } = new() { HasInterstitial = false };
 
     public bool Carrying => Animator.GetBool(PlayerAnimations.CARRYING);
 

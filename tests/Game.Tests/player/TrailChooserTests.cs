@@ -77,7 +77,7 @@ public class TrailChooserTests
     public void Ice_without_a_finished_advert_changes_nothing_and_the_panel_stays_open(bool advertReady)
     {
         var rig = new PickerRig();
-        rig.Network.HasRewarded = advertReady;
+        rig.Network.RewardedLoaded = advertReady;
         rig.Picker.EnableTrailPanel();
 
         rig.Picker.RewardedIceTrail();
