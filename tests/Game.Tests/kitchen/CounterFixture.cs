@@ -5,20 +5,23 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Persistence;
 using Engine.Physics;
-using Game.Economy.Builders;
 using Game.Tests.customers;
+using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.kitchen;
 
 /// <summary>
-/// A started restaurant corner on a walkable floor: the burger counter at the origin with its slots
-/// in a row along x, its worker, cash pile, both arrows and the cashier spot (a child, to the east),
-/// the hint panel, a sound manager, and a player standing on the kitchen side (south) with a stack
-/// of 10 and a picker, and one eating table to the north-east that the counter's table search
-/// knows. The saved record is an established player's (tutorial done, every hint
-/// seen) unless the test gives one. Arrivals are raised on the volumes directly, as physics would.
+/// A started restaurant corner on a walkable floor: the restaurant's sales counter at the origin,
+/// built by its builder, customers' side north (with <c>slots</c> slots, its cashier worker, cash
+/// pile, its own arrow shown, the machine's arrow hidden and the cashier spot behind the till),
+/// the hint panel, a sound manager, a player standing on the kitchen side (south) with a stack of
+/// 10 and a picker, and one eating table to the north-east, also the restaurant's, that the
+/// counter's table search knows (its volume off: nobody sent there sits down). Burgers resting on the counter and burgers in flight are copies
+/// of two templates of their own, so a test tells them apart. The saved record is an established
+/// player's (tutorial done, every hint seen) unless the test gives one. Arrivals are raised on the
+/// volumes directly, as physics would.
 /// </summary>
 internal sealed class CounterFixture
 {
@@ -50,8 +53,7 @@ internal sealed class CounterFixture
 
             Player = MakePlayer(g.Scene);
             MakeCounter(g.Scene, slots);
-            Table = MakeTable(g.Scene, tableChairs);
-            Counter.GetComponent<CheckAvailableTables>()!._availableTabels = [Table.GameObject];
+            MakeTable(g.Scene, tableChairs);
             scene?.Invoke(this);
         });
         F.Step();
@@ -59,15 +61,17 @@ internal sealed class CounterFixture
 
     public GameFixture F { get; }
     public Scene Scene => F.Scene;
-    public BurgerCounter Counter { get; private set; } = null!;
-    public Cashier Cashier { get; private set; } = null!;
-    public MoneyPack Cash { get; private set; } = null!;
-    public EatingTable Table { get; private set; } = null!;
-    public Animator Worker { get; private set; } = null!;
+    public SalesCounterBuilder.Parts Parts { get; private set; } = null!;
+    public EatingTableBuilder.Parts TableParts { get; private set; } = null!;
+    public BurgerCounter Counter => Parts.Counter;
+    public Cashier Cashier => Parts.Cashier;
+    public MoneyPack Cash => Parts.CashPile;
+    public EatingTable Table => TableParts.Table;
+    public Animator Worker => Parts.WorkerAnimator;
     public GameObject FactoryArrow { get; private set; } = null!;
-    public GameObject CounterArrow { get; private set; } = null!;
-    public GameObject CashierArrow { get; private set; } = null!;
-    public GameObject EnterImage { get; private set; } = null!;
+    public GameObject CounterArrow => Parts.Arrow;
+    public GameObject CashierArrow => Parts.CashierArrow;
+    public GameObject EnterImage => Parts.EnterImage;
     public GameObject HintPanel { get; private set; } = null!;
     public Text HintText { get; private set; } = null!;
     public AudioSource Sound { get; private set; } = null!;
@@ -206,65 +210,27 @@ internal sealed class CounterFixture
         return player;
     }
 
-    private static EatingTable MakeTable(Scene scene, int chairs)
+    private void MakeTable(Scene scene, int chairs)
     {
-        var obj = scene.CreateObject("Table");
-        obj.Transform.Position = TableAt;
-        var table = obj.AddComponent<EatingTable>();
-        table._eatingChairs = [.. Enumerable.Range(0, chairs).Select(i =>
-        {
-            var chair = scene.CreateObject($"Chair {i}", obj.Transform).AddComponent<EatingChair>();
-            chair.properties.chairNumber = i;
-            return chair;
-        })];
-        return table;
+        TableParts = EatingTableBuilder.Build(scene, null, TableAt, 0f, EatingTableBuilder.Settings.Standard with { Chairs = chairs });
+        // Served customers head for the table but never get there: these tests watch the counter alone.
+        TableParts.Root.GetComponent<BoxCollider>()!.Enabled = false;
+        Table._trashBox = Walking.Point(F, "Trash Box", SleepAt);
+        Table._burgerMachine = Walking.Point(F, "Table's Machine", MachineAt);
+        Parts.Tables._availableTabels = [Table.GameObject];
     }
 
     private void MakeCounter(Scene scene, int slots)
     {
-        var obj = scene.CreateObject("Burger Counter");
-        obj.AddComponent<Trigger>();
-        obj.AddComponent<AnimateBurgers>();
-        obj.AddComponent<CheckAvailableTables>();
-        var box = obj.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4, 2, 5);
-        box.Enabled = false;
-
-        Counter = obj.AddComponent<BurgerCounter>();
-        Counter._itemType = AnimationType.DropItem;
-        Counter._burgerSpawnPoints = [.. Enumerable.Range(0, slots).Select(i =>
-        {
-            var slot = scene.CreateObject($"Slot {i}", obj.Transform).Transform;
-            slot.LocalPosition = new Vector3(-1.75f + 0.5f * i, 1f, 0);
-            return (Transform?)slot;
-        })];
+        Parts = SalesCounterBuilder.Build(scene, null, Vector3.Zero, 0f, new SalesCounterBuilder.Settings(slots));
         Counter._burgerPrefab = RestingBurger;
         Counter._burgerPrefabToAnimate = FlyingBurger;
-        Worker = scene.CreateObject("Counter Worker", obj.Transform).AddComponent<Animator>();
-        Counter.workerAnimation = Worker;
-        Cash = CashPileBuilder.Build(scene, "Counter Cash", new Vector3(3, 0, 2), MoneyAtPlace.CashCounter);
-        Counter.moneyPack = Cash;
         Counter._burgerMachine = Walking.Point(F, "Machine", MachineAt);
         Counter._packageCounter = Walking.Point(F, "Package Counter", PackageCounterAt);
         Counter._sleepingPoint = Walking.Point(F, "Sleeping Point", SleepAt);
         FactoryArrow = scene.CreateObject("Machine Arrow");
         FactoryArrow.SetActive(false);
-        CounterArrow = scene.CreateObject("Counter Arrow");
         Counter._burgerFactoryArrow = FactoryArrow;
-        Counter._burgerCounterArrow = CounterArrow;
-
-        var spot = scene.CreateObject("Cashier Spot", obj.Transform);
-        spot.Transform.LocalPosition = new Vector3(2.5f, 0, 1);
-        var spotTrigger = spot.AddComponent<Trigger>();
-        spotTrigger._useTagsLimit = true;
-        spotTrigger._allowedTags = ["Player"];
-        Cashier = spot.AddComponent<Cashier>();
-        CashierArrow = scene.CreateObject("Cashier Arrow");
-        CashierArrow.SetActive(false);
-        EnterImage = scene.CreateObject("Cashier Marker", spot.Transform);
-        EnterImage.SetActive(false);
-        Cashier._arrow = CashierArrow;
-        Cashier._enterImage = EnterImage;
+        CounterArrow.SetActive(true);
     }
 }

@@ -4,19 +4,20 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Persistence;
-using Engine.Physics;
+using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.kitchen;
 
 /// <summary>
-/// The kitchen with a burger machine at the origin: <c>slots</c> rack slots in a row, capacity by
-/// level from <c>capacity</c> (a capacity upgrade to level 2), grow time 3.5 s (a burger a second)
-/// unless <c>growTime</c> says otherwise,
-/// its max sign, arrows, smoke, a looping frying sound, the player's trail effect (off), its box
-/// volume switched off, and the three employee destinations. A grow-time hook follows an upgrade
-/// with the grow times 3.5 s and 7 s when <c>withGarden</c> is set.
+/// The kitchen with the restaurant's burger machine at the origin, built by its builder: a rack of
+/// <c>slots</c> slots, capacity by level from <c>capacity</c> (a capacity upgrade to level 2), its
+/// max sign, smoke, frying sound, the player's trail button (off), its volume switched off, its
+/// own arrow shown as the machine's hint shows it, the counter's arrow (hidden) and the three
+/// employee destinations. It bakes a burger every <c>growTime</c> ÷ 3.5 s (a burger a second);
+/// with <c>withGarden</c> its grow-time hook follows an upgrade with the grow times 7 s and 3 s
+/// instead, and without it the hook is switched off.
 /// </summary>
 internal sealed class MachineFixture
 {
@@ -32,75 +33,40 @@ internal sealed class MachineFixture
             CapacityUpgrade = k.F.Add<UpgradableItem>("Machine Capacity Upgrade");
             CapacityUpgrade._id = 21;
             CapacityUpgrade._maxUpgradeLevel = 2;
-            if (withGarden)
-            {
-                GrowTimeUpgrade = k.F.Add<UpgradableItem>("Grow Time Upgrade");
-                GrowTimeUpgrade._id = 22;
-                GrowTimeUpgrade._maxUpgradeLevel = 1;
-                Garden = k.F.Add<Garden>("Garden");
-                Garden._growTimeUpgradableItem = GrowTimeUpgrade;
-                Garden._growTime = [7, 3];
-            }
+            GrowTimeUpgrade = k.F.Add<UpgradableItem>("Grow Time Upgrade");
+            GrowTimeUpgrade._id = 22;
+            GrowTimeUpgrade._maxUpgradeLevel = 1;
+            Trails = scene.CreateObject("Trails", k.Player.Transform);
+            Trails.SetActive(false);
 
-            var obj = scene.CreateObject("Burger Machine");
-            var box = obj.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(2, 2, 2);
-            box.Enabled = false;
-            obj.AddComponent<Trigger>();
-            obj.AddComponent<AnimateBurgers>();
-            Animator = obj.AddComponent<Animator>();
-            Machine = obj.AddComponent<HamBurgerMachine>();
-            if (Garden != null) Garden.hamBurgerMachine = Machine;
+            var settings = BurgerMachineBuilder.Settings.Standard with { CapacityByLevel = capacity ?? [3, 6, 12], GrowTimeByLevel = [7, 3], RackSlots = slots };
+            Parts = BurgerMachineBuilder.Build(scene, null, Vector3.Zero, 0f, settings,
+                new BurgerMachineBuilder.Hooks(CapacityUpgrade, GrowTimeUpgrade, Trails, k.LoadingAdPanel));
             Machine.GrowTime = growTime;
-            Machine._burgerSpawnPoints = [.. Enumerable.Range(0, slots).Select(i =>
-            {
-                var slot = scene.CreateObject($"Rack {i}", obj.Transform).Transform;
-                slot.LocalPosition = new Vector3(-1.1f + 0.2f * i, 1, 0.5f);
-                return (Transform?)slot;
-            })];
-            Machine._capacity = capacity ?? [3, 6, 12];
-            MaxSign = scene.CreateObject("Machine Max Sign", k.Canvas.Transform).AddComponent<CanvasGroup>();
-            MaxSign.Alpha = 0;
-            Machine._MaxText = MaxSign;
-            Machine._capacityUpgradable = CapacityUpgrade;
-            Machine._burgerPrefab = ItemTemplates.Burger;
-            Machine._burgerPrefabToAnimate = ItemTemplates.Burger;
-            MachineArrow = scene.CreateObject("Machine Arrow");
+            Parts.Garden.Enabled = withGarden;
+            Parts.Arrow.SetActive(true);
             CounterArrow = scene.CreateObject("Counter Arrow");
             CounterArrow.SetActive(false);
-            Machine._burgerFactoryArrow = MachineArrow;
             Machine._burgerCounterArrow = CounterArrow;
             Machine._counterTransform = Walking.Point(k.F, "Counter", CounterAt);
             Machine._packageCounterTransform = Walking.Point(k.F, "Package Counter", PackageCounterAt);
             Machine._sleepingPoint = k.SleepPoint;
-            Machine._burgerMakingAnimator = Animator;
-            Smoke = scene.CreateObject("Smoke", obj.Transform);
-            Smoke.SetActive(false);
-            Machine._smokeParticles = Smoke;
-            Frying = scene.CreateObject("Frying", obj.Transform).AddComponent<AudioSource>();
-            Frying.Clip = new AudioClip("frying", new float[800], 8000);
-            Frying.Loop = true;
-            Machine._fryingSound = Frying;
-            Trails = scene.CreateObject("Trails", k.Player.Transform);
-            Trails.SetActive(false);
-            Machine.trails = Trails;
-            Machine.loadingAdPanel = k.LoadingAdPanel;
         });
     }
 
     public KitchenFixture K { get; }
     public GameFixture F => K.F;
-    public HamBurgerMachine Machine { get; private set; } = null!;
+    public BurgerMachineBuilder.Parts Parts { get; private set; } = null!;
+    public HamBurgerMachine Machine => Parts.Machine;
     public UpgradableItem CapacityUpgrade { get; private set; } = null!;
-    public UpgradableItem? GrowTimeUpgrade { get; private set; }
-    public Garden? Garden { get; private set; }
-    public Animator Animator { get; private set; } = null!;
-    public CanvasGroup MaxSign { get; private set; } = null!;
-    public GameObject MachineArrow { get; private set; } = null!;
+    public UpgradableItem GrowTimeUpgrade { get; private set; } = null!;
+    public Garden Garden => Parts.Garden;
+    public Animator Animator => Parts.Animator;
+    public CanvasGroup MaxSign => Parts.MaxSign;
+    public GameObject MachineArrow => Parts.Arrow;
     public GameObject CounterArrow { get; private set; } = null!;
-    public GameObject Smoke { get; private set; } = null!;
-    public AudioSource Frying { get; private set; } = null!;
+    public GameObject Smoke => Parts.Smoke;
+    public AudioSource Frying => Parts.Frying;
     public GameObject Trails { get; private set; } = null!;
 
     public int Rack => Machine.SpawnBurgerCount;

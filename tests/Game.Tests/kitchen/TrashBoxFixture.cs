@@ -1,16 +1,17 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
-using Engine.Physics;
+using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.kitchen;
 
 /// <summary>
-/// The kitchen with a trash box 2 m north of the origin: its volume (switched off until start-up
-/// switches it on), the landing point inside it, a second flight component for employees, the
-/// trash arrow (on), the cashier's unlock (hidden) and the hint panel showing "Throw trash!".
+/// The kitchen with the restaurant's trash box 2 m north of the origin, built by its builder: its
+/// volume (switched off until start-up switches it on), the landing point inside it, a second
+/// flight component for employees, the cashier's unlock (hidden) it reveals, its arrow shown, and
+/// the hint panel showing "Throw trash!", as the box's hint leaves them.
 /// </summary>
 internal sealed class TrashBoxFixture
 {
@@ -20,26 +21,10 @@ internal sealed class TrashBoxFixture
     {
         K = new KitchenFixture(store, build: k =>
         {
-            var scene = k.Scene;
-            var obj = scene.CreateObject("Trash Box");
-            obj.Transform.Position = BoxAt;
-            var box = obj.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Enabled = false;
-            obj.AddComponent<Trigger>();
-            obj.AddComponent<AnimateBurgers>();
-            Box = obj.AddComponent<TrashBox>();
-            Box.trashType = TrashType.TrashBox;
-            Box._platePrefab = ItemTemplates.Plate;
-            Box.animationEndPoint = scene.CreateObject("Inside", obj.Transform).Transform;
-            Box.animationEndPoint.LocalPosition = new Vector3(0, 0.5f, 0);
-            Box._AnimationForEmployees = scene.CreateObject("Employee Flights", obj.Transform).AddComponent<AnimateBurgers>();
-            Arrow = scene.CreateObject("Trash Arrow");
-            Box._arrowObject = Arrow;
-            CashierLock = scene.CreateObject("Cashier Unlock");
+            CashierLock = k.Scene.CreateObject("Cashier Unlock");
             CashierLock.SetActive(false);
-            Box._cashierLockObject = CashierLock;
-            Box.loadingAdPanel = k.LoadingAdPanel;
+            Parts = TrashBoxBuilder.Build(k.Scene, null, BoxAt, 0f, CashierLock, k.LoadingAdPanel);
+            Parts.Arrow.SetActive(true);
         });
         K.HintText.Value = "Throw trash!";
         K.HintPanel.SetActive(true);
@@ -47,8 +32,9 @@ internal sealed class TrashBoxFixture
 
     public KitchenFixture K { get; }
     public GameFixture F => K.F;
-    public TrashBox Box { get; private set; } = null!;
-    public GameObject Arrow { get; private set; } = null!;
+    public TrashBoxBuilder.Parts Parts { get; private set; } = null!;
+    public TrashBox Box => Parts.TrashBox;
+    public GameObject Arrow => Parts.Arrow;
     public GameObject CashierLock { get; private set; } = null!;
 
     /// <summary>Plates flying into the box now.</summary>
@@ -61,7 +47,7 @@ internal sealed class TrashBoxFixture
     /// <summary>A table-clearing employee at the box carrying <paramref name="plates"/> plates.</summary>
     public Employee Cleaner(int plates, string name = "Cleaner")
     {
-        var employee = K.Hire(EmployeeType.ToHandleTable, BoxAt + new Vector3(1, 0, 0), trashPoint: Box.Transform, slots: 6, name: name);
+        var employee = K.Hire(EmployeeType.ToHandleTable, BoxAt + new Vector3(1, 0, 0), trashPoint: Parts.DropPoint, slots: 6, name: name);
         if (plates > 0) employee._specialBackpack!.AddItems(plates, SpecialBackpack.ResourceType.Plate);
         return employee;
     }
