@@ -4,8 +4,7 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Persistence;
-using Engine.Physics;
-using Game.Economy.Builders;
+using Game.Scenes.Restaurant.Stations;
 using Game.Tests.customers;
 using Velmora;
 using Velmora.SimpleGame;
@@ -13,11 +12,12 @@ using Velmora.SimpleGame;
 namespace Game.Tests.kitchen;
 
 /// <summary>
-/// A started game on a walkable floor with one eating table at the origin (its volume 3 m square,
-/// chairs on its four sides, pushed out 0.6 m further when trashed and turned a quarter when
-/// seated), its cash pile, the counter's table search, the hint panel, an exit to the east for
-/// leaving customers, a trash box point and a burger machine point. The player stands 6 m south
-/// with a stack of <c>playerSlots</c>. A new fixture over the same store plays the next run.
+/// A started game on a walkable floor with the restaurant's eating table at the origin, built by
+/// its builder (<c>chairs</c> chairs round it, twelve burger slots, a burger eaten every
+/// <see cref="EatingTime"/> s), its cash pile and arrow, the counter's table search, the hint
+/// panel, an exit to the east for leaving customers, the trash box's arrow (hidden), a trash box
+/// point and a burger machine point. The player stands 6 m south with a stack of
+/// <c>playerSlots</c>. A new fixture over the same store plays the next run.
 /// </summary>
 internal sealed class TableFixture
 {
@@ -59,7 +59,9 @@ internal sealed class TableFixture
     }
 
     public GameFixture F { get; }
+    public EatingTableBuilder.Parts Parts { get; private set; } = null!;
     public EatingTable Table { get; private set; } = null!;
+    public GameObject TrashArrow { get; private set; } = null!;
     public CheckAvailableTables Search { get; private set; } = null!;
     public GameObject Player { get; private set; } = null!;
     public SpecialBackpack PlayerStack { get; }
@@ -182,48 +184,15 @@ internal sealed class TableFixture
 
     private EatingTable MakeTable(Scene scene, int chairs)
     {
-        var obj = Walking.Zone(F, "Table", Vector3.Zero, 3f);
-        obj.AddComponent<AnimateBurgers>();
-        obj.AddComponent<PickDropAnimation>();
-        var table = obj.AddComponent<EatingTable>();
-        var sides = new[] { new Vector3(0, 0, -1), new Vector3(1, 0, 0), new Vector3(0, 0, 1), new Vector3(-1, 0, 0) };
-        var chairObjects = Enumerable.Range(0, chairs).Select(i =>
-        {
-            var side = sides[i % 4];
-            var chair = scene.CreateObject($"Chair {i}", obj.Transform);
-            chair.Transform.LocalPosition = side * 0.9f;
-            chair.Transform.Rotation = EngineMath.LookRotation(-side);
-            chair.AddComponent<EatingChair>().properties.chairNumber = i;
-            return chair;
-        }).ToArray();
-        table._eatingChairs = [.. chairObjects.Select(c => c.GetComponent<EatingChair>())];
-        table._chairs = [.. chairObjects.Select(c => c.Transform)];
-        table._sittingPositions = [.. chairObjects.Select((c, i) => Point(scene, $"Seat {i}", c.Transform.Position, c.Transform.Rotation))];
-        table._chairDisturbPositions = [.. chairObjects.Select((c, i) => Point(scene, $"Pushed Chair {i}",
-            c.Transform.Position * 1.6f, c.Transform.Rotation * EngineMath.FromEuler(0, 30, 0)))];
-        table._chairNormalPositions = [.. chairObjects.Select((c, i) => Point(scene, $"Normal Chair {i}", c.Transform.Position, c.Transform.Rotation))];
-        table._placedPoints = [.. Enumerable.Range(0, 12).Select(i => Point(scene, $"Burger Slot {i}", new Vector3(-0.5f + 0.1f * i, 0.8f, 0), Quaternion.Identity))];
-        table._platePoints = [.. Enumerable.Range(0, chairs).Select(i => Point(scene, $"Plate Slot {i}", chairObjects[i].Transform.Position * 0.5f + new Vector3(0, 0.8f, 0), Quaternion.Identity))];
-        table._burgerPrefab = Walking.Burger;
-        table._burgerPrefabToAnimate = Walking.Burger;
-        table._platePrefab = Walking.Plate;
-        table._platePrefabToAnimate = Walking.Plate;
-        table._eatingTime = EatingTime;
-        table.moneyPack = CashPileBuilder.Build(scene, "Table Cash", new Vector3(0, 0, -2.5f), MoneyAtPlace.EatingTable);
-        table._tableArrow = scene.CreateObject("Table Arrow");
-        table._tableArrow.SetActive(false);
-        table._trashArrow = scene.CreateObject("Trash Arrow");
-        table._trashArrow.SetActive(false);
+        var settings = EatingTableBuilder.Settings.Standard with { Chairs = chairs, BurgerSlots = 12, EatingTime = EatingTime };
+        Parts = EatingTableBuilder.Build(scene, null, Vector3.Zero, 0f, settings);
+        var table = Parts.Table;
+        TrashArrow = scene.CreateObject("Trash Arrow");
+        TrashArrow.SetActive(false);
+        table._trashArrow = TrashArrow;
         table._trashBox = Walking.Point(F, "Trash Box", TrashBoxAt);
         table._burgerMachine = Walking.Point(F, "Burger Machine", BurgerMachineAt);
         return table;
-    }
-
-    private static Transform Point(Scene scene, string name, Vector3 position, Quaternion rotation)
-    {
-        var point = scene.CreateObject(name).Transform;
-        point.SetPositionAndRotation(position, rotation);
-        return point;
     }
 
     private static GameObject MakePlayer(Scene scene, int slots)
