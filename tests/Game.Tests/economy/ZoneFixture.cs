@@ -3,15 +3,17 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Persistence;
+using Game.Economy.Builders;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
 namespace Game.Tests.economy;
 
 /// <summary>
-/// A started game with one drop zone of a given price and the item it pays for, a player with a
-/// hand point, and a sound manager whose last clip tells which effect played. A new fixture over the
-/// same store plays the next run.
+/// A started game with the restaurant's drop zone of a given price and the item it pays for, built
+/// by its builder (notes of the test's own template, one every 0.08 s, landing 1 m up; the paid-in
+/// amount kept only with <c>toStore</c>; "Open" once bought), a player with a hand point, and a sound manager whose
+/// last clip tells which effect played. A new fixture over the same store plays the next run.
 /// </summary>
 internal sealed class ZoneFixture
 {
@@ -36,39 +38,17 @@ internal sealed class ZoneFixture
             Hand.LocalPosition = new Vector3(0, 1, 0);
             Player.GetComponent<PlayerAnimations>()!._startPoint = Hand;
 
-            var zoneObject = f.Scene.CreateObject("Zone");
-            zoneObject.Transform.Position = new Vector3(0, 0, 15);
-            Trigger = zoneObject.AddComponent<Trigger>();
-            Trigger._useTagsLimit = true;
-            Trigger._allowedTags = ["Player"];
-            Zone = zoneObject.AddComponent<Placement>();
-            var end = f.Scene.CreateObject("End", zoneObject.Transform).Transform;
-            end.LocalPosition = new Vector3(0, 1, 0);
-
-            var barObject = f.Scene.CreateObject("Bar", zoneObject.Transform);
-            Fill = barObject.AddComponent<Image>();
-            Fill.Type = ImageType.Filled;
-            Bar = barObject.AddComponent<ProgressBar>();
-            Label = f.Scene.CreateObject("Label", zoneObject.Transform).AddComponent<Text>();
-
-            Zone._useDelay = true;
-            Zone._delayTime = 0.08f;
-            Zone._notePrefabToAnimate = Note;
-            Zone._endPoint = end;
-            Zone._useProgressBar = true;
-            Zone._progressBar = Bar;
-            Zone._toStoreValue = toStore;
-            Zone._saveProgress = SaveKey;
-
-            Item = f.Add<UnlockableItem>("Step");
-            Item._id = id;
-            Item._price = price;
-            Item._usePlacement = true;
-            Item._placement = Zone;
-            Item._hidePlacementAfterUnlock = true;
-            Item._usePriceText = true;
-            Item._priceText = Label;
+            var sale = new DropZoneBuilder.Settings("Step", price, id, SaveKey) { NotePrefab = Note, NoteInterval = 0.08f };
+            Item = DropZoneBuilder.Build(f.Scene, sale, new Vector3(0, 0, 15));
             Item._priceTextAfterUnlock = "Open";
+            Zone = Item._placement!;
+            Zone._toStoreValue = toStore;
+            // Notes land at the height of the hand they leave, so a flight is an even arc.
+            Zone._endPoint!.LocalPosition = Hand.LocalPosition;
+            Trigger = Zone.GetComponent<Trigger>()!;
+            Bar = Zone._progressBar!;
+            Fill = Bar._image!;
+            Label = Item._priceText!;
             configure?.Invoke(Zone, Item);
 
             f.Scene.FindComponents<Bootstrap>(includeInactive: true).Single()._scriptsToInitializeOnAwake.Add(Item);
