@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
@@ -8,7 +9,9 @@ namespace Game.Tests.employees;
 /// <summary>
 /// A floor with the places workers walk between: the burger machine to the north-east, the package
 /// maker to the north-west, the sleeping point to the south-west, the trash box to the south-east,
-/// and two eating tables, north and south of the middle. Workers are hired at the middle.
+/// and two eating tables, north and south of the middle (bare tables: the places to clear, none
+/// of them a station that takes a worker in). Workers are hired at the middle from the
+/// restaurant's employee template.
 /// </summary>
 internal sealed class EmployeeFixture
 {
@@ -17,6 +20,10 @@ internal sealed class EmployeeFixture
     public static readonly Vector3 SleepAt = new(-8, 0, -8);
     public static readonly Vector3 TrashAt = new(8, 0, -8);
     public static readonly Vector3[] TablesAt = [new(0, 0, 6), new(0, 0, -4)];
+
+    public const float WalkSpeed = 3.5f;
+
+    private readonly EmployeeBuilder.Destinations _destinations = new();
 
     public EmployeeFixture(bool packageCounterOpen = false)
     {
@@ -29,6 +36,11 @@ internal sealed class EmployeeFixture
         SleepPoint = Walking.Point(F, "SleepPoint", SleepAt);
         TrashBox = Walking.Point(F, "TrashBox", TrashAt);
         Tables = [.. TablesAt.Select((at, i) => Walking.Point(F, $"Table{i}", at).GameObject.AddComponent<EatingTable>())];
+        _destinations.BurgerMachine = BurgerMachine;
+        _destinations.PackageMachine = PackageMaker;
+        _destinations.SleepPoint = SleepPoint;
+        _destinations.TrashBox = TrashBox;
+        _destinations.Tables.AddRange(Tables.Select(t => t.GameObject));
         F.Step();
     }
 
@@ -39,33 +51,20 @@ internal sealed class EmployeeFixture
     public Transform TrashBox { get; }
     public EatingTable[] Tables { get; }
 
-    /// <summary>Hires a worker at <paramref name="at"/> (the middle by default), its job set before it comes to life, as the hiring office does.</summary>
+    /// <summary>
+    /// Hires a worker at <paramref name="at"/> (the middle by default) from the restaurant's employee
+    /// template (its carrying limit drawn from <paramref name="capacity"/>, a stack of
+    /// <paramref name="slots"/>), its job set before it comes to life, as the hiring office does.
+    /// </summary>
     public Employee Hire(EmployeeType type, int[]? capacity = null, Vector3? at = null, int slots = 4, bool step = true)
     {
-        Employee employee;
-        using (F.Scene.BeginBuild())
-        {
-            var obj = F.Scene.CreateObject($"{type} worker");
-            obj.Tag = "Employee";
-            obj.Transform.Position = at ?? Vector3.Zero;
-            Walking.Walker(obj);
-            obj.AddComponent<Engine.Animation.Animator>();
-            var trigger = obj.AddComponent<Trigger>();
-            trigger._useTagsLimit = true;
-            trigger._allowedTags = ["Item"];
-            employee = obj.AddComponent<Employee>();
-            employee._specialBackpack = Walking.Stack(obj, slots);
-            employee._capacity = capacity ?? [3];
-            employee._employeeType = type;
-            employee.sleepingParticles = F.Scene.CreateObject("Zzz", obj.Transform);
-            employee.sleepingParticles.SetActive(false);
-            var destinations = obj.AddComponent<AvailableDestinations>();
-            destinations._availableTabels = [.. Tables.Select(t => t.GameObject)];
-            destinations._burgerMachine = BurgerMachine;
-            destinations._packageMachine = PackageMaker;
-            destinations._sleepPoint = SleepPoint;
-            destinations._trashBox = TrashBox;
-        }
+        var settings = new EmployeeBuilder.Settings(capacity ?? [3], slots, WalkSpeed);
+        var worker = F.Scene.Instantiate(EmployeeBuilder.Template(settings, _destinations), at ?? Vector3.Zero, Quaternion.Identity);
+        worker.Name = $"{type} worker";
+        var employee = worker.GetComponent<Employee>()!;
+        employee._employeeType = type;
+        // Full speed at once, so a walk takes its distance over the speed.
+        employee.employeeNavmeshAgent!.Acceleration = float.PositiveInfinity;
         if (step) F.Step();
         return employee;
     }
