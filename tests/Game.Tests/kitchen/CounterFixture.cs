@@ -142,31 +142,21 @@ internal sealed class CounterFixture
         return customer;
     }
 
-    /// <summary>A hired worker next to the counter's kitchen side, its job set before it comes to life.</summary>
+    /// <summary>A worker hired from the restaurant's employee template next to the counter's kitchen side, its job set before it comes to life.</summary>
     public Employee Hire(EmployeeType type = EmployeeType.ToPickBurgers, int carrying = 0)
     {
-        Employee employee;
-        using (Scene.BeginBuild())
+        var destinations = new EmployeeBuilder.Destinations
         {
-            var obj = Scene.CreateObject($"{type} worker");
-            obj.Tag = "Employee";
-            obj.Transform.Position = new Vector3(1, 0, -1.5f);
-            Walking.Walker(obj);
-            obj.AddComponent<Animator>();
-            var trigger = obj.AddComponent<Trigger>();
-            trigger._useTagsLimit = true;
-            trigger._allowedTags = ["Item"];
-            employee = obj.AddComponent<Employee>();
-            employee._specialBackpack = Walking.Stack(obj, 6);
-            employee._capacity = [6];
-            employee._employeeType = type;
-            employee.sleepingParticles = Scene.CreateObject("Zzz", obj.Transform);
-            var destinations = obj.AddComponent<AvailableDestinations>();
-            destinations._burgerMachine = Walking.Point(F, "Worker Machine", MachineAt);
-            destinations._packageMachine = Walking.Point(F, "Worker Maker", PackageCounterAt);
-            destinations._sleepPoint = Walking.Point(F, "Worker Sleep", SleepAt);
-            destinations._trashBox = Walking.Point(F, "Worker Trash", SleepAt);
-        }
+            BurgerMachine = Walking.Point(F, "Worker Machine", MachineAt),
+            PackageMachine = Walking.Point(F, "Worker Maker", PackageCounterAt),
+            SleepPoint = Walking.Point(F, "Worker Sleep", SleepAt),
+            TrashBox = Walking.Point(F, "Worker Trash", SleepAt),
+        };
+        var worker = Scene.Instantiate(EmployeeBuilder.Template(new EmployeeBuilder.Settings([6], 6, 3.5f), destinations), new Vector3(1, 0, -1.5f), Quaternion.Identity);
+        worker.Name = $"{type} worker";
+        var employee = worker.GetComponent<Employee>()!;
+        employee._employeeType = type;
+        employee.employeeNavmeshAgent!.Acceleration = float.PositiveInfinity;
         F.Step();
         if (carrying > 0) employee._specialBackpack!.AddItems(carrying, SpecialBackpack.ResourceType.Burger);
         return employee;

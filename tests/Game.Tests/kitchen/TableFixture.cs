@@ -159,25 +159,22 @@ internal sealed class TableFixture
         return Pile.notePrefabList.Count;
     }
 
-    /// <summary>A table worker with a stack of 3, whose chooser knows only this table; it walks off as soon as it starts.</summary>
+    /// <summary>A table worker hired from the restaurant's employee template with a stack of 3, whose chooser knows only this table; it walks off as soon as it starts.</summary>
     public Employee Employee(Vector3 at)
     {
-        var obj = F.Scene.CreateObject("Worker");
-        obj.Tag = "Employee";
-        obj.Transform.Position = at;
-        Walking.Walker(obj);
-        obj.AddComponent<Animator>();
-        obj.AddComponent<Trigger>();
-        var worker = obj.AddComponent<Employee>();
-        worker._specialBackpack = Walking.Stack(obj, 3);
-        worker._capacity = [3];
+        var destinations = new EmployeeBuilder.Destinations
+        {
+            TrashBox = Table._trashBox,
+            BurgerMachine = Table._burgerMachine,
+            SleepPoint = Walking.Point(F, "Sleep Point", new Vector3(-8, 0, -8)),
+            PackageMachine = Walking.Point(F, "Package Machine", new Vector3(8, 0, -8)),
+        };
+        destinations.Tables.Add(Table.GameObject);
+        var obj = F.Scene.Instantiate(EmployeeBuilder.Template(new EmployeeBuilder.Settings([3], 3, 3.5f), destinations), at, Quaternion.Identity);
+        obj.Name = "Worker";
+        var worker = obj.GetComponent<Employee>()!;
         worker._employeeType = EmployeeType.ToHandleTable;
-        var chooser = obj.AddComponent<AvailableDestinations>();
-        chooser._availableTabels = [Table.GameObject];
-        chooser._trashBox = Table._trashBox;
-        chooser._burgerMachine = Table._burgerMachine;
-        chooser._sleepPoint = Walking.Point(F, "Sleep Point", new Vector3(-8, 0, -8));
-        chooser._packageMachine = Walking.Point(F, "Package Machine", new Vector3(8, 0, -8));
+        worker.employeeNavmeshAgent!.Acceleration = float.PositiveInfinity;
         F.Step();
         return worker;
     }
