@@ -92,8 +92,7 @@ public class PackageCounterTests
         Assert.Equal(4, p.Counter.SpawnBurgerCount);
 
         p.Carry(ResourceType.Burger, 0);
-        p.Walk(p.Maker);
-        p.Walk(null);
+        p.Collect();
         Walking.StepUntil(p.F, () => packages == 2 && p.Packages == 1, 15f);
         Assert.Equal(1, p.Stack.ItemsCount);
         Assert.Equal(0, p.Counter.SpawnBurgerCount);

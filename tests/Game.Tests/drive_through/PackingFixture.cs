@@ -1,15 +1,17 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Game.Scenes.Restaurant.DriveThrough;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.drive_through;
 
 /// <summary>
-/// The package counter at the origin with its worker, slots, box spot and box places, and the
-/// package maker 8 m to the east with its shelf, on a walkable floor. The player waits 6 m south
-/// of the counter; <see cref="Walk"/> puts it into a station's volume or back home. Packages fly
-/// from the box spot to the shelf, so a new package is in the air about half a second.
+/// The restaurant's package counter at the origin with its packer, and its package maker 8 m to
+/// the east, both facing south, built by their builder with the test's slots, box places and shelf
+/// places, on a walkable floor. The player waits 6 m south of the counter; <see cref="Walk"/> puts
+/// it into a station's volume (in front of it) or back home. Packages fly from the box spot to the
+/// shelf, so a new package is in the air about half a second.
 /// </summary>
 internal sealed class PackingFixture
 {
@@ -33,13 +35,11 @@ internal sealed class PackingFixture
             SleepPoint = Walking.Point(F, "Sleeping Point", SleepAt);
             BurgerMachine = Walking.Point(F, "Burger Machine", BurgerMachineAt);
             SalesCounter = Walking.Point(F, "Sales Counter", SalesCounterAt);
-            var stations = new PackingStations(F, CounterAt, MakerAt, slots, boxPlaces, shelfPlaces,
-                new PackingStations.Places(BurgerMachine, SalesCounter, SleepPoint, Gateway));
-            Counter = stations.Counter;
-            Maker = stations.Maker;
-            Worker = stations.Worker;
+            Parts = PackageStationsBuilder.Build(F.Scene, null,
+                new PackageStationsBuilder.Settings(CounterAt, MakerAt, slots, boxPlaces, shelfPlaces, playerCapacity),
+                new PackageStationsBuilder.Destinations(BurgerMachine, SalesCounter, SleepPoint));
+            Maker._counterGatewayTransform = Gateway;
             Player = Carriers.Player(F.Scene, PlayerHome, playerCapacity);
-            Counter.playerCapacity = playerCapacity;
             Counter.GameObject.SetActive(open);
             Maker.GameObject.SetActive(open);
         }
@@ -48,10 +48,11 @@ internal sealed class PackingFixture
 
     public GameFixture F { get; }
     public Engine.Audio.AudioSource Sound { get; }
-    public BurgerPackageCounter Counter { get; }
-    public PackageMaker Maker { get; }
+    public PackageStationsBuilder.Parts Parts { get; }
+    public BurgerPackageCounter Counter => Parts.Counter;
+    public PackageMaker Maker => Parts.Maker;
     public PlayerPicker Player { get; }
-    public Animator Worker { get; }
+    public Animator Worker => Parts.Worker;
     public Transform Gateway { get; }
     public Transform SleepPoint { get; }
     public Transform BurgerMachine { get; }
@@ -64,7 +65,7 @@ internal sealed class PackingFixture
     /// <summary>Puts the player into (or, with null, out of) a station's volume, as walking there would.</summary>
     public void Walk(Component? station)
     {
-        Player.Transform.Position = station == null ? PlayerHome : station.Transform.Position;
+        Player.Transform.Position = station == null ? PlayerHome : station == Counter ? Parts.CounterFront.Position : Parts.MakerFront.Position;
         F.Step(2);
     }
 
@@ -73,6 +74,14 @@ internal sealed class PackingFixture
     {
         Walk(Counter);
         Walking.StepUntil(F, () => !Counter._fillingStock, 20f);
+        Walk(null);
+    }
+
+    /// <summary>Walks into the package maker, stays until the visit is over, and walks home.</summary>
+    public void Collect()
+    {
+        Walk(Maker);
+        Walking.StepUntil(F, () => !Maker.playerTriggered, 10f);
         Walk(null);
     }
 
@@ -85,7 +94,7 @@ internal sealed class PackingFixture
     /// <summary>A worker hired at <paramref name="at"/> that starts at its job (the maker or the burger machine).</summary>
     public Employee Hire(EmployeeType type, Vector3 at, int capacity = 3)
     {
-        var workplace = type == EmployeeType.ToPickPackages ? Maker.Transform : BurgerMachine;
+        var workplace = type == EmployeeType.ToPickPackages ? Parts.MakerFront : BurgerMachine;
         var employee = Carriers.Employee(F.Scene, type, at, workplace, SleepPoint, capacity);
         F.Step();
         return employee;

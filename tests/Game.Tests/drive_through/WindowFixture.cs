@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Game.Economy.Builders;
+using Game.Scenes.Restaurant.DriveThrough;
 using Velmora;
 using Velmora.SimpleGame;
 
@@ -48,9 +49,10 @@ internal sealed class WindowFixture
             ads.Networks.Add(Network);
             if (packing)
             {
-                Packing = new PackingStations(f, PackageCounterAt, MakerAt, 8, 4, 4,
-                    new PackingStations.Places(Walking.Point(f, "Burger Machine", new Vector3(-16, 0, 0)), Walking.Point(f, "Sales Counter", new Vector3(-16, 0, 8)), SleepPoint, GatewayPoint));
-                Counter._packageMakingPoint = Packing.Maker.Transform;
+                Packing = PackageStationsBuilder.Build(f.Scene, null, new PackageStationsBuilder.Settings(PackageCounterAt, MakerAt, 8, 4, 4, 5),
+                    new PackageStationsBuilder.Destinations(Walking.Point(f, "Burger Machine", new Vector3(-16, 0, 0)), Walking.Point(f, "Sales Counter", new Vector3(-16, 0, 8)), SleepPoint));
+                Packing.Maker._counterGatewayTransform = GatewayPoint;
+                Counter._packageMakingPoint = Packing.MakerFront;
             }
         });
         F.Step();
@@ -65,7 +67,7 @@ internal sealed class WindowFixture
     public MoneyPack Pile { get; private set; } = null!;
     public GameObject LoadingPanel { get; private set; } = null!;
     public FakeAdvertNetwork Network { get; } = new() { RewardedLoaded = false };
-    public PackingStations? Packing { get; private set; }
+    public PackageStationsBuilder.Parts? Packing { get; private set; }
     public Transform SleepPoint { get; private set; } = null!;
     public Transform ByPass { get; private set; } = null!;
     public Transform GatewayPoint { get; private set; } = null!;

@@ -40,7 +40,7 @@ public static class DriveThroughBuilder
 
         CarLaneBuilder.BuildRoad(scene, root);
         DriveWindowBuilder.Build(scene, root);
-        var packing = PackageStationsBuilder.Build(scene, root,
+        var packing = PackageStationsBuilder.Build(scene, root, PackageStationsBuilder.Settings.Standard,
             new PackageStationsBuilder.Destinations(kitchen?.Machine.CarrierPoint, room?.Counter.FillPoint, resting));
         var loadingPanel = site.Systems.LoadingAdPanel;
         var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, resting, packing.MakerFront), loadingPanel);

@@ -45,21 +45,30 @@ public static class PackageStationsBuilder
     /// </summary>
     public sealed record Destinations(Transform? BurgerMachine, Transform? SalesCounter, Transform? SleepingPoint);
 
-    /// <summary>Both stations under one root half way between them, so they bounce up together when bought.</summary>
-    public static Parts Build(Scene scene, Transform parent, Destinations destinations)
+    /// <summary>
+    /// Where the two stations stand (in the parent's space), the counter's burger slots, the
+    /// burgers packed to a box, the maker's shelf places and the most a carrier brings at once.
+    /// </summary>
+    public sealed record Settings(Vector3 CounterAt, Vector3 MakerAt, int CounterSlots, int BurgersPerPackage, int ShelfPlaces, int PlayerCapacity)
     {
-        var counterAt = RestaurantLayout.PackageCounter;
-        var makerAt = RestaurantLayout.PackageMaker;
-        var root = Node(scene, "Package Area", parent, (counterAt + makerAt) / 2f);
-        var (counter, worker) = BuildCounter(scene, root.Transform, counterAt - root.Transform.Position, destinations);
-        var maker = BuildMaker(scene, root.Transform, makerAt - root.Transform.Position, counter, worker, destinations);
+        /// <summary>The restaurant's package area, where the ground plan puts it, as tuned.</summary>
+        public static Settings Standard { get; } = new(RestaurantLayout.PackageCounter, RestaurantLayout.PackageMaker, RestaurantTuning.PackageCounterSlots,
+            RestaurantTuning.BurgersPerPackage, RestaurantTuning.PackageShelfPlaces, RestaurantTuning.PlayerCapacityByLevel.Max());
+    }
+
+    /// <summary>Both stations under one root half way between them, so they bounce up together when bought.</summary>
+    public static Parts Build(Scene scene, Transform? parent, Settings settings, Destinations destinations)
+    {
+        var root = Node(scene, "Package Area", parent, (settings.CounterAt + settings.MakerAt) / 2f);
+        var (counter, worker) = BuildCounter(scene, root.Transform, settings.CounterAt - root.Transform.LocalPosition, settings, destinations);
+        var maker = BuildMaker(scene, root.Transform, settings.MakerAt - root.Transform.LocalPosition, counter, worker, settings, destinations);
         counter._packageMaker = maker;
         var counterFront = Point(scene, "Package Counter Front", counter.Transform, FrontOfCounter);
         var makerFront = Point(scene, "Package Maker Front", maker.Transform, FrontOfMaker);
         return new Parts(root, counter, maker, worker, counterFront, makerFront);
     }
 
-    private static (BurgerPackageCounter, Animator) BuildCounter(Scene scene, Transform root, Vector3 local, Destinations destinations)
+    private static (BurgerPackageCounter, Animator) BuildCounter(Scene scene, Transform root, Vector3 local, Settings settings, Destinations destinations)
     {
         var obj = Node(scene, "Package Counter", root, local);
         obj.Transform.LocalRotation = FacingSouth;
@@ -74,17 +83,17 @@ public static class PackageStationsBuilder
         var counter = obj.AddComponent<BurgerPackageCounter>();
         counter._delayTime = RestaurantTuning.PackingDelay;
         counter._itemType = AnimationType.DropItem;
-        counter.playerCapacity = RestaurantTuning.PlayerCapacityByLevel.Max();
+        counter.playerCapacity = settings.PlayerCapacity;
         counter._burgerPrefab = ItemTemplates.Burger;
         counter._burgerPrefabToAnimate = ItemTemplates.Burger;
         counter._packageBox = ItemTemplates.PackageBox;
         float top = CounterHeight + 0.05f;
         // Burgers wait on the left half (as seen from the room), the box is packed on the right half.
-        counter._burgerSpawnPoints = [.. Enumerable.Range(0, RestaurantTuning.PackageCounterSlots).Select(i =>
+        counter._burgerSpawnPoints = [.. Enumerable.Range(0, settings.CounterSlots).Select(i =>
             Point(scene, $"Burger Slot {i + 1}", obj.Transform, new Vector3(0.35f + 0.27f * (i % 4), top, 0.17f - 0.34f * (i / 4 % 2))))];
         var boxSpot = FaceRoom(Point(scene, "Box Spot", obj.Transform, new Vector3(-0.8f, top, 0)));
         counter._boxTransfrom = boxSpot;
-        counter._packageBoxPositions = [.. BoxPlaces(RestaurantTuning.BurgersPerPackage).Select((place, i) => Point(scene, $"Box Place {i + 1}", boxSpot, place))];
+        counter._packageBoxPositions = [.. BoxPlaces(settings.BurgersPerPackage).Select((place, i) => Point(scene, $"Box Place {i + 1}", boxSpot, place))];
         counter._AnimationToPackageBox = scene.CreateObject("Packing Hands", obj.Transform).AddComponent<AnimateBurgers>();
         counter._burgerMachine = destinations.BurgerMachine;
         counter._burgerCounter = destinations.SalesCounter;
@@ -130,7 +139,7 @@ public static class PackageStationsBuilder
         return (animator, sleepSign);
     }
 
-    private static PackageMaker BuildMaker(Scene scene, Transform root, Vector3 local, BurgerPackageCounter counter, Animator packer, Destinations destinations)
+    private static PackageMaker BuildMaker(Scene scene, Transform root, Vector3 local, BurgerPackageCounter counter, Animator packer, Settings settings, Destinations destinations)
     {
         var obj = Node(scene, "Package Maker", root, local);
         obj.Transform.LocalRotation = FacingSouth;
@@ -143,9 +152,9 @@ public static class PackageStationsBuilder
         maker._packagePrefab = ItemTemplates.Package;
         maker._packagePrefabToAnimate = ItemTemplates.Package;
         maker._startPoint = counter._boxTransfrom;
-        int perBoard = (RestaurantTuning.PackageShelfPlaces + ShelfBoards.Count - 1) / ShelfBoards.Count;
+        int perBoard = Math.Max(1, (settings.ShelfPlaces + ShelfBoards.Count - 1) / ShelfBoards.Count);
         // The lower board fills first, from the room's left.
-        maker._packagePlacePoints = [.. Enumerable.Range(0, RestaurantTuning.PackageShelfPlaces).Select(i =>
+        maker._packagePlacePoints = [.. Enumerable.Range(0, settings.ShelfPlaces).Select(i =>
             FaceRoom(Point(scene, $"Shelf Place {i + 1}", obj.Transform,
                 new Vector3(ShelfWidth / 2f - ShelfWidth * (i % perBoard + 0.5f) / perBoard, ShelfBoards[i / perBoard] + 0.03f, 0))))];
         maker._sleepingPoint = destinations.SleepingPoint;
