@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
-using Engine.Physics;
-using Game.Economy.Builders;
 using Game.Scenes.Restaurant.DriveThrough;
 using Velmora;
 using Velmora.SimpleGame;
@@ -10,10 +8,11 @@ using Velmora.SimpleGame;
 namespace Game.Tests.drive_through;
 
 /// <summary>
-/// The lane of <see cref="LaneFixture"/> with the outdoor counter beside its window: one volume
-/// reaching from the player's side over the car at spot 0, six package slots, its cash pile, the
-/// loading panel, an advert network with an interstitial always ready, and the player 5 m south of
-/// the counter on the restaurant's floor (west of the lane, where employees walk). With
+/// The lane of <see cref="LaneFixture"/> with the restaurant's outdoor counter beside its window,
+/// built by its builder: its volume on the player's side and its volume over the car at spot 0,
+/// <c>slots</c> package slots, its cash pile, the loading panel, an advert network with an
+/// interstitial always ready, and the player 5 m south of the counter on the restaurant's floor
+/// (west of the lane, where employees walk). With
 /// <paramref name="packing"/> the package counter and maker stand further west. The save record
 /// is past the tutorial step <paramref name="tutorial"/>.
 /// </summary>
@@ -43,7 +42,6 @@ internal sealed class WindowFixture
             Counter = BuildCounter(f, slots);
             Counter.GameObject.SetActive(open);
             Player = Carriers.Player(f.Scene, PlayerHome);
-            Counter.playerCapacity = 5;
             Controller = f.Add<PlayerController>("Player Controller");
             var ads = f.Add<AdsManager>("Adverts");
             ads.Networks.Add(Network);
@@ -61,10 +59,11 @@ internal sealed class WindowFixture
 
     public LaneFixture Lane { get; }
     public GameFixture F => Lane.F;
+    public OutdoorCounterBuilder.Parts Parts { get; private set; } = null!;
     public GatewayPackageCounter Counter { get; private set; } = null!;
     public PlayerPicker Player { get; private set; } = null!;
     public PlayerController Controller { get; private set; } = null!;
-    public MoneyPack Pile { get; private set; } = null!;
+    public MoneyPack Pile => Parts.Pile;
     public GameObject LoadingPanel { get; private set; } = null!;
     public FakeAdvertNetwork Network { get; } = new() { RewardedLoaded = false };
     public PackageStationsBuilder.Parts? Packing { get; private set; }
@@ -101,32 +100,12 @@ internal sealed class WindowFixture
 
     private GatewayPackageCounter BuildCounter(GameFixture f, int slots)
     {
-        var obj = f.Scene.CreateObject("Outdoor Counter");
-        obj.Transform.Position = CounterAt;
-        var box = obj.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(5f, 2f, 2f);
-        box.Center = new Vector3(0, 1f, 0);
-        box.Enabled = false;
-        var trigger = obj.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player", "Vehicle", "Employee"];
-        obj.AddComponent<AnimateBurgers>();
-        var counter = obj.AddComponent<GatewayPackageCounter>();
-        counter._boxCollider = box;
-        counter._packageSpawnPoints = [.. Enumerable.Range(0, slots).Select(i => Walking.Point(f, $"Window Slot {i}", CounterAt + new Vector3(-0.5f + 0.3f * (i % 3), 1f, -0.3f + 0.3f * (i / 3))))];
-        counter._animationPoint = Walking.Point(f, "Window Hatch", CounterAt + new Vector3(0.8f, 1.2f, 0));
-        counter._AnimationToPackageBox = f.Scene.CreateObject("Window Hands", obj.Transform).AddComponent<AnimateBurgers>();
-        counter._packagePrefab = ItemTemplates.Package;
-        counter._packagePrefabToAnimate = ItemTemplates.Package;
-        Pile = CashPileBuilder.Build(f.Scene, "Window Cash", new Vector3(-3.6f, 0, 2.6f), MoneyAtPlace.CashCounter);
-        counter.moneyPack = Pile;
-        counter._destinationByPass = ByPass;
-        counter._sleepingPoint = SleepPoint;
-        counter._packageMakingPoint = MakerPoint;
         LoadingPanel = f.Scene.CreateObject("Loading Advert");
         LoadingPanel.SetActive(false);
-        counter.loadingAdPanel = LoadingPanel;
-        return counter;
+        var settings = new OutdoorCounterBuilder.Settings(CounterAt, WallX: -1f, LaneX: 0f, CashPileAt: new Vector3(-3.6f, 0, 2.6f), slots, PlayerCapacity: 5);
+        Parts = OutdoorCounterBuilder.Build(f.Scene, null, settings, new OutdoorCounterBuilder.Destinations(ByPass, SleepPoint, MakerPoint), LoadingPanel);
+        // The pile comes with the counter, as the counter's step shows it.
+        Parts.Pile.GameObject.SetActive(true);
+        return Parts.Counter;
     }
 }

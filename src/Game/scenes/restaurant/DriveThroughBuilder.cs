@@ -43,7 +43,7 @@ public static class DriveThroughBuilder
         var packing = PackageStationsBuilder.Build(scene, root, PackageStationsBuilder.Settings.Standard,
             new PackageStationsBuilder.Destinations(kitchen?.Machine.CarrierPoint, room?.Counter.FillPoint, resting));
         var loadingPanel = site.Systems.LoadingAdPanel;
-        var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, resting, packing.MakerFront), loadingPanel);
+        var window = OutdoorCounterBuilder.Build(scene, root, OutdoorCounterBuilder.Settings.Standard, new OutdoorCounterBuilder.Destinations(bypass, resting, packing.MakerFront), loadingPanel);
         window.Pile._storeKey = CashPileKeys.DriveThrough;
         StationLinks.DriveThrough(packing, window);
         if (kitchen != null && room != null) StationLinks.PackageCounter(kitchen.Machine, room.Counter, packing.CounterFront);
