@@ -6,7 +6,8 @@ namespace Engine.Rendering.Frame;
 
 /// <summary>
 /// Reads one scene for the renderer each frame: finds the camera and the light, keeps the static
-/// batch up to date, and lists moving shapes, figures and shadows. One collector per loaded scene.
+/// batch up to date, and lists moving shapes, figures, shadows and see-through shapes. One
+/// collector per loaded scene.
 /// </summary>
 public sealed class RenderCollector
 {
@@ -49,18 +50,21 @@ public sealed class RenderCollector
         _drawn.Clear();
         foreach (var r in scene.FindComponents<MeshRenderer>())
         {
-            if (!r.IsDrawn) continue;
+            if (!r.IsDrawn || r.Opacity <= 0f) continue;
             _drawn.Add(r);
-            if (r.IsStatic) _statics.Add(r);
+            // A see-through shape is never baked into the solid scenery.
+            if (r.IsStatic && !r.IsSeeThrough) _statics.Add(r);
         }
         Batch.Update(_statics);
         frame.Static = Batch.Mesh is { Chunks.Count: > 0 } ? Batch.Mesh : null;
 
         foreach (var r in _drawn)
         {
-            if (!Batch.IsMerged(r)) frame.Add(r.Shape, r.WorldMatrix, r.Color);
-            if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, 1f);
+            if (r.IsSeeThrough) frame.AddSeeThrough(r.Shape, r.WorldMatrix, r.Color, r.Opacity);
+            else if (!Batch.IsMerged(r)) frame.Add(r.Shape, r.WorldMatrix, r.Color);
+            if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, r.Opacity);
         }
+        frame.SortSeeThrough();
 
         var parts = frame.PartScratch;
         foreach (var figure in scene.FindComponents<CharacterFigure>())

@@ -26,6 +26,8 @@ public static class DropZoneBuilder
     public const float PadHeight = 0.03f;
     public const float TriggerHeight = 1.2f;
     public const float LabelHeight = 2.0f;
+    /// <summary>Metres per canvas unit of the price board: 1.7 metres across, so the close camera shows it no wider than its zone.</summary>
+    public const float LabelUnitsPerPixel = 0.007f;
     public const float NoteDelay = 0.08f;
     public const int DashesPerSide = 5;
 
@@ -119,7 +121,7 @@ public static class DropZoneBuilder
         var canvas = labelObject.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(240, 150);
-        canvas.UnitsPerPixel = 0.01f;
+        canvas.UnitsPerPixel = LabelUnitsPerPixel;
         var group = labelObject.AddComponent<CanvasGroup>();
 
         var top = new Vector2(0.5f, 1f);

@@ -27,6 +27,7 @@ public static class RestaurantScene
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
         OpeningTourBuilder.Build(site);
+        SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
         SystemsBuilder.OrderStartUp(site);
         PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }

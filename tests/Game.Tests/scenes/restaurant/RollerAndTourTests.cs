@@ -20,7 +20,7 @@ public class RollerAndTourTests
         var run = new RestaurantRun(store);
         var camera = run.Camera;
         var next = run.Step(RestaurantProgression.HrOffice);
-        var over = next.Transform.Position + RestaurantLayout.CameraOffset;
+        var over = StepTour.Over(next.Transform.Position).Point;
         Assert.True(camera.Enabled);
 
         Assert.True(run.WaitFor(() => Vector3.Distance(camera.Transform.Position, over) < 0.05f, 4f), $"the camera stopped at {camera.Transform.Position}");

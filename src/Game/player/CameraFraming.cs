@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+
+namespace Velmora;
+
+/// <summary>
+/// Frames the player for the following camera (<see cref="_camera"/>): its offset is
+/// <see cref="_offset"/>, the usual place above and behind a player standing still, plus a lean
+/// the way the player walks, so what lies ahead comes into view. The lean eases in and out
+/// (<see cref="_smoothSeconds"/>), so starting, stopping and turning never jerk the view, and it
+/// holds still while something else has the camera (a tour), so the view it comes back to is the
+/// one it left. Teleports (a player put back in its place) do not count as walking.
+/// </summary>
+public sealed class CameraFraming : Component
+{
+    /// <summary>Faster than this between two physics steps is a teleport, not walking.</summary>
+    public const float TeleportSpeed = 30f;
+
+    public PlayerCamera? _camera;
+    public Vector3 _offset;
+    /// <summary>How many seconds of walking ahead the camera leans.</summary>
+    public float _lookAheadSeconds = 0.25f;
+    /// <summary>The longest lean, in metres across the ground.</summary>
+    public float _maxLean = 1.5f;
+    /// <summary>About how long the lean takes to settle after the walk changes.</summary>
+    public float _smoothSeconds = 0.6f;
+
+    private Vector3 _lean;
+    private Vector3 _leanVelocity;
+    private Vector3? _lastPosition;
+
+    /// <summary>The lean now, across the ground.</summary>
+    public Vector3 Lean => _lean;
+
+    protected override void OnFirstActivate()
+    {
+        CheckForErrors();
+        if (_camera != null) _camera.Offset = _offset;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (_camera == null || !_camera.Target.IsAlive()) return;
+        var position = _camera.Target!.Position;
+        var last = _lastPosition ?? position;
+        _lastPosition = position;
+        // A tour has the camera: keep the lean it had, so it comes back to the same view.
+        if (!_camera.Enabled) return;
+
+        float dt = Time.PhysicsStep;
+        var walked = new Vector3(position.X - last.X, 0, position.Z - last.Z);
+        var velocity = dt > 0 && walked.Length() <= TeleportSpeed * dt ? walked / dt : Vector3.Zero;
+        var goal = velocity * _lookAheadSeconds;
+        if (goal.Length() > _maxLean) goal = Vector3.Normalize(goal) * _maxLean;
+        _lean = EngineMath.SmoothDamp(_lean, goal, ref _leanVelocity, _smoothSeconds, dt);
+        _camera.Offset = _offset + _lean;
+    }
+
+    private void CheckForErrors()
+    {
+        if (!ConfigurationCheck.IsOn(this)) return;
+        if (_camera == null) ConfigurationCheck.Error(this, "Camera Framing: camera is null.");
+    }
+}
