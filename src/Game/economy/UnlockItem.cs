@@ -96,7 +96,11 @@ public sealed class UnlockItem : Component
 
     public void ShowItems() => SetAllActive(_toActiveObjects, true);
 
-    /// <summary>Every step but the main door: shows the new objects, flies out to look at them and comes back faster.</summary>
+    /// <summary>
+    /// Every step but the main door: shows the new objects, flies out to look at them and comes
+    /// back faster, to where the following camera wants to be by then (the place it left, unless
+    /// the player has moved), so the following takes over without a jump.
+    /// </summary>
     public IEnumerator ShowAnimationMove()
     {
         ShowItems();
@@ -108,11 +112,12 @@ public sealed class UnlockItem : Component
         var followed = follow.Target;
         var homePosition = camera.Position;
         var homeRotation = camera.Rotation;
+        Vector3 Home() => follow.FollowedPlace(homePosition);
         yield return Fly(camera, UnlockCameraFlights.Move(this, camera, targetPosition!));
         yield return Wait.ForSeconds(LookSeconds);
 
         moveSpeed += ReturnSpeedIncrease;
-        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, homePosition, homeRotation));
+        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
         yield return Wait.ForSeconds(SettleSeconds);
 
         follow.Target = followed;
@@ -133,6 +138,7 @@ public sealed class UnlockItem : Component
         var offset = follow.Offset;
         var homePosition = camera.Position;
         var homeRotation = camera.Rotation;
+        Vector3 Home() => follow.FollowedPlace(homePosition);
         yield return Fly(camera, UnlockCameraFlights.Move(this, camera, targetPosition!));
         yield return Wait.ForSeconds(DoorTurnDelay);
 
@@ -143,7 +149,7 @@ public sealed class UnlockItem : Component
         _particlesConfetti?.SetActive(true);
         yield return Wait.ForSeconds(CelebrationSeconds);
 
-        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, homePosition, homeRotation));
+        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
         _ribbon?.SetActive(false);
         _particlesConfetti?.SetActive(false);
         yield return Wait.ForSeconds(DoorSettleSeconds);
@@ -156,7 +162,7 @@ public sealed class UnlockItem : Component
         yield return Wait.ForSeconds(LookSeconds);
 
         moveSpeed += DoorReturnSpeedIncrease;
-        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, homePosition, homeRotation));
+        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
         yield return Wait.ForSeconds(DoorSettleSeconds);
 
         follow.Target = followed;

@@ -32,6 +32,7 @@ public sealed class SeeThroughWall : Component
     private readonly List<CanvasGroup> _labels = [];
     private readonly Dictionary<Canvas, CanvasGroup> _ownGroups = [];
     private float _applied = 1f;
+    private bool _lookUp;
 
     /// <summary>The wall's opacity now: 1 solid, down to <see cref="_seeThroughOpacity"/>.</summary>
     public float Opacity { get; private set; } = 1f;
@@ -48,23 +49,26 @@ public sealed class SeeThroughWall : Component
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        // A game that starts with the player behind the wall opens on the see-through view.
-        if (!PlayerIsHidden) return;
-        FindWall();
-        Opacity = _seeThroughOpacity;
-        Apply();
+        // A game that starts with the player behind the wall opens on the see-through view; what
+        // the wall is made of is looked up in the first frame, once bought rooms stand full size.
+        if (PlayerIsHidden) Opacity = _seeThroughOpacity;
+        _lookUp = true;
     }
 
     protected override void OnFrame()
     {
         bool hidden = PlayerIsHidden;
         float goal = hidden ? _seeThroughOpacity : 1f;
-        if (Opacity == goal && _applied == goal) return;
-        if (hidden && Opacity == 1f) FindWall();
+        if (_lookUp || (hidden && Opacity == 1f))
+        {
+            FindWall();
+            _lookUp = false;
+            _applied = float.NaN;
+        }
         float range = 1f - _seeThroughOpacity;
         float step = _fadeSeconds > 0 ? range * Time.DeltaTime / _fadeSeconds : 1f;
         Opacity = MoveTowards(Opacity, goal, step);
-        Apply();
+        if (_applied != Opacity) Apply();
     }
 
     private bool IsHiddenAt(Vector3 p) => p.X >= _hidden.Min.X && p.X <= _hidden.Max.X && p.Z >= _hidden.Min.Z && p.Z <= _hidden.Max.Z;

@@ -26,8 +26,8 @@ public static class DropZoneBuilder
     public const float PadHeight = 0.03f;
     public const float TriggerHeight = 1.2f;
     public const float LabelHeight = 2.0f;
-    /// <summary>Metres per canvas unit of the price board: 1.7 metres across, so the close camera shows it no wider than its zone.</summary>
-    public const float LabelUnitsPerPixel = 0.007f;
+    /// <summary>The price board's size against the world: the close camera would show it at full size as wide as a table.</summary>
+    public const float LabelScale = 0.6f;
     public const float NoteDelay = 0.08f;
     public const int DashesPerSide = 5;
 
@@ -118,10 +118,11 @@ public static class DropZoneBuilder
     private static (CanvasGroup Group, Text Price, ProgressBar Bar) BuildLabel(Scene scene, Transform zone, int price)
     {
         var labelObject = SceneKit.Node(scene, "Label", zone, new Vector3(0, LabelHeight, 0));
+        labelObject.Transform.LocalScale = new Vector3(LabelScale);
         var canvas = labelObject.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(240, 150);
-        canvas.UnitsPerPixel = LabelUnitsPerPixel;
+        canvas.UnitsPerPixel = 0.01f;
         var group = labelObject.AddComponent<CanvasGroup>();
 
         var top = new Vector2(0.5f, 1f);

@@ -23,11 +23,11 @@ public static class RestaurantScene
         var offices = OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
         RollerBuilder.Build(site);
+        SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
         RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
         OpeningTourBuilder.Build(site);
-        SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
         SystemsBuilder.OrderStartUp(site);
         PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }

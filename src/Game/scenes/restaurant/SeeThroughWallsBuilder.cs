@@ -48,7 +48,7 @@ public static class SeeThroughWallsBuilder
 
     private static SeeThroughWall Wall(Scene scene, Transform parent, string name, Transform player, Transform area, Bounds wall, Bounds hidden)
     {
-        var fade = scene.CreateObject(name, parent).AddComponent<SeeThroughWall>();
+        var fade = scene.CreateObject($"See-Through {name}", parent).AddComponent<SeeThroughWall>();
         fade._player = player;
         fade._roots = [area];
         fade._wall = wall;

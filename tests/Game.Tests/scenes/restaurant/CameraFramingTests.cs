@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine.Persistence;
+using Engine.Rendering;
+using Game.Interface.Hud;
+using Game.Scenes.Restaurant;
+using Velmora;
+using Velmora.SimpleGame;
+
+namespace Game.Tests.Scenes.Restaurant;
+
+/// <summary>
+/// How the camera frames the player, measured as the renderer projects: close (the figure about
+/// twice the height it had from the camera's old, higher place), in the lower half of the view, the
+/// way ahead above it; leaning the way the player walks and easing back; the same width on every
+/// screen shape from 16:9 down, so the first screen shows what a new player needs at every size.
+/// </summary>
+public class CameraFramingTests
+{
+    /// <summary>The player's figure at 1280x720 from the camera's old place, 12 m up and 10.5 m behind.</summary>
+    private const float OldHeight = 63f;
+
+    private static readonly Vector2 _hd = new(1280, 720);
+
+    public static TheoryData<string, float, float> Spots => new()
+    {
+        { "the street at the start", float.NaN, float.NaN },
+        { "the dining room", 1.1f, 5.8f },
+        { "the kitchen", 0f, 14.5f },
+        { "the drive-through", 10.4f, 13.8f },
+    };
+
+    private static RestaurantRun RunAt(float x, float z)
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        if (!float.IsNaN(x))
+        {
+            RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough);
+            RestaurantTestSave.PlacePlayer(store, new Vector3(x, 0, z));
+        }
+        var run = new RestaurantRun(store);
+        // Past the opening tour of a new game, the camera settled on the player.
+        run.F.StepSeconds(4f);
+        return run;
+    }
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void The_player_stands_about_twice_as_tall_as_before_in_the_lower_half_of_the_view(string where, float x, float z)
+    {
+        var run = RunAt(x, z);
+        var screen = new OnScreen(run.Scene, _hd);
+        var box = screen.Of(OnScreen.PlayerFigure(run));
+
+        float height = box.Max.Y - box.Min.Y;
+        Assert.InRange(height / OldHeight, 1.8f, 2.3f);
+        float middle = (box.Min.Y + box.Max.Y) / 2f / _hd.Y;
+        Assert.True(middle > 0.5f && box.Max.Y < 0.75f * _hd.Y, $"in {where} the player spans {box.Min.Y:0}-{box.Max.Y:0} px of {_hd.Y}");
+        Assert.InRange((box.Min.X + box.Max.X) / 2f / _hd.X, 0.47f, 0.53f);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_first_screen_shows_the_player_the_starting_cash_the_door_and_its_square_at_every_size(int width, int height)
+    {
+        var run = RunAt(float.NaN, float.NaN);
+        var screen = new OnScreen(run.Scene, new Vector2(width, height));
+        var things = new (string Name, DrawBounds Bounds)[]
+        {
+            ("the player", RenderBounds.Of(run.Player.GameObject)),
+            ("the starting cash", RenderBounds.Of(run.Gift.GameObject)),
+            ("the door's square", RenderBounds.Of(run.Step(RestaurantProgression.MainDoor).GameObject)),
+            ("the door", RenderBounds.Of(run.Scene.FindComponent<DoorObject>()!.GameObject)),
+        };
+        // The hint panel hangs from the top of a screen canvas 1080 units high.
+        float panelBottom = (HintPanelBuilder.TopMargin + HintPanelBuilder.Size.Y) / 1080f * height;
+        foreach (var (name, bounds) in things)
+        {
+            var box = screen.Of(bounds);
+            Assert.True(screen.Shows(box), $"{name} reaches off the {width}x{height} screen: {box.Min}-{box.Max}");
+            if (name != "the door") Assert.True(box.Min.Y > panelBottom, $"{name} reaches under the hint panel at {width}x{height}");
+        }
+    }
+
+    [Fact]
+    public void Walking_leans_the_view_ahead_gently_and_standing_still_eases_it_back_onto_the_player()
+    {
+        var run = RunAt(0f, 6f);
+        var camera = run.Camera.Transform;
+        var framing = run.Camera.GetComponent<CameraFraming>()!;
+        Assert.True(Vector3.Distance(run.Player.Position + RestaurantLayout.CameraOffset, camera.Position) < 1e-3f);
+
+        // East across the dining room for a second and a half: the view leads the way, never
+        // further than its longest lean, never jumping from one frame to the next.
+        run.F.Platform.Input.Stick = new Vector2(1, 0);
+        float biggestJump = 0;
+        var lastLean = framing.Lean;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            run.F.Step();
+            biggestJump = MathF.Max(biggestJump, Vector3.Distance(framing.Lean, lastLean));
+            lastLean = framing.Lean;
+        }
+        var lead = camera.Position - (run.Player.Position + RestaurantLayout.CameraOffset);
+        Assert.True(lead.X > 0.8f, $"the view leads by {lead}");
+        Assert.True(lead.Length() <= RestaurantTuning.CameraMaxLean + 0.25f, $"the view leads by {lead}");
+        Assert.True(biggestJump < 0.1f, $"the lean jumped {biggestJump} m in a frame");
+        var box = new OnScreen(run.Scene, _hd).Of(OnScreen.PlayerFigure(run));
+        Assert.InRange((box.Min.X + box.Max.X) / 2f / _hd.X, 0.3f, 0.5f);
+
+        run.F.Platform.Input.Stick = Vector2.Zero;
+        run.F.StepSeconds(3f);
+        Assert.True(Vector3.Distance(run.Player.Position + RestaurantLayout.CameraOffset, camera.Position) < 0.01f, $"the camera stands at {camera.Position}");
+    }
+
+    [Fact]
+    public void A_player_put_back_elsewhere_is_not_walking_and_the_view_does_not_lean()
+    {
+        var run = RunAt(0f, 6f);
+        var framing = run.Camera.GetComponent<CameraFraming>()!;
+
+        run.Player.Position = new Vector3(-6f, 0, 12f);
+        run.F.StepSeconds(2f);
+
+        Assert.True(framing.Lean.Length() < 1e-3f, $"the view leans {framing.Lean}");
+        Assert.True(Vector3.Distance(run.Player.Position + RestaurantLayout.CameraOffset, run.Camera.Transform.Position) < 1e-3f);
+    }
+}
