@@ -5,23 +5,26 @@
 # line in the log (the playthrough watch logs money that does not add up and anybody stuck as
 # errors); a second start from the same save must find it all open with the same balance.
 #
-#   scripts/playthrough.sh [GAME_SECONDS] [--keep DIR]
+#   scripts/playthrough.sh [GAME_SECONDS] [--keep DIR] [--game PROGRAM]
 #
 # GAME_SECONDS defaults to 2700 (45 minutes of play). --keep DIR leaves the finished save in DIR
-# (the benchmark's busy restaurant).
+# (the benchmark's busy restaurant). --game PROGRAM plays that program instead of the built game
+# (the packaged one: scripts/check-package.sh).
 set -euo pipefail
 . "$(dirname "$0")/lib.sh"
 
 seconds=2700
 keep=""
+program=""
 while [ $# -gt 0 ]; do
   case "$1" in
     --keep) keep="$2"; shift 2 ;;
+    --game) program="$2"; shift 2 ;;
     *) seconds="$1"; shift ;;
   esac
 done
 
-build_game playthrough
+if [ -n "$program" ]; then game=("$program"); else build_game playthrough; fi
 make_work
 data="${keep:-$work/data}"
 rm -rf "$data"

@@ -19,6 +19,12 @@ public static class Program
             Console.Out.Write(CommandLineHelp.Text(SceneDirectory.Descriptions));
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"BurgerRestaurant {GameVersion.Text}");
+            return ExitCodes.Ok;
+        }
+        if (options.WriteIcon is { } iconPath) return IconFile.Write(iconPath, HostServices.CreateLog()) ? ExitCodes.Ok : ExitCodes.IconFailed;
         if (!options.Headless && !DisplayCheck.HasDisplay(out var why))
         {
             Console.Error.WriteLine($"BurgerRestaurant: cannot open a window: {why}");

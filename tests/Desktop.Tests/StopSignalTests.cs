@@ -5,6 +5,8 @@ namespace Desktop.Tests;
 
 public class StopSignalTests
 {
+    private const string DefaultInterrupt = "import os, signal, sys; signal.signal(signal.SIGINT, signal.SIG_DFL); os.execvp(sys.argv[1], sys.argv[1:])";
+
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
@@ -18,8 +20,10 @@ public class StopSignalTests
         try
         {
             string game = Path.Combine(AppContext.BaseDirectory, "BurgerRestaurant.dll");
-            // At real time and without an end, only the signal can stop it.
-            var start = new ProcessStartInfo("dotnet", ["exec", game, "--headless", "--scene", "restaurant", "--pace", "1", "--data-dir", data])
+            // At real time and without an end, only the signal can stop it. A test run started as a
+            // background job ignores Ctrl+C, and so would the game it starts (as a shell's background
+            // job does): python puts SIGINT back to its default before it becomes the game.
+            var start = new ProcessStartInfo("python3", ["-c", DefaultInterrupt, "dotnet", "exec", game, "--headless", "--scene", "restaurant", "--pace", "1", "--data-dir", data])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -29,6 +29,8 @@ public static class CommandLineHelp
         new("--fixed-step", null, null, "diagnostics: the window steps the game 1/60 s a frame, as headless does, and draws as fast as it can, so a run with the same --seed and data folder draws the same frames every time (and plays the same game as headless)"),
         new("--tap", null, "BUTTON@S", "diagnostics: after S seconds of play, press the interface button whose name or caption is BUTTON (e.g. \"Upgrades\", \"Settings Button\") as a click in its middle does, or the menu key for BUTTON Escape; repeatable, pressed in time order; one not on screen within 2 s, or not yet pressed when the game ends, is logged as an error and the game then exits with code 1", "Upgrades@3"),
         new("--hand-over", null, "S", "diagnostics, with --autoplay: the automatic player lets go after S seconds of play, as when a key is pressed (the demo caption goes, the game runs on)", "30"),
+        new("--write-icon", null, "FILE", "write the window's icon to FILE as a 64x64 PNG and exit (the packages' desktop entry shows it)", "icon.png"),
+        new("--version", null, null, "print the game's version and exit"),
         new("--help", "-h", null, "this list and the scene names"),
     ];
 

@@ -19,4 +19,7 @@ public static class ExitCodes
 
     /// <summary>The game ran, but the screenshot asked for could not be written.</summary>
     public const int ScreenshotFailed = 5;
+
+    /// <summary>The icon asked for with --write-icon could not be written.</summary>
+    public const int IconFailed = 6;
 }

@@ -33,6 +33,10 @@ public sealed record LaunchOptions
     /// <summary>Headless only: at most this many game seconds per wall second (the kill test's way to catch a moment), or null for as fast as possible.</summary>
     public double? Pace { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>Where to write the window's icon as a PNG, or null.</summary>
+    public string? WriteIcon { get; init; }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -55,6 +59,7 @@ public sealed record LaunchOptions
                 case "--no-ads": o = o with { NoAds = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "--fixed-step": o = o with { FixedStep = true }; break;
                 case "--tap":
                     if (ScriptedTap.Parse(Value()) is not { } tap)
@@ -81,6 +86,12 @@ public sealed record LaunchOptions
                     if (string.IsNullOrWhiteSpace(shot) || !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                         return Fail("--screenshot needs a file name ending in .png", out error);
                     o = o with { Screenshot = shot };
+                    break;
+                case "--write-icon":
+                    var icon = Value();
+                    if (string.IsNullOrWhiteSpace(icon) || !icon.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail("--write-icon needs a file name ending in .png", out error);
+                    o = o with { WriteIcon = icon };
                     break;
                 case "--data-dir":
                     var dir = Value();

@@ -13,8 +13,6 @@ internal static class WindowPlacementFile
 {
     public const string FileName = "window.json";
 
-    private static readonly JsonSerializerOptions _json = new() { WriteIndented = true };
-
     /// <summary>The remembered placement, or null when there is none or it was damaged.</summary>
     public static WindowPlacement? Load(string folder, Log log)
     {
@@ -22,7 +20,7 @@ internal static class WindowPlacementFile
         try
         {
             if (!File.Exists(path)) return null;
-            var saved = JsonSerializer.Deserialize<Saved>(File.ReadAllBytes(path));
+            var saved = JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowPlacementJson.Default.Saved);
             if (saved == null)
             {
                 SetAside(path, "holds no window placement", log);
@@ -52,7 +50,7 @@ internal static class WindowPlacementFile
         {
             Directory.CreateDirectory(folder);
             var saved = new Saved { X = placement.X, Y = placement.Y, Width = placement.Width, Height = placement.Height, Fullscreen = placement.Fullscreen };
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(saved, _json));
+            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(saved, WindowPlacementJson.Default.Saved));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception ex) when (IsFileProblem(ex))
@@ -93,7 +91,8 @@ internal static class WindowPlacementFile
     private static bool IsFileProblem(Exception ex) =>
         ex is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException or ArgumentException;
 
-    private sealed class Saved
+    /// <summary>The file's shape.</summary>
+    internal sealed class Saved
     {
         public int X { get; set; }
         public int Y { get; set; }

@@ -44,12 +44,25 @@ internal static class JsonRecordShape
 
     private static long Token(JsonPropertyInfo property) => property.AttributeProvider switch
     {
-        FieldInfo field => field.MetadataToken,
-        PropertyInfo prop when BackingField(prop) is { } field => field.MetadataToken,
+        FieldInfo field => Place(field),
+        PropertyInfo prop when BackingField(prop) is { } field => Place(field),
         // Property tokens sort after every field token, so computed properties come last.
-        PropertyInfo prop => (1L << 32) + prop.MetadataToken,
+        PropertyInfo prop => (1L << 32) + Place(prop),
         _ => long.MaxValue,
     };
+
+    /// <summary>
+    /// The member's metadata token, which follows declaration order. A build compiled ahead of
+    /// time keeps no tokens; its reflection lists a type's own members in declaration order, so
+    /// the place in that list stands in.
+    /// </summary>
+    private static long Place(MemberInfo member)
+    {
+        if (member.HasMetadataToken()) return member.MetadataToken;
+        const BindingFlags own = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        MemberInfo[] members = member is FieldInfo ? member.DeclaringType!.GetFields(own) : member.DeclaringType!.GetProperties(own);
+        return Array.FindIndex(members, m => m.Name == member.Name);
+    }
 
     private static FieldInfo? BackingField(PropertyInfo property) =>
         property.DeclaringType?.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
