@@ -26,6 +26,11 @@ public sealed class CameraFraming : Component
     public float _maxLean = 1.5f;
     /// <summary>About how long the lean takes to settle after the walk changes.</summary>
     public float _smoothSeconds = 0.6f;
+    /// <summary>
+    /// How much of the lean away from the camera (up the screen) is kept: the view already looks
+    /// ahead that way, and the whole lean would push the player down to the bottom edge.
+    /// </summary>
+    public float _awayShare = 0.3f;
 
     private Vector3 _lean;
     private Vector3 _leanVelocity;
@@ -54,6 +59,13 @@ public sealed class CameraFraming : Component
         var velocity = dt > 0 && walked.Length() <= TeleportSpeed * dt ? walked / dt : Vector3.Zero;
         var goal = velocity * _lookAheadSeconds;
         if (goal.Length() > _maxLean) goal = Vector3.Normalize(goal) * _maxLean;
+        var away = new Vector3(-_offset.X, 0, -_offset.Z);
+        if (away.LengthSquared() > 1e-6f)
+        {
+            away = Vector3.Normalize(away);
+            float along = Vector3.Dot(goal, away);
+            if (along > 0) goal -= away * (along * (1f - _awayShare));
+        }
         _lean = EngineMath.SmoothDamp(_lean, goal, ref _leanVelocity, _smoothSeconds, dt);
         _camera.Offset = _offset + _lean;
     }

@@ -44,6 +44,7 @@ public static class CameraBuilder
         framing._lookAheadSeconds = RestaurantTuning.CameraLookAheadSeconds;
         framing._maxLean = RestaurantTuning.CameraMaxLean;
         framing._smoothSeconds = RestaurantTuning.CameraLeanSeconds;
+        framing._awayShare = RestaurantTuning.CameraLeanAwayShare;
         follow.Target = player;
         follow.Offset = offset;
         follow._movementSpeed = RestaurantTuning.CameraFollowSpeed;

@@ -115,6 +115,29 @@ public class CameraFramingTests
         Assert.True(Vector3.Distance(run.Player.Position + RestaurantLayout.CameraOffset, camera.Position) < 0.01f, $"the camera stands at {camera.Position}");
     }
 
+    [Theory]
+    [InlineData(1f)]    // away from the camera, up the screen: the view looks that way already
+    [InlineData(-1f)]   // towards the camera, down the screen: the way ahead comes up from the bottom
+    public void Walking_up_or_down_the_screen_keeps_the_player_well_inside_the_view(float north)
+    {
+        var run = RunAt(-2f, north > 0 ? 4f : 10f);
+        var framing = run.Camera.GetComponent<CameraFraming>()!;
+        run.F.Platform.Input.Stick = new Vector2(0, north);
+        float feet = 0, head = _hd.Y;
+        for (int frame = 0; frame < 80; frame++)
+        {
+            run.F.Step();
+            var box = new OnScreen(run.Scene, _hd).Of(OnScreen.PlayerFigure(run));
+            feet = MathF.Max(feet, box.Max.Y);
+            head = MathF.Min(head, box.Min.Y);
+        }
+        // Clear of a banner along the bottom edge and a hint along the top.
+        Assert.True(feet < 0.78f * _hd.Y, $"the player's feet came down to {feet:0} px");
+        Assert.True(head > 0.2f * _hd.Y, $"the player's head went up to {head:0} px");
+        if (north > 0) Assert.InRange(framing.Lean.Z, 0.1f, RestaurantTuning.CameraMaxLean * RestaurantTuning.CameraLeanAwayShare + 0.01f);
+        else Assert.True(framing.Lean.Z < -1f, $"walking towards the camera the view leans only {framing.Lean}");
+    }
+
     [Fact]
     public void A_player_put_back_elsewhere_is_not_walking_and_the_view_does_not_lean()
     {
