@@ -46,10 +46,10 @@ public static class RestaurantLayout
     /// player stands in the lower half of the view with the way into the room above.
     /// </summary>
     public static readonly Vector3 CameraAimAhead = new(0, 0, CameraAimAheadMetres);
-    public const float CameraAimAheadMetres = 1.0f;
+    public const float CameraAimAheadMetres = 1.3f;
     /// <summary>How far the camera is from the point it looks at, and how steeply it looks down at it.</summary>
-    public const float CameraDistance = 8.3f;
-    public const float CameraPitch = 50f;
+    public const float CameraDistance = 8.8f;
+    public const float CameraPitch = 46f;
     /// <summary>The camera's usual place relative to a player standing still.</summary>
     public static readonly Vector3 CameraOffset = CameraAimAhead
         + CameraDistance * new Vector3(0, MathF.Sin(CameraPitch * MathF.PI / 180f), -MathF.Cos(CameraPitch * MathF.PI / 180f));
