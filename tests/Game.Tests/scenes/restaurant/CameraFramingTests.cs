@@ -84,6 +84,35 @@ public class CameraFramingTests
         }
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Standing_before_the_next_step_to_buy_its_square_and_price_are_in_view_at_every_size(int width, int height)
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        RestaurantTestSave.Write(store, RestaurantTestSave.FirstRoomWithCashier);
+        // Two and a half metres short of the second table's step, on the way up from the door.
+        var step = RestaurantLayout.Tables[1];
+        RestaurantTestSave.PlacePlayer(store, step - new Vector3(0, 0, 2.5f));
+        var run = new RestaurantRun(store);
+        run.F.StepSeconds(4f);
+        Assert.True(run.Camera.Enabled);
+
+        var screen = new OnScreen(run.Scene, new Vector2(width, height));
+        var zone = run.Step(RestaurantProgression.Table2)._placement!.GameObject;
+        var square = screen.Of(RenderBounds.Of(zone));
+        Assert.True(screen.Shows(square), $"the step's square reaches off the {width}x{height} screen: {square.Min}-{square.Max}");
+        var board = zone.GetComponentsInChildren<Engine.Interface.Canvas>().Single();
+        var camera = run.Camera.Transform;
+        var half = camera.Right * (board.WorldSize.X / 2f * board.UnitsPerPixel * board.Transform.LossyScale.X)
+            + camera.Up * (board.WorldSize.Y / 2f * board.UnitsPerPixel * board.Transform.LossyScale.Y);
+        var price = screen.Of(new DrawBounds(board.Transform.Position - half, board.Transform.Position + half));
+        Assert.True(screen.Shows(price), $"the step's price reaches off the {width}x{height} screen: {price.Min}-{price.Max}");
+        Assert.True(screen.Shows(screen.Of(OnScreen.PlayerFigure(run))), "the player is cut");
+    }
+
     [Fact]
     public void Walking_leans_the_view_ahead_gently_and_standing_still_eases_it_back_onto_the_player()
     {
