@@ -39,14 +39,36 @@ internal sealed class GameFixture
     }
 
     /// <summary>
-    /// Steps frames until <paramref name="seconds"/> of game time have passed. Frozen time (time
-    /// scale 0) would never get there, so that fails the test instead of hanging it.
+    /// Steps frames until <paramref name="seconds"/> of game time have passed, or until the scene
+    /// stands paused (behind an advert card or a menu), where no game time passes until the card
+    /// or menu lets go: step frames to wait for that. Frozen time (time scale 0) would never get
+    /// there, so that fails the test instead of hanging it.
     /// </summary>
     public void StepSeconds(float seconds, float dt = Frame)
     {
-        if (Scene.Time.TimeScale <= 0) throw new InvalidOperationException("Game time is frozen: step frames, not seconds.");
         float end = Scene.Time.Now + seconds - 1e-4f;
-        while (Scene.Time.Now < end) Scene.Step(dt);
+        while (Scene.Time.Now < end && !Scene.IsPaused)
+        {
+            if (Scene.Time.TimeScale <= 0) throw new InvalidOperationException("Game time is frozen: step frames, not seconds.");
+            Scene.Step(dt);
+        }
+    }
+
+    /// <summary>The longest a scene may stand still while a test waits for something to happen.</summary>
+    public const float LongestPauseSeconds = 60f;
+
+    /// <summary>Counts the real seconds a test has stepped a paused scene, and fails it when no card or menu ever lets go.</summary>
+    public sealed class PauseAllowance(GameFixture f)
+    {
+        private float _paused;
+
+        public void Check(float dt)
+        {
+            if (!f.Scene.IsPaused) return;
+            _paused += dt;
+            if (_paused > LongestPauseSeconds)
+                throw new InvalidOperationException($"The scene stayed paused (a menu or an advert card) for {LongestPauseSeconds} s of frames: step frames, not seconds.");
+        }
     }
 
     public T Add<T>(string name = "Object") where T : Component, new() => Scene.CreateObject(name).AddComponent<T>();

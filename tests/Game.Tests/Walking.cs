@@ -96,9 +96,11 @@ internal static class Walking
     public static void StepUntil(GameFixture f, Func<bool> done, float maxSeconds = 20f)
     {
         float end = f.Scene.Time.Now + maxSeconds;
+        var pause = new GameFixture.PauseAllowance(f);
         while (!done())
         {
             if (f.Scene.Time.Now >= end) throw new Xunit.Sdk.XunitException($"Not done after {maxSeconds} game seconds.");
+            pause.Check(GameFixture.Frame);
             f.Step();
         }
     }

@@ -6,10 +6,11 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the game's voices on raylib's audio device. Each short clip becomes one sound on first
-/// use; every voice plays an alias of it, so a clip can overlap itself. Loops restart when they end
-/// (checked every frame by <see cref="Update"/>). A long clip (the music) is streamed instead, one
-/// stream per voice (<see cref="StreamedClip"/>).
+/// Plays the game's voices on raylib's audio device. Each short one-shot clip becomes one sound on
+/// first use; every voice plays an alias of it, so a clip can overlap itself. A looping voice and a
+/// long clip (the music) are streamed instead, one stream per voice (<see cref="StreamedClip"/>):
+/// the stream wraps to the clip's start inside its buffer, so a loop has no seam (a sound restarted
+/// after it has ended would be silent until the next frame noticed, a tick at every turn).
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -55,7 +56,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         StopVoice(voiceId);
         if (clip.SampleCount == 0) return;
         Voice voice;
-        if (clip.Duration > StreamedSeconds)
+        if (loop || clip.Duration > StreamedSeconds)
         {
             var stream = StreamedClip.Open(clip, loop);
             if (stream == null)
@@ -63,11 +64,11 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
                 _log.Warning($"Audio: clip '{clip.Name}' could not be streamed.");
                 return;
             }
-            voice = new Voice(default, stream, volume, pitch, loop);
+            voice = new Voice(default, stream, volume, pitch);
         }
         else
         {
-            voice = new Voice(Raylib.LoadSoundAlias(SoundFor(clip)), null, volume, pitch, loop);
+            voice = new Voice(Raylib.LoadSoundAlias(SoundFor(clip)), null, volume, pitch);
         }
         _voices[voiceId] = voice;
         Apply(voice);
@@ -114,7 +115,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Once per frame: restarts loops that reached their end and frees finished one-shots.</summary>
+    /// <summary>Once per frame: feeds the streams and frees finished one-shots.</summary>
     public void Update()
     {
         if (IsPaused) return;
@@ -128,9 +129,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
                 if (!stream.IsPlaying) _finished.Add(id);
                 continue;
             }
-            if (Raylib.IsSoundPlaying(voice.Sound)) continue;
-            if (voice.Loop) Raylib.PlaySound(voice.Sound);
-            else _finished.Add(id);
+            if (!Raylib.IsSoundPlaying(voice.Sound)) _finished.Add(id);
         }
         // The audio system also says when a voice ends; freeing early just saves the device a slot.
         foreach (var id in _finished) StopVoice(id);
@@ -184,12 +183,11 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         else Raylib.PauseSound(voice.Sound);
     }
 
-    private sealed class Voice(Sound sound, StreamedClip? stream, float volume, float pitch, bool loop)
+    private sealed class Voice(Sound sound, StreamedClip? stream, float volume, float pitch)
     {
         public Sound Sound { get; } = sound;
         public StreamedClip? Stream { get; } = stream;
         public float Volume { get; set; } = volume;
         public float Pitch { get; set; } = pitch;
-        public bool Loop { get; } = loop;
     }
 }

@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// A long clip played as a stream: a 16-bit image of it in native memory is read a little at a
-/// time, where a loaded sound would be converted whole to the device's stereo float format, eight
-/// to nine times the size (a music loop came to some 9 MB). Fed by <see cref="Update"/> each frame.
+/// A clip played as a stream: a 16-bit image of it in native memory is read a little at a time,
+/// where a loaded sound would be converted whole to the device's stereo float format, eight to nine
+/// times the size (a music loop came to some 9 MB). A looping stream reads on from the clip's first
+/// frame when it reaches the last, within the same buffer, so the loop plays without a gap however
+/// short the clip is. Fed by <see cref="Update"/> each frame.
 /// </summary>
 internal sealed unsafe class StreamedClip : IDisposable
 {
@@ -46,7 +48,12 @@ internal sealed unsafe class StreamedClip : IDisposable
 
     public bool IsPlaying => Raylib.IsMusicStreamPlaying(_music);
 
-    public void Play() => Raylib.PlayMusicStream(_music);
+    /// <summary>Starts the stream and fills its buffer now rather than at the next frame, so it sounds at once.</summary>
+    public void Play()
+    {
+        Raylib.PlayMusicStream(_music);
+        Raylib.UpdateMusicStream(_music);
+    }
 
     public void Pause() => Raylib.PauseMusicStream(_music);
 

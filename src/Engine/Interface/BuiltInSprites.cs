@@ -52,12 +52,14 @@ public static class BuiltInSprites
     public const string Hand = "hand";
     /// <summary>A roller board on two wheels, for the speed roller's ride.</summary>
     public const string Roller = "roller";
+    /// <summary>A fat arrow pointing down with a dark outline, that reads on any floor: "go here".</summary>
+    public const string ArrowDown = "arrow_down";
 
     /// <summary>Every built-in name, in the order above.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Note, Coin, Lock, PipOn, PipOff, SoundOn, SoundOff, VibrationOn, VibrationOff, Close, Settings,
-        Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller,
+        Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller, ArrowDown,
     ];
 
     private static readonly HashSet<string> _known = new(All, StringComparer.Ordinal);

@@ -59,6 +59,12 @@ public sealed class PhysicsWorld
     /// <summary>Pairs touching at the end of the last physics step.</summary>
     public int ContactCount => _contacts.Count;
 
+    /// <summary>
+    /// Physics steps run since the scene was made; 1 during the first, whose enters are the
+    /// overlaps the scene started with.
+    /// </summary>
+    public int StepCount { get; private set; }
+
     /// <summary>Stops (or restores) contacts and blocking between objects on these two layers (0..31).</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
@@ -162,6 +168,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        StepCount++;
         foreach (var body in _bodies)
         {
             body.BeginStep();

@@ -13,7 +13,10 @@ namespace Velmora.SimpleGame;
 /// note flies from <see cref="_pointOne"/> to the next free slot of an 8-slot layer, and layers
 /// stack upward. When the player walks on, every resting note becomes money (9 each at the main
 /// door, 1 elsewhere) and spinning notes fly to the player. The main-door pile holds the starting
-/// gift of 20 notes at every start until some pile has been collected once.
+/// gift of 20 notes at every start until some pile has been collected once. A pile given a
+/// <see cref="_storeKey"/> keeps the count of notes it owes (resting, flying in or still to come)
+/// in the key-value store, written as it changes and at quit, and lays that many back at the next
+/// start, so money earned and not yet collected survives a restart.
 /// </summary>
 public sealed class MoneyPack : Component
 {
@@ -30,6 +33,9 @@ public sealed class MoneyPack : Component
     public const float EndFlightSeconds = 0.25f;
     public const int MainDoorNoteValue = 9;
 
+    /// <summary>More notes than this under a pile's key is not a count the game wrote.</summary>
+    public const int MostStoredNotes = 100_000;
+
     public Transform? parentObject;
     public MoneyAtPlace moneyAtPlace;
     public Template? _notePrefab;
@@ -41,6 +47,10 @@ public sealed class MoneyPack : Component
     public string _tutorialTextToDisplay = "";
     public GameObject?[] _itemsToShow = [];
     public GameObject?[] _itemsToHide = [];
+    public string _storeKey = "";
+
+    /// <summary>Raised with the money a collection added to the balance, in the moment it is added.</summary>
+    public readonly GameEvent<int> Collected = new();
 
     public List<GameObject> notePrefabList = [];
     public int noteSpawnNumber;
@@ -52,6 +62,16 @@ public sealed class MoneyPack : Component
     public bool playerInTrigger;
     public bool gameStartPriceGiven;
 
+    // The notes paid to this pile and not yet collected, kept under the store key.
+    private int _owedNotes;
+    private bool _restored;
+
+    /// <summary>Notes paid to the pile and not collected yet: resting, flying in, or still to come.</summary>
+    public int OwedNotes => _owedNotes;
+
+    /// <summary>True when the pile keeps its notes across restarts (the main door's gift comes back on its own).</summary>
+    public bool KeepsNotes => _storeKey.Length > 0 && moneyAtPlace != MoneyAtPlace.MainDoor;
+
     protected override void OnFirstActivate()
     {
         CheckForErrors();
@@ -59,11 +79,16 @@ public sealed class MoneyPack : Component
         spawnPointsParent = _noteSpawnPoints.FirstOrDefault(p => p != null)?.Parent;
         if (spawnPointsParent != null) pointsNormalPosition = spawnPointsParent.LocalPosition;
         if (moneyAtPlace == MoneyAtPlace.MainDoor) StartMainDoorPile();
+        else RestoreStoredNotes();
         SubscribeEvents();
     }
 
     /// <summary>Adds <paramref name="numberOfNotes"/> notes to the pile, one every 0.05 game seconds.</summary>
-    public void SpawnSquareFormation(int numberOfNotes) => StartRoutine(SpawnNoteWithDelay(numberOfNotes));
+    public void SpawnSquareFormation(int numberOfNotes)
+    {
+        if (numberOfNotes > 0) OweNotes(numberOfNotes);
+        StartRoutine(SpawnNoteWithDelay(numberOfNotes));
+    }
 
     /// <summary>One arriving note: flies from the first point to the slot free now, and rests on the slot free when it lands.</summary>
     public void AnimateSingleNote()
@@ -186,6 +211,9 @@ public sealed class MoneyPack : Component
             save.SaveData();
         }
         ResourcesSystem.Instance?.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, revenue);
+        // Paid out in the same frame as the balance grows, so a kill between the two loses nothing.
+        OweNotes(-count);
+        if (revenue > 0) Collected.Invoke(revenue);
         if (_useTutorialText)
         {
             ShowItems();
@@ -199,6 +227,37 @@ public sealed class MoneyPack : Component
         for (int i = notePrefabList.Count - 1; i >= 0; i--) notePrefabList[i].Destroy();
         notePrefabList.Clear();
         yield return null;
+    }
+
+    protected override void OnQuit()
+    {
+        if (_restored) StoreOwedNotes();
+    }
+
+    private void OweNotes(int change)
+    {
+        if (!KeepsNotes) return;
+        _owedNotes = Math.Max(0, _owedNotes + change);
+        if (_restored) StoreOwedNotes();
+    }
+
+    private void StoreOwedNotes() => Scene.Platform.Store.SetInt(_storeKey, _owedNotes);
+
+    /// <summary>Lays the notes the last run left on the pile back on it, resting, before anything new arrives.</summary>
+    private void RestoreStoredNotes()
+    {
+        if (!KeepsNotes || _restored) return;
+        _restored = true;
+        var store = Scene.Platform.Store;
+        if (!store.TryGetValue(_storeKey, out var stored)) return;
+        if (stored.Kind != Engine.Persistence.StoreValueKind.Int || stored.Integer < 0 || stored.Integer > MostStoredNotes)
+        {
+            Log.Warning($"Money Pack: the stored note count {stored} under \"{_storeKey}\" is not a count of notes; it is ignored and the pile starts empty.");
+            StoreOwedNotes();
+            return;
+        }
+        _owedNotes += stored.Integer;
+        SpawnNotesOnGround(stored.Integer);
     }
 
     private IEnumerator SpawnNoteWithDelay(int numberOfNotes)

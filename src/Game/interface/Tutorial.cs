@@ -36,6 +36,15 @@ public sealed class Tutorial : Component
 
     public int tutorialNumber;
 
+    // When the latest hint asked for is due on the panel.
+    private float _showDueAt = float.NegativeInfinity;
+
+    /// <summary>True while a hint is on the panel or on its way to it (asked for less than the show delay ago).</summary>
+    public bool IsSpeaking => Time.Now < _showDueAt || (_textPanel.IsAlive() && _textPanel!.ActiveSelf);
+
+    /// <summary>The hint on the panel, or on its way to it; empty when the tutorial is silent.</summary>
+    public string SpokenHint => IsSpeaking ? _text?.Value ?? "" : "";
+
     protected override void OnCreate()
     {
         Instance = SystemInstance<Tutorial>.Publish(Instance, this);
@@ -58,6 +67,7 @@ public sealed class Tutorial : Component
     public void ShowTutorialText(string text)
     {
         if (_text != null) _text.Value = text;
+        _showDueAt = Time.Now + ShowDelaySeconds;
         StartRoutine(ShowPanelLater());
     }
 

@@ -25,7 +25,7 @@ public sealed class PlayerController : Component
 
     /// <summary>
     /// Whether the stick walks the player now: not while frozen, nor while an advert card has the
-    /// screen (the game runs on under the card, and the keys would walk the player behind it).
+    /// screen (the keys pressed at the card must not walk the player once the world runs on).
     /// </summary>
     public bool MayWalk => !IsStopped && AdsManager.Instance is not { IsShowingAdvert: true, IsDestroyed: false };
 

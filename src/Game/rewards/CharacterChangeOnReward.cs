@@ -5,7 +5,8 @@ namespace Velmora.SimpleGame;
 /// <summary>
 /// A character pad. Walking onto it offers a rewarded advert; the reward dresses the player as the
 /// pad's character, and the pad from then on shows and offers the character the player wore
-/// before. The player must step off and on again for another offer. Nothing is saved: every start
+/// before. The player must step off and on again for another offer, and so must a player the game
+/// loaded standing on it. Nothing is saved: every start
 /// the pads offer their scene-set characters again.
 /// </summary>
 public sealed class CharacterChangeOnReward : Component
@@ -31,7 +32,7 @@ public sealed class CharacterChangeOnReward : Component
 
     public void OnEnterTrigger(GameObject other)
     {
-        if (other.Tag != "Player" || playerTriggered) return;
+        if (other.Tag != "Player" || playerTriggered || LoadArrival.StoodThereAtLoad(this)) return;
         playerTriggered = true;
         // The scene keeps the controller on the systems object rather than on the player itself.
         playerController = other.GetComponent<PlayerController>() ?? PlayerController.Instance;

@@ -10,7 +10,7 @@ namespace Velmora.SimpleGame;
 /// seconds; once full it empties and a rewarded advert is offered that pays 150 notes. Leaving
 /// stops the gauge where it is, and coming back starts it again from empty. The advert is offered
 /// once per visit: a player who stays on gets nothing more, one who steps off and on again gets
-/// a new gauge.
+/// a new gauge. A player the game loaded standing in it steps off and on to start one.
 /// </summary>
 public sealed class RewardedScenario : Component
 {
@@ -37,7 +37,7 @@ public sealed class RewardedScenario : Component
 
     public void OnEnterTrigger(GameObject other)
     {
-        if (other.Tag != "Player") return;
+        if (other.Tag != "Player" || LoadArrival.StoodThereAtLoad(this)) return;
         playerTrigger = true;
         // Two gauges filling at once would offer the advert twice.
         StopRoutine(_loadRoutine);

@@ -100,7 +100,7 @@ public sealed class UseSpeedRoller : Component
     public IEnumerator TimerToObjectHide()
     {
         yield return Wait.ForSeconds(_timeToHide);
-        // The game runs on under an advert card: the pickup must still be here if the advert pays out.
+        // The pickup must still be here if the advert shown for it pays out.
         yield return Wait.While(() => AdsManager.Instance is { IsDestroyed: false, IsShowingAdvert: true });
         _movingObject?.StartDelayPublically();
         GameObject.SetActive(false);

@@ -8,8 +8,10 @@ namespace Velmora;
 /// cleared. Interstitials wait until the game time (scaled seconds) is past
 /// <see cref="InterstitialTimer"/>. Settings: "Adverts" (<see cref="AdvertSettings"/>) and
 /// "RemoteSettings" (<see cref="AdsRemoteSettings"/>), both loaded on first use.
-/// On a phone the game stands still behind an advert; here it runs on under the card, so requests
-/// made while an advert is on screen are ignored and cannot take the reward of the one showing.
+/// The world waits behind every full-window advert as it does behind the pause menu: the facade
+/// pauses the scene while a card shows and lets it run on when the card closes (unless something
+/// else had paused it already). Requests made while an advert is on screen are ignored and cannot
+/// take the reward of the one showing.
 /// </summary>
 public sealed class AdsManager : Component
 {
@@ -40,6 +42,7 @@ public sealed class AdsManager : Component
 
     private AdvertSettings? _adverts;
     private AdsRemoteSettings? _remote;
+    private bool _holdsWorld;
 
     public AdvertSettings Adverts => _adverts ??= Scene.Platform.Settings.Load<AdvertSettings>(AdvertSettings.AssetName);
 
@@ -57,6 +60,12 @@ public sealed class AdsManager : Component
 
     /// <summary>True while a full-window advert is on screen.</summary>
     public bool IsShowingAdvert => Networks.Exists(n => n.IsShowing);
+
+    /// <summary>True while the scene stands still because of an advert card this facade showed.</summary>
+    public bool HoldsWorld => _holdsWorld;
+
+    // It must notice a card closing while the world it paused stands still.
+    protected override bool RunsWhilePaused => true;
 
     public bool InterstitialsEnabled() => Adverts.InterstitialsEnabled;
 
@@ -96,6 +105,7 @@ public sealed class AdsManager : Component
         PushTimers();
         Report("Rewarded", placementName);
         network.ShowRewarded(RewardedID, DeliverReward, ForfeitReward);
+        HoldWorldWhileShowing();
     }
 
     public void ShowBanner()
@@ -126,7 +136,14 @@ public sealed class AdsManager : Component
 
     protected override void OnDestroy()
     {
+        ReleaseWorld();
         Instance = SystemInstance<AdsManager>.Withdraw(Instance, this);
+    }
+
+    // A network that closes its card without calling back still lets the world go on.
+    protected override void OnFrame()
+    {
+        if (_holdsWorld && !IsShowingAdvert) ReleaseWorld();
     }
 
     private void ShowInterstitialStep()
@@ -135,6 +152,22 @@ public sealed class AdsManager : Component
         PushTimers();
         Report("Interstitial", AnalyticsManager.PlacementName);
         Networks.Find(n => n.HasInterstitial)!.ShowInterstitial(InterstitialID, DeliverReward);
+        HoldWorldWhileShowing();
+    }
+
+    // A scene already paused (by the pause menu) stays the menu's to release.
+    private void HoldWorldWhileShowing()
+    {
+        if (_holdsWorld || !IsShowingAdvert || Scene.IsPaused) return;
+        _holdsWorld = true;
+        Scene.IsPaused = true;
+    }
+
+    private void ReleaseWorld()
+    {
+        if (!_holdsWorld) return;
+        _holdsWorld = false;
+        Scene.IsPaused = false;
     }
 
     private void PushTimers()
@@ -143,15 +176,21 @@ public sealed class AdsManager : Component
         InterstitialTimer = Time.Now + RemoteSettings.NextInterstitialDelay;
     }
 
+    // The world runs again before the reward lands, so what the reward starts starts at once.
     private void DeliverReward()
     {
+        ReleaseWorld();
         var reward = OnRewardComplete;
         OnRewardComplete = null;
         reward?.Invoke();
     }
 
     // A reward skipped by closing the advert early is gone; nothing later may grant it.
-    private void ForfeitReward() => OnRewardComplete = null;
+    private void ForfeitReward()
+    {
+        ReleaseWorld();
+        OnRewardComplete = null;
+    }
 
     private static void Report(string kind, string placementName) =>
         AnalyticsManager.ReportCustomEvent(AnalyticsType.Extras, [kind, placementName]);

@@ -88,6 +88,9 @@ public sealed class AnalyticsManager : Component
         if (Scene.Platform.DataFolder is { } folder) _file = new AnalyticsFile(Path.Combine(folder, FileName), Log);
     }
 
+    // Events of a frame the world stands still in (an advert card, the pause menu) are written all the same.
+    protected override bool RunsWhilePaused => true;
+
     protected override void OnLateFrame() => SendQueued();
 
     protected override void OnQuit() => Close();

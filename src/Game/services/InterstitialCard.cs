@@ -67,6 +67,9 @@ public sealed class InterstitialCard : Component
         closed?.Invoke();
     }
 
+    // It counts real seconds while the world waits behind it.
+    protected override bool RunsWhilePaused => true;
+
     protected override void OnFrame() => Refresh();
 
     private void Refresh()

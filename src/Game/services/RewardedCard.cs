@@ -70,6 +70,9 @@ public sealed class RewardedCard : Component
         Finish(_forfeited);
     }
 
+    // It counts real seconds while the world waits behind it.
+    protected override bool RunsWhilePaused => true;
+
     protected override void OnFrame()
     {
         if (!IsShowing) return;

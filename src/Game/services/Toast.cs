@@ -44,6 +44,9 @@ public sealed class Toast : Component
         GameObject.SetActive(true);
     }
 
+    // It counts real seconds while the world waits behind it.
+    protected override bool RunsWhilePaused => true;
+
     protected override void OnFrame()
     {
         if (Time.UnscaledNow >= _hideAt) GameObject.SetActive(false);

@@ -43,14 +43,20 @@ internal sealed class AutoplayRun
     /// <summary>Plays on for <paramref name="seconds"/> of game time.</summary>
     public void Play(float seconds) => PlayUntil(() => false, seconds);
 
-    /// <summary>Plays until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of game time; false if it never did.</summary>
+    /// <summary>
+    /// Plays until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of play;
+    /// false if it never did. Play is game time, except that a frame in which the game stands
+    /// still (behind an advert card, or at a break) counts its real seconds, as the card's do.
+    /// </summary>
     public bool PlayUntil(Func<bool> done, float seconds)
     {
         float end = Scene.Time.Now + seconds;
-        while (Scene.Time.Now < end)
+        float standingStill = 0;
+        while (Scene.Time.Now + standingStill < end)
         {
             if (done()) return true;
             Step();
+            if (Scene.Time.FrameDelta <= 0) standingStill += Scene.Time.UnscaledDeltaTime;
         }
         return done();
     }

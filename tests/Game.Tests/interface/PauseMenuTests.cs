@@ -167,6 +167,11 @@ public class PauseMenuTests
 
         game.PressEscape();
 
+        // The card holds the world itself, and lets it go when it ends; the menu never opened.
+        Assert.False(game.Menu.IsOpen);
+        Assert.True(game.Scene.IsPaused);
+        ads.Networks.OfType<LocalAdvertNetwork>().Single()._rewarded!.Skip();
+        game.Step();
         Assert.False(game.Menu.IsOpen);
         Assert.False(game.Scene.IsPaused);
     }

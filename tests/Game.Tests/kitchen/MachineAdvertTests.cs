@@ -126,8 +126,9 @@ public class MachineAdvertTests
         m.F.StepSeconds(2.5f);
         Assert.False(card.IsShowing);
         m.BakeUntil(12);
-        m.PlayerVisit();
-        m.F.StepSeconds(2.5f);
+        // The visit waits behind the card with the rest of the game, so it is stepped in frames.
+        m.Enter(m.K.Player);
+        m.F.Step((int)(2.5f / GameFixture.Frame));
         Assert.True(card.IsShowing);
         Assert.Empty(m.K.Network.Interstitials);
     }

@@ -8,12 +8,15 @@ public class InterstitialTests
     [InlineData(30f, false)]
     [InlineData(89f, false)]
     [InlineData(91f, true)]
-    public void A_second_interstitial_waits_out_the_gap_after_the_first(float secondsAfterFirst, bool shown)
+    public void A_second_interstitial_waits_out_the_gap_of_play_after_the_first(float secondsOfPlayAfterFirst, bool shown)
     {
         var f = new AdvertFixture(timings: new AdsRemoteSettings { NextInterstitialDelay = 90 });
         f.Ads.ShowInterstitial("TrashBox");
+        float shownAt = f.Now;
+        // The game stands still behind the card: its seconds are no play.
         f.CloseInterstitial();
-        f.StepSeconds(secondsAfterFirst - f.Interstitial.CloseDelay - 0.05f);
+        Assert.Equal(shownAt, f.Now);
+        f.StepSeconds(secondsOfPlayAfterFirst);
 
         f.Ads.ShowInterstitial("PackageCounter");
 

@@ -109,6 +109,13 @@ internal static class SpritePainter
                 Paint.Triangle(P(0.5f, 0.08f), P(0.12f, 0.5f), P(0.88f, 0.5f), T(255, 255, 255));
                 Paint.Rect(x0 + s * 0.34f, y0 + s * 0.48f, s * 0.32f, s * 0.44f, T(255, 255, 255));
                 break;
+            case BuiltInSprites.ArrowDown:
+                // The outline first, a little larger, then the tinted arrow.
+                Paint.Triangle(P(0.5f, 1f), P(0f, 0.44f), P(1f, 0.44f), T(110, 55, 15));
+                Paint.Rect(x0 + s * 0.25f, y0, s * 0.5f, s * 0.5f, T(110, 55, 15));
+                Paint.Triangle(P(0.5f, 0.93f), P(0.08f, 0.48f), P(0.92f, 0.48f), T(255, 255, 255));
+                Paint.Rect(x0 + s * 0.31f, y0 + s * 0.06f, s * 0.38f, s * 0.46f, T(255, 255, 255));
+                break;
             case BuiltInSprites.Play:
                 Paint.Triangle(P(0.22f, 0.12f), P(0.22f, 0.88f), P(0.88f, 0.5f), T(255, 255, 255));
                 break;

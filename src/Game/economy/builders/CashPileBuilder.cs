@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Interface;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Core.Building;
+using Game.Effects;
+using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;
@@ -13,7 +16,8 @@ namespace Game.Economy.Builders;
 /// Makes a cash pile on the floor in one call: a trigger volume that reports only the player, the
 /// pile itself with its 8 note slots (2 rows of 4, under one parent that rises layer by layer), the
 /// point arriving notes fly from (above and behind the pile, where its station stands), the point
-/// collected notes start from, and a faint floor marking so the player sees where to walk. A pile
+/// collected notes start from, a faint floor marking so the player sees where to walk, and the
+/// "+N" that rises over the pile when it is collected (<see cref="CashPopup"/>). A pile
 /// given a hint shows it when it hands out the starting cash; its item lists are left to the scene.
 /// </summary>
 public static class CashPileBuilder
@@ -27,6 +31,11 @@ public static class CashPileBuilder
     public static readonly Vector3 StartPointOffset = new(0, 0.3f, 0);
     public static readonly Color MarkingColor = Color.FromBytes(126, 150, 120);
     public static readonly Color RimColor = Color.FromBytes(150, 178, 140);
+
+    /// <summary>Where the "+N" starts: over the head of the player standing on the pile.</summary>
+    public static readonly Vector3 PopupStart = new(0, 2.3f, 0);
+    public static readonly Color PopupColor = Color.FromBytes(130, 235, 90);
+    public const float PopupFontSize = 64f;
 
     /// <summary>
     /// Builds the pile <paramref name="name"/> at <paramref name="position"/> (in <paramref name="parent"/>'s
@@ -58,6 +67,8 @@ public static class CashPileBuilder
         pile._useTutorialText = hint.Length > 0;
         pile._tutorialTextToDisplay = hint;
         BuildMarking(scene, pileObject.Transform);
+        var popup = BuildPopup(scene, pileObject.Transform);
+        pile.Collected.AddListener(popup.Show);
         return pile;
     }
 
@@ -74,6 +85,23 @@ public static class CashPileBuilder
             points[i] = SceneKit.Node(scene, $"Slot {i + 1}", slots.Transform, local).Transform;
         }
         return points;
+    }
+
+    private static CashPopup BuildPopup(Scene scene, Transform pile)
+    {
+        var board = SceneKit.Node(scene, "Cash Popup", pile, PopupStart);
+        var canvas = board.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldSize = new Vector2(260, 100);
+        canvas.UnitsPerPixel = 0.01f;
+        var popup = board.AddComponent<CashPopup>();
+        popup._start = PopupStart;
+        popup._group = board.AddComponent<CanvasGroup>();
+        popup._text = HudFactory.Label(board.Transform, "Amount", "", PopupFontSize);
+        popup._text.Color = PopupColor;
+        popup._text.WordWrap = false;
+        board.SetActive(false);
+        return popup;
     }
 
     private static void BuildMarking(Scene scene, Transform pile)

@@ -1,15 +1,22 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Interface;
 using Velmora;
 
 namespace Game.Interface.Hud;
 
-/// <summary>Builds the money counter in the top-left corner: a bank-note icon and the balance in plain digits.</summary>
+/// <summary>
+/// Builds the money counter in the top-left corner: a bank-note icon and the balance in plain
+/// digits, which count up and down to a new balance with a swell and a soft tick (<see cref="CounterRoll"/>).
+/// </summary>
 public static class MoneyCounterBuilder
 {
     public static readonly Vector2 Size = new(320f, 100f);
     public const float Margin = 24f;
+
+    /// <summary>The counter's tick sits well under the effects: a roll plays a dozen of them.</summary>
+    public const float TickVolume = 0.3f;
 
     /// <summary>The counter under a screen canvas, showing 0 until the resources system sets it.</summary>
     public static ResourceCounter Build(Transform canvas)
@@ -25,6 +32,19 @@ public static class MoneyCounterBuilder
         counter._text = text;
         counter._image = icon;
         counter._icon = icon.Sprite;
+        counter._roll = AddRoll(panel.GameObject, text, icon);
         return counter;
+    }
+
+    private static CounterRoll AddRoll(GameObject panel, Text text, Image icon)
+    {
+        var roll = panel.AddComponent<CounterRoll>();
+        roll._text = text;
+        roll._punched = [text.Transform, icon.Transform];
+        var tick = panel.Scene.CreateObject("Counter Tick", panel.Transform).AddComponent<AudioSource>();
+        tick.Clip = FeedbackSounds.CounterTick();
+        tick.Volume = TickVolume;
+        roll._tick = tick;
+        return roll;
     }
 }

@@ -41,6 +41,7 @@ public static class DriveThroughBuilder
         var packing = PackageStationsBuilder.Build(scene, root, new PackageStationsBuilder.Destinations(burgerMachine, salesCounter, sleeping, windowFront));
         var loadingPanel = site.Systems.LoadingAdPanel;
         var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, sleeping, makerFront), loadingPanel);
+        window.Pile._storeKey = CashPileKeys.DriveThrough;
         var traffic = CarLaneBuilder.BuildTraffic(scene, root);
         var wayBack = BuildWayBack(scene, bypass, windowFront);
 

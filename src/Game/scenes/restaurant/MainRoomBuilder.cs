@@ -27,6 +27,7 @@ public static class MainRoomBuilder
         var scene = site.Scene;
 
         var counter = SalesCounterBuilder.Build(scene, room.Transform, SalesCounter, SalesCounterYaw, new SalesCounterBuilder.Settings(Tuning.CounterSlots));
+        counter.CashPile._storeKey = CashPileKeys.Counter;
         var customers = CustomerBuilder.Templates(new CustomerBuilder.Settings(Tuning.CustomerOrderSizes, Tuning.CustomerWalkSpeed));
         var queue = QueueBuilder.Build(scene, "Customers", counter.QueueFront, QueueSpacing, CustomerSpawn, CustomerExit, customers,
             new QueueBuilder.Settings(Tuning.QueueSize, Tuning.CustomerSpawnDelay, Tuning.QueueSpotIdleSeconds));
@@ -43,6 +44,7 @@ public static class MainRoomBuilder
         for (int i = 0; i < RestaurantProgression.TableSteps.Count && i < Tables.Count; i++)
         {
             var table = EatingTableBuilder.Build(scene, room.Transform, Tables[i], 0f, settings);
+            table.CashPile._storeKey = CashPileKeys.Table(i + 1);
             UnlockStepBuilder.Build(site, RestaurantProgression.TableSteps[i], Tables[i], room.Transform, table.Root);
             tables.Add(table);
         }

@@ -27,7 +27,9 @@ public static class RestaurantScene
         RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);
+        CelebrationBuilder.Build(site);
         OpeningTourBuilder.Build(site);
+        Guidance.GuideBuilder.Build(site);
         SystemsBuilder.OrderStartUp(site);
         PauseMenuBuilder.Build(scene, scene.FindComponents<Velmora.SettingsPanel>(includeInactive: true).FirstOrDefault());
     }

@@ -10,7 +10,8 @@ namespace Game.Scenes.Restaurant;
 /// <summary>
 /// Builds an unlock step from its row of the progression table, so no area builder repeats a price,
 /// id, key, hint or tour: the drop zone, and the step's visible side, which bounces up the bought
-/// thing, hides the zone, flies the camera over the row's tour and reports the purchase. The step is
+/// thing (moving whoever stands there out of its way), hides the zone, flies the camera over the
+/// row's tour and reports the purchase. The step is
 /// filed on the site; which step reveals which is linked once every area is built
 /// (<see cref="UnlockSequence"/>).
 /// </summary>
@@ -39,6 +40,7 @@ public static class UnlockStepBuilder
         step.moveSpeed = RestaurantTuning.TourMoveSpeed;
         step.rotationSpeed = RestaurantTuning.TourRotationSpeed;
         if (row.Tour != null) AddTour(scene, step, row.Tour);
+        item.GameObject.AddComponent<MakeRoomOnReveal>()._step = step;
         site.AddStep(row, step);
         return step;
     }

@@ -87,6 +87,7 @@ public class HudBuilderTests
         resources._resources[0].Counter = counter;
         f.Step();
         resources.AddResourceCount(ResourcesSystem.ResourceType.Banknotes, 125);
+        f.StepSeconds(CounterRoll.RollSeconds + 0.1f);
 
         Assert.Equal("125", counter._text!.Value);
         Assert.Equal(BuiltInSprites.Note, counter._image!.Sprite?.Name);

@@ -9,6 +9,9 @@ namespace Game.Tests.Scenes.Restaurant;
 /// </summary>
 internal sealed class CardCloser : Component
 {
+    // The world waits behind the card, and so would a closer that did not run then.
+    protected override bool RunsWhilePaused => true;
+
     protected override void OnFrame()
     {
         foreach (var card in Scene.FindComponents<InterstitialCard>())

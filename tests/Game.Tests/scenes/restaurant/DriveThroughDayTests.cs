@@ -17,6 +17,7 @@ public class DriveThroughDayTests
         var store = new KeyValueStore(new MemoryStoreBackend());
         RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough, upgraded: RestaurantTestSave.UpgradedKitchen);
         var run = new RestaurantRun(store);
+        run.Scene.CreateObject("Card Closer").AddComponent<CardCloser>();
         Assert.Empty(run.Problems);
         var lane = run.Scene.FindComponent<VehiclesManager>();
         Assert.NotNull(lane);

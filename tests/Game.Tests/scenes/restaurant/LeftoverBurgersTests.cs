@@ -19,6 +19,8 @@ public class LeftoverBurgersTests
         var store = new KeyValueStore(new MemoryStoreBackend());
         RestaurantTestSave.Write(store, RestaurantTestSave.FirstRoomWithCashier);
         var run = new RestaurantRun(store, seed: 19);
+        // The machine's and the bin's adverts are closed as soon as they may be, as a player playing on does.
+        run.Scene.CreateObject("Card Closer").AddComponent<CardCloser>();
         run.LeaveStation();
         Assert.True(run.WaitForTourEnd(), "the opening tour never ended");
         var machine = Active<HamBurgerMachine>(run);

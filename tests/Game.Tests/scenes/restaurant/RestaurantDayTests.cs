@@ -27,6 +27,7 @@ public class RestaurantDayTests
         var store = new KeyValueStore(new MemoryStoreBackend());
         RestaurantTestSave.Write(store, RestaurantTestSave.FirstRoomWithCashier);
         var run = new RestaurantRun(store);
+        run.Scene.CreateObject("Card Closer").AddComponent<CardCloser>();
         AssertBoughtStepsStand(run, RestaurantTestSave.FirstRoomWithCashier);
         Assert.Empty(run.Problems);
 

@@ -6,7 +6,8 @@ namespace Game.Scenes.Restaurant.Offices;
 /// <summary>
 /// The standing spot in front of an office desk: the player stepping onto it opens the office's
 /// panel, and walking away closes it if it is still open. Closed by its cross, the panel stays
-/// closed until the player comes back to the desk.
+/// closed until the player comes back to the desk. A player the game loaded standing at the desk
+/// steps off and back on to open it.
 /// </summary>
 public sealed class OfficeDesk : Component
 {
@@ -22,7 +23,7 @@ public sealed class OfficeDesk : Component
 
     public void OnPlayerEnter(GameObject player)
     {
-        if (_panel == null || _panel.IsShowed) return;
+        if (_panel == null || _panel.IsShowed || LoadArrival.StoodThereAtLoad(this)) return;
         _panel.ShowElement();
         SoundManager.instance?.PlaySoundOneShot("click");
     }

@@ -37,7 +37,8 @@ public static class BurgerMachineBuilder
 
     /// <summary>
     /// The machine, its grow-time hook, the point where employees collect, both of its indicators,
-    /// the smoke, the frying sound, the animator with "StartBake" and the rack slots.
+    /// what shows it baking (smoke, steam and sparks, on while it bakes), the frying sound, the
+    /// animator with "StartBake" and the rack slots.
     /// </summary>
     public sealed record Parts(GameObject Root, HamBurgerMachine Machine, Garden Garden, Transform CarrierPoint,
         GameObject Arrow, CanvasGroup MaxSign, GameObject Smoke, AudioSource Frying, Animator Animator, Transform[] Rack);
@@ -82,7 +83,7 @@ public static class BurgerMachineBuilder
         machine._burgerSpawnPoints = [.. rack];
         StationPieces.Footprint(scene, root.Transform, new Vector3(0, 0.5f, -0.02f), new Vector3(2.1f, 1f, 1.8f));
 
-        var smoke = BuildSmoke(scene, root.Transform);
+        var smoke = BuildBakeEffects(scene, root.Transform);
         machine._smokeParticles = smoke;
         var frying = Node(scene, "Frying", root.Transform, new Vector3(-0.35f, 1f, -0.45f)).AddComponent<AudioSource>();
         frying.Clip = StationSounds.Frying();
@@ -92,7 +93,7 @@ public static class BurgerMachineBuilder
 
         var maxSign = BuildMaxSign(scene, root.Transform);
         machine._MaxText = maxSign;
-        var arrow = StationPieces.GuidanceArrow(scene, "Machine Arrow", root.Transform, new Vector3(0, 2.95f, 0.45f));
+        var arrow = StationPieces.GuidanceArrow(scene, "Machine Arrow", root.Transform, new Vector3(0, 1.8f, 0.45f));
         machine._burgerFactoryArrow = arrow;
         var carrier = Node(scene, "Carrier Point", root.Transform, CarrierSpot).Transform;
         return new Parts(root, machine, garden, carrier, arrow, maxSign, smoke, frying, animator, rack);
@@ -186,17 +187,45 @@ public static class BurgerMachineBuilder
         return points;
     }
 
-    private static GameObject BuildSmoke(Scene scene, Transform root)
+    /// <summary>
+    /// What shows the machine at work, switched on while it bakes: smoke from the chimney, steam
+    /// rising off the patties under the hood, and specks of fat spitting from the grill.
+    /// </summary>
+    private static GameObject BuildBakeEffects(Scene scene, Transform root)
     {
-        var smoke = Node(scene, "Smoke", root, new Vector3(-0.35f, 2.72f, -0.6f));
+        var effects = Node(scene, "Bake Effects", root, Vector3.Zero);
+        var smoke = Node(scene, "Smoke", effects.Transform, new Vector3(-0.35f, 2.72f, -0.6f));
         smoke.AddComponent<SmokePuffs>();
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 5; i++) Puff(scene, smoke.Transform, StationPalette.Smoke, 0.34f);
+
+        // One column over each patty, short and quick and leaning out from under the hood, where it shows.
+        foreach (var (x, z, phase) in new[] { (-0.72f, -0.32f, 0f), (-0.36f, -0.56f, 0.45f), (0f, -0.34f, 0.8f) })
         {
-            var puff = Node(scene, "Puff", smoke.Transform, Vector3.Zero);
-            Shape(puff, MeshShape.Sphere, StationPalette.Smoke, Vector3.Zero, new Vector3(0.34f), shadow: false);
+            var steam = Node(scene, "Steam", effects.Transform, new Vector3(x, 1.06f, z));
+            var puffs = steam.AddComponent<SmokePuffs>();
+            puffs._height = 0.55f;
+            puffs._lean = new Vector3(0, 0, 0.5f);
+            puffs._riseSeconds = 1.1f;
+            puffs._drift = 0.08f;
+            puffs._startSeconds = phase;
+            for (int i = 0; i < 3; i++) Puff(scene, steam.Transform, StationPalette.Steam, 0.27f);
         }
-        smoke.SetActive(false);
-        return smoke;
+
+        var sparks = Node(scene, "Sparks", effects.Transform, new Vector3(-0.35f, 1.01f, -0.45f));
+        sparks.AddComponent<GrillSparks>()._area = new Vector2(1.0f, 0.5f);
+        for (int i = 0; i < 6; i++)
+        {
+            var spark = Node(scene, "Spark", sparks.Transform, Vector3.Zero);
+            Shape(spark, MeshShape.Box, i % 2 == 0 ? StationPalette.Spark : StationPalette.SparkHot, Vector3.Zero, new Vector3(0.06f), shadow: false);
+        }
+        effects.SetActive(false);
+        return effects;
+    }
+
+    private static void Puff(Scene scene, Transform column, Color color, float size)
+    {
+        var puff = Node(scene, "Puff", column, Vector3.Zero);
+        Shape(puff, MeshShape.Sphere, color, Vector3.Zero, new Vector3(size), shadow: false);
     }
 
     private static CanvasGroup BuildMaxSign(Scene scene, Transform root)

@@ -120,7 +120,7 @@ public static class EatingTableBuilder
         // The notes come flying from the table, behind the pile.
         pile.Transform.LocalRotation = EngineMath.FromEuler(0, 180, 0);
         table.moneyPack = pile;
-        var arrow = StationPieces.GuidanceArrow(scene, "Table Arrow", root.Transform, new Vector3(0, 1.5f, 0));
+        var arrow = StationPieces.GuidanceArrow(scene, "Table Arrow", root.Transform, new Vector3(0, 0.7f, 0), Guidance.GuideLook.TableRing);
         table._tableArrow = arrow;
         return new Parts(root, table, chairs, pile, arrow, seats, burgerSlots, plateSlots);
     }

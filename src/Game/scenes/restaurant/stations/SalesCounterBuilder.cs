@@ -92,7 +92,7 @@ public static class SalesCounterBuilder
         pile.Transform.LocalRotation = EngineMath.FromEuler(0, -90, 0);
         counter.moneyPack = pile;
 
-        var arrow = StationPieces.GuidanceArrow(scene, "Counter Arrow", root.Transform, new Vector3(TrayX, 2.25f, 0));
+        var arrow = StationPieces.GuidanceArrow(scene, "Counter Arrow", root.Transform, new Vector3(TrayX, 1.6f, 0));
         counter._burgerCounterArrow = arrow;
         var fill = Node(scene, "Fill Point", root.Transform, FillSpot).Transform;
         var front = Node(scene, "Queue Front", root.Transform, QueueFrontAt).Transform;
@@ -181,7 +181,7 @@ public static class SalesCounterBuilder
         Shape(enter, MeshShape.Box, StationPalette.SpotMark, new Vector3(0, 0.008f, 0), new Vector3(0.84f, 0.012f, 0.84f), shadow: false);
         enter.SetActive(false);
         cashier._enterImage = enter;
-        var arrow = StationPieces.GuidanceArrow(scene, "Cashier Arrow", spot.Transform, new Vector3(0, 2.3f, 0));
+        var arrow = StationPieces.GuidanceArrow(scene, "Cashier Arrow", spot.Transform, new Vector3(0, 0.6f, 0), Guidance.GuideLook.CashierRing);
         cashier._arrow = arrow;
         return (cashier, arrow, enter);
     }

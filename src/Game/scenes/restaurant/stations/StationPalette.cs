@@ -28,6 +28,9 @@ public static class StationPalette
     public static readonly Color Pillow = Color.FromBytes(250, 226, 150);
     public static readonly Color Glass = Color.FromBytes(176, 222, 240);
     public static readonly Color Smoke = Color.FromBytes(232, 232, 236);
+    public static readonly Color Steam = Color.FromBytes(250, 252, 255);
+    public static readonly Color Spark = Color.FromBytes(255, 214, 90);
+    public static readonly Color SparkHot = Color.FromBytes(255, 150, 50);
     public static readonly Color LampOn = Color.FromBytes(255, 120, 40);
     public static readonly Color LampOff = Color.FromBytes(90, 70, 64);
 }

@@ -51,18 +51,16 @@ public static class StationPieces
         return trigger;
     }
 
-    /// <summary>A fat yellow arrow bobbing over <paramref name="at"/> and pointing down at it; built hidden, the hints show it.</summary>
-    public static GameObject GuidanceArrow(Scene scene, string name, Transform parent, Vector3 at)
+    /// <summary>
+    /// The guidance arrow of a station's hint: a fat yellow arrow bouncing down onto
+    /// <paramref name="at"/> (its tip's lowest point), with a ring of <paramref name="ringRadius"/>
+    /// on the ground below it when that is more than 0. Built hidden, the hints show it.
+    /// </summary>
+    public static GameObject GuidanceArrow(Scene scene, string name, Transform parent, Vector3 at, float ringRadius = 0f)
     {
-        var arrow = Node(scene, name, parent, at);
-        var body = Node(scene, "Body", arrow.Transform, Vector3.Zero);
-        var bob = body.AddComponent<HoverBob>();
-        bob._amplitude = 0.15f;
-        bob._cyclesPerSecond = 1.1f;
-        bob._degreesPerSecond = 90f;
-        Shape(body, MeshShape.Cone, StationPalette.ArrowTip, new Vector3(0, 0.22f, 0), new Vector3(0.62f, 0.44f, 0.62f), shadow: false)
-            .Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        Shape(body, MeshShape.Cylinder, StationPalette.Arrow, new Vector3(0, 0.68f, 0), new Vector3(0.28f, 0.5f, 0.28f), shadow: false);
+        var arrow = Guidance.GuideShapes.DownArrow(scene, name, parent, at);
+        // The ring lies on the ground however high the station's own origin stands.
+        if (ringRadius > 0) Guidance.GuideShapes.FloorRing(scene, "Ring", arrow.Transform, new Vector3(0, -arrow.Transform.Position.Y, 0), ringRadius);
         arrow.SetActive(false);
         return arrow;
     }

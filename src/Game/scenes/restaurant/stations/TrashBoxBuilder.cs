@@ -54,7 +54,7 @@ public static class TrashBoxBuilder
 
         BuildBin(scene, root.Transform);
         StationPieces.Footprint(scene, root.Transform, new Vector3(0, 0.5f, 0), new Vector3(BinDiameter + 0.1f, 1f, BinDiameter + 0.1f));
-        var arrow = StationPieces.GuidanceArrow(scene, "Trash Arrow", root.Transform, new Vector3(0, 1.95f, 0.1f));
+        var arrow = StationPieces.GuidanceArrow(scene, "Trash Arrow", root.Transform, new Vector3(0, 1.5f, 0.1f), Guidance.GuideLook.StationRing);
         box._arrowObject = arrow;
         var drop = Node(scene, "Drop Point", root.Transform, DropSpot).Transform;
         return new Parts(root, box, drop, landing, arrow);

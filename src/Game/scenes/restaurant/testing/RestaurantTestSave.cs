@@ -43,11 +43,13 @@ public static class RestaurantTestSave
 
     /// <summary>
     /// Writes the record into <paramref name="store"/> (replacing any), with <paramref name="money"/>
-    /// to spend and the upgrades of <paramref name="upgraded"/> bought to their last level. The
+    /// to spend, the upgrades of <paramref name="upgraded"/> bought to their last level and
+    /// <paramref name="staff"/> employees hired. The
     /// serving hints count as seen once the counter is bought, as they would be by the time anyone
     /// buys past it; before that, none of them has come up yet.
     /// </summary>
-    public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0, IReadOnlyList<UpgradeRowSettings>? upgraded = null)
+    public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0, IReadOnlyList<UpgradeRowSettings>? upgraded = null,
+        int staff = 0)
     {
         bool served = bought.Contains(RestaurantProgression.Counter);
         var data = new PlayerData
@@ -61,6 +63,7 @@ public static class RestaurantTestSave
             BurgerSale = served,
             ResourcesCounts = [money],
             TutorialNumber = bought.Count + (served ? HintsDismissedOnTheWay : 0),
+            EmployeeCount = staff,
         };
         foreach (var row in bought) data.UnlockableItemsData.Add(new UnlockableItemData { Id = row.Id, IsUnlocked = true });
         foreach (var row in upgraded ?? [])

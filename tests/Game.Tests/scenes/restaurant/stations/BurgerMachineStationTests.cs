@@ -46,4 +46,32 @@ public class BurgerMachineStationTests
         Assert.Equal(collected, player._specialBackpack!.ItemsCount);
         Assert.Equal(3 - collected, site.Machine.Machine.SpawnBurgerCount);
     }
+
+    [Fact]
+    public void While_it_bakes_steam_rises_off_the_grill_and_sparks_hop_above_it()
+    {
+        var site = new StationSite(machineCapacity: [3], growTimes: [7]);
+        var machine = site.Machine;
+        var grillTop = machine.Root.Transform.Position.Y + 1f;
+        var steam = machine.Smoke.Transform.Children.Where(c => c.GameObject.Name == "Steam").SelectMany(c => c.Children).ToList();
+        var sparks = machine.Smoke.Transform.Children.Single(c => c.GameObject.Name == "Sparks").Children.ToList();
+        Assert.NotEmpty(steam);
+        Assert.NotEmpty(sparks);
+
+        // Over a second of baking every puff climbs above the grill, and every spark leaves the plate at some point.
+        var highest = new float[steam.Count];
+        var sparkHighest = new float[sparks.Count];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            site.F.Step();
+            for (int i = 0; i < steam.Count; i++) highest[i] = MathF.Max(highest[i], steam[i].Position.Y);
+            for (int i = 0; i < sparks.Count; i++) sparkHighest[i] = MathF.Max(sparkHighest[i], sparks[i].Position.Y);
+        }
+        Assert.All(highest, y => Assert.True(y > grillTop + 0.3f, $"a puff rose only to {y}"));
+        Assert.All(sparkHighest, y => Assert.True(y > grillTop + 0.05f, $"a spark rose only to {y}"));
+
+        site.StepUntil(() => machine.Machine.SpawnBurgerCount == 3, maxSeconds: 7f);
+        site.F.Step();
+        Assert.False(machine.Smoke.ActiveInHierarchy);
+    }
 }
