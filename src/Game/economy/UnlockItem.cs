@@ -48,6 +48,7 @@ public sealed class UnlockItem : Component
     public Quaternion initialRotation = Quaternion.Identity;
 
     private UnlockableItem? _unlockableItem;
+    private bool _keepingOn;
 
     protected override void OnFirstActivate()
     {
@@ -118,11 +119,13 @@ public sealed class UnlockItem : Component
 
         moveSpeed += ReturnSpeedIncrease;
         yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
+        KeepOn(camera, Home);
         yield return Wait.ForSeconds(SettleSeconds);
 
         follow.Target = followed;
         yield return null;
         follow.Enabled = true;
+        _keepingOn = false;
     }
 
     /// <summary>
@@ -152,7 +155,9 @@ public sealed class UnlockItem : Component
         yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
         _ribbon?.SetActive(false);
         _particlesConfetti?.SetActive(false);
+        KeepOn(camera, Home);
         yield return Wait.ForSeconds(DoorSettleSeconds);
+        _keepingOn = false;
 
         follow.Offset = offset;
         targetPosition = nextTargetPosition;
@@ -163,11 +168,30 @@ public sealed class UnlockItem : Component
 
         moveSpeed += DoorReturnSpeedIncrease;
         yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
+        KeepOn(camera, Home);
         yield return Wait.ForSeconds(DoorSettleSeconds);
 
         follow.Target = followed;
         yield return null;
         follow.Enabled = true;
+        _keepingOn = false;
+    }
+
+    // Back home the player may walk again while the tour settles: until the following camera is on
+    // again, the camera stays where it wants to be.
+    private void KeepOn(Transform camera, Func<Vector3> home)
+    {
+        _keepingOn = true;
+        StartRoutine(Keep());
+
+        IEnumerator Keep()
+        {
+            while (_keepingOn)
+            {
+                camera.Position = home();
+                yield return null;
+            }
+        }
     }
 
     private IEnumerator Fly(Transform camera, IEnumerator flight, bool takeStartPose = true)

@@ -26,6 +26,8 @@ public sealed class CameraMovementAtStart : Component
     public Quaternion initialRotation;
     public bool isMoving;
 
+    private bool _keepingOn;
+
     protected override void OnFirstActivate()
     {
         CheckForErrors();
@@ -52,14 +54,28 @@ public sealed class CameraMovementAtStart : Component
         yield return Wait.ForSeconds(StaySeconds);
 
         BeginMovement(moved);
-        // The player walks on while the camera is away: home is where the following wants it by then.
-        StartRoutine(MoveAndRotate(moved, () => playerCamera.FollowedPlace(homePosition), homeRotation));
+        // The player walks on while the camera is away: home is where the following wants it by
+        // then, and the camera keeps to it until the following is on again.
+        Vector3 Home() => playerCamera.FollowedPlace(homePosition);
+        StartRoutine(MoveAndRotate(moved, Home, homeRotation));
         yield return Wait.While(() => isMoving);
 
+        _keepingOn = true;
+        StartRoutine(KeepOn(moved, Home));
         yield return Wait.ForSeconds(SettleSeconds);
         playerCamera.Target = target;
         yield return null;
         playerCamera.Enabled = true;
+        _keepingOn = false;
+    }
+
+    private IEnumerator KeepOn(Transform moved, Func<Vector3> home)
+    {
+        while (_keepingOn)
+        {
+            moved.Position = home();
+            yield return null;
+        }
     }
 
     private void BeginMovement(Transform moved)

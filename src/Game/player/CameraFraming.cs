@@ -8,10 +8,10 @@ namespace Velmora;
 /// Frames the player for the following camera (<see cref="_camera"/>): its offset is
 /// <see cref="_offset"/>, the usual place above and behind a player standing still, plus a lean
 /// the way the player walks, so what lies ahead comes into view. The lean eases in and out
-/// (<see cref="_smoothSeconds"/>), so starting, stopping and turning never jerk the view; it holds
-/// while a tour has the camera, and the tour flies back to where the following wants it
-/// (<see cref="PlayerCamera.FollowedPlace"/>), so the view goes on from there without a jump.
-/// Teleports (a player put back in its place) do not count as walking.
+/// (<see cref="_smoothSeconds"/>), so starting, stopping and turning never jerk the view. It goes on
+/// while a tour has the camera: the tour flies back to where the following wants it by then
+/// (<see cref="PlayerCamera.FollowedPlace"/>, lean included), so the view goes on from there
+/// without a jump. Teleports (a player put back in its place) do not count as walking.
 /// </summary>
 public sealed class CameraFraming : Component
 {
@@ -51,9 +51,6 @@ public sealed class CameraFraming : Component
         var position = _camera.Target!.Position;
         var last = _lastPosition ?? position;
         _lastPosition = position;
-        // A tour has the camera: the lean holds, so the tour comes back to the view it left and
-        // the lean eases on from there.
-        if (!_camera.Enabled) return;
         float dt = Time.PhysicsStep;
         var walked = new Vector3(position.X - last.X, 0, position.Z - last.Z);
         var velocity = dt > 0 && walked.Length() <= TeleportSpeed * dt ? walked / dt : Vector3.Zero;

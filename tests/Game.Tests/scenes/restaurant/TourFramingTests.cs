@@ -76,6 +76,19 @@ public class TourFramingTests
         AssertLandsOnTheFollow(run);
     }
 
+    [Fact]
+    public void The_opening_tour_comes_back_to_where_the_player_has_walked_meanwhile()
+    {
+        var run = new RestaurantRun(new KeyValueStore(new MemoryStoreBackend()));
+        // The tour to the door's step starts a moment in; the player walks west along the pavement all the while.
+        run.F.Platform.Input.Stick = new Vector2(-1, 0);
+        Assert.True(run.WaitFor(() => !run.Camera.Enabled, 2f), "no opening tour");
+        var start = run.Player.Position;
+
+        AssertLandsOnTheFollow(run, walking: true);
+        Assert.True(start.X - run.Player.Position.X > 3f, $"the player only got from {start} to {run.Player.Position}");
+    }
+
     // Holds the stick towards the step's zone (letting go on it) until buying it sends the camera off.
     private static bool WalkUntilTheTourStarts(RestaurantRun run, Vector3 zone)
     {
@@ -92,19 +105,29 @@ public class TourFramingTests
 
     // Steps to the frame the following camera is back on, then checks it stood where the follow
     // wants it and does not jump in the frames after.
-    private static void AssertLandsOnTheFollow(RestaurantRun run)
+    // Walking, the camera moves with the player each frame, but never by much more than the player does.
+    private static void AssertLandsOnTheFollow(RestaurantRun run, bool walking = false)
     {
         var camera = run.Camera;
         Assert.True(run.WaitFor(() => camera.Enabled, 15f), "the camera never came back to the player");
         var framing = camera.GetComponent<CameraFraming>()!;
         var goal = run.Player.Position + RestaurantLayout.CameraOffset + framing.Lean;
-        Assert.True(Vector3.Distance(goal, camera.Transform.Position) < 0.02f, $"the tour left the camera at {camera.Transform.Position}, the follow wants {goal}");
+        // Walking, up to a frame of walking behind: the tour's last frame came before the player's
+        // last step; and the following camera shows its pose blended between physics steps, a
+        // fraction of a step behind the place the tour kept it on, so the first frame it follows
+        // again may differ by less than a frame of walking (0.1 m) from the player's.
+        float slack = walking ? 0.25f : 0.02f;
+        float jumpAtMost = walking ? 0.06f : 0.03f;
+        Assert.True(Vector3.Distance(goal, camera.Transform.Position) < slack, $"the tour left the camera at {camera.Transform.Position}, the follow wants {goal}");
         var last = camera.Transform.Position;
+        var lastPlayer = run.Player.Position;
         for (int frame = 0; frame < 30; frame++)
         {
             run.F.Step();
-            Assert.True(Vector3.Distance(last, camera.Transform.Position) < 0.02f, $"the camera jumped to {camera.Transform.Position}");
+            float jump = Vector3.Distance(last, camera.Transform.Position) - Vector3.Distance(lastPlayer, run.Player.Position);
+            Assert.True(jump < jumpAtMost, $"the camera jumped to {camera.Transform.Position}, {jump:0.000} m more than the player moved");
             last = camera.Transform.Position;
+            lastPlayer = run.Player.Position;
         }
     }
 }
