@@ -54,17 +54,21 @@ public sealed class CameraFraming : Component
         float dt = Time.PhysicsStep;
         var walked = new Vector3(position.X - last.X, 0, position.Z - last.Z);
         var velocity = dt > 0 && walked.Length() <= TeleportSpeed * dt ? walked / dt : Vector3.Zero;
-        var goal = velocity * _lookAheadSeconds;
-        if (goal.Length() > _maxLean) goal = Vector3.Normalize(goal) * _maxLean;
-        var away = new Vector3(-_offset.X, 0, -_offset.Z);
-        if (away.LengthSquared() > 1e-6f)
-        {
-            away = Vector3.Normalize(away);
-            float along = Vector3.Dot(goal, away);
-            if (along > 0) goal -= away * (along * (1f - _awayShare));
-        }
-        _lean = EngineMath.SmoothDamp(_lean, goal, ref _leanVelocity, _smoothSeconds, dt);
+        _lean = EngineMath.SmoothDamp(_lean, LeanFor(velocity), ref _leanVelocity, _smoothSeconds, dt);
         _camera.Offset = _offset + _lean;
+    }
+
+    /// <summary>The lean a steady walk at <paramref name="velocity"/> settles on.</summary>
+    private Vector3 LeanFor(Vector3 velocity)
+    {
+        var lean = velocity * _lookAheadSeconds;
+        if (lean.Length() > _maxLean) lean = Vector3.Normalize(lean) * _maxLean;
+        // The camera looks from behind along -offset: away from it is up the screen.
+        var away = new Vector3(-_offset.X, 0, -_offset.Z);
+        if (away.LengthSquared() < 1e-6f) return lean;
+        away = Vector3.Normalize(away);
+        float along = Vector3.Dot(lean, away);
+        return along > 0 ? lean - away * (along * (1f - _awayShare)) : lean;
     }
 
     private void CheckForErrors()
