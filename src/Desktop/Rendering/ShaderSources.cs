@@ -2,9 +2,9 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The GLSL 330 programs: lit scenery (vertex colours), lit moving things (colour carried in the
-/// unused bottom row of each instance matrix), the same see-through (opacity in the row's last
-/// corner) and the soft blob shadows. The light (sun, sky and
-/// ground ambient, rim, fog) is worked out at the vertices and blended across each triangle: the
+/// unused bottom row of each instance matrix), the same see-through (opacity in that row's last
+/// corner) and the soft blob shadows. The light (sun, sky and ground ambient, rim, fog) is worked
+/// out at the vertices and blended across each triangle: the
 /// software rasteriser shades every pixel on its threads, and per pixel the light cost more than
 /// the rest of the frame. The shapes are flat-faced, so sun and ambient come out the same;
 /// scenery faces are cut small enough (<see cref="Engine.Rendering.Frame.StaticMeshBuilder.LargestFace"/>)

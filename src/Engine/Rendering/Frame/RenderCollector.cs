@@ -6,8 +6,7 @@ namespace Engine.Rendering.Frame;
 
 /// <summary>
 /// Reads one scene for the renderer each frame: finds the camera and the light, keeps the static
-/// batch up to date, and lists moving shapes, figures, shadows and see-through shapes. One
-/// collector per loaded scene.
+/// batch up to date, and lists moving shapes, figures and shadows. One collector per loaded scene.
 /// </summary>
 public sealed class RenderCollector
 {
