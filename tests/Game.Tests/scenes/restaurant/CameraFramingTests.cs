@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Persistence;
 using Engine.Rendering;
 using Game.Interface.Hud;
@@ -16,8 +17,8 @@ namespace Game.Tests.Scenes.Restaurant;
 /// </summary>
 public class CameraFramingTests
 {
-    /// <summary>The player's figure at 1280x720 from the camera's old place, 12 m up and 10.5 m behind.</summary>
-    private const float OldHeight = 63f;
+    /// <summary>Where the camera stood before it came closer: 12 m up and 10.5 m behind the player, looking at it, 38 degrees high.</summary>
+    private static readonly Vector3 _oldOffset = new(0, 12f, -10.5f);
 
     private static readonly Vector2 _hd = new(1280, 720);
 
@@ -50,9 +51,12 @@ public class CameraFramingTests
         var run = RunAt(x, z);
         var screen = new OnScreen(run.Scene, _hd);
         var box = screen.Of(OnScreen.PlayerFigure(run));
+        var player = run.Player.Position;
+        var old = new OnScreen(CameraView.Create(player + _oldOffset, EngineMath.LookRotation(-_oldOffset), 38f, _hd.X / _hd.Y, 0.1f, 250f), _hd)
+            .Of(OnScreen.PlayerFigure(run));
 
         float height = box.Max.Y - box.Min.Y;
-        Assert.InRange(height / OldHeight, 1.8f, 2.3f);
+        Assert.InRange(height / (old.Max.Y - old.Min.Y), 1.8f, 2.3f);
         float middle = (box.Min.Y + box.Max.Y) / 2f / _hd.Y;
         Assert.True(middle > 0.5f && box.Max.Y < 0.75f * _hd.Y, $"in {where} the player spans {box.Min.Y:0}-{box.Max.Y:0} px of {_hd.Y}");
         Assert.InRange((box.Min.X + box.Max.X) / 2f / _hd.X, 0.47f, 0.53f);

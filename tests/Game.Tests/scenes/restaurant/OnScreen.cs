@@ -12,9 +12,15 @@ namespace Game.Tests.Scenes.Restaurant;
 internal sealed class OnScreen
 {
     public OnScreen(Scene scene, Vector2 size)
+        : this(Camera.FindMain(scene)!.ViewFor(size.X / size.Y), size)
+    {
+    }
+
+    /// <summary>Projects with a view of one's own, as another camera would see the scene.</summary>
+    public OnScreen(CameraView view, Vector2 size)
     {
         Size = size;
-        View = Camera.FindMain(scene)!.ViewFor(size.X / size.Y);
+        View = view;
     }
 
     public Vector2 Size { get; }

@@ -61,7 +61,9 @@ public class SeeThroughWallTests
         var front = Wall(run, "Street Front");
         var letters = run.Scene.Find("Sign Letters")!;
         Assert.All(Named(run, "Sign").Concat(Named(run, "Door Post")).Concat(Named(run, "Left Leaf")), r => Assert.Contains(r, front.Shapes));
-        Assert.All(Named(run, "Front Wall"), r => Assert.DoesNotContain(r, front.Shapes));
+        var lowWall = run.Scene.FindComponents<MeshRenderer>().Where(r => r.GameObject.Name == "Front Wall").ToList();
+        Assert.Equal(2, lowWall.Count);
+        Assert.All(lowWall, r => Assert.DoesNotContain(r, front.Shapes));
         Assert.Equal(0f, letters.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0f, run.Scene.Find("Open Sign")!.GetComponentInChildren<CanvasGroup>()!.Alpha);
 
