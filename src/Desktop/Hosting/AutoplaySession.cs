@@ -2,21 +2,29 @@ using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Autoplay;
 using Game.Autoplay.Watch;
+using Game.Interface.Hud;
 
 namespace Desktop.Hosting;
 
 /// <summary>
 /// The automatic player of <c>--autoplay</c> and the watch on its playthrough, kept with the
 /// host's current scene: its input is written before each frame, the watch looks after it, and
-/// the summary line is logged at the end.
+/// the summary line is logged at the end. In a window it puts the demo's caption on the screen
+/// while it plays.
 /// </summary>
 internal sealed class AutoplaySession
 {
     private readonly Log _log;
+    private readonly bool _showsCaption;
     private AutoPlayer? _player;
     private PlaythroughWatch? _watch;
+    private DemoCaption? _caption;
 
-    public AutoplaySession(Log log) => _log = log;
+    public AutoplaySession(Log log, bool showsCaption = false)
+    {
+        _log = log;
+        _showsCaption = showsCaption;
+    }
 
     /// <summary>True while the automatic player has the controls.</summary>
     public bool IsPlaying { get; private set; } = true;
@@ -33,8 +41,11 @@ internal sealed class AutoplaySession
             LogSummary();
             _player = new AutoPlayer(scene);
             _watch = new PlaythroughWatch(scene);
+            _caption = _showsCaption && IsPlaying ? DemoCaption.Build(scene) : null;
         }
-        if (IsPlaying) _player.Update();
+        if (!IsPlaying) return;
+        _player.Update();
+        _caption?.Show(_player.Doing);
     }
 
     /// <summary>Lets the watch look at the frame just stepped.</summary>
@@ -46,6 +57,7 @@ internal sealed class AutoplaySession
         if (!IsPlaying) return;
         IsPlaying = false;
         _player?.Release();
+        if (_caption is { IsDestroyed: false }) _caption.Hide();
         _log.Info("Autoplay: you have the controls.");
     }
 

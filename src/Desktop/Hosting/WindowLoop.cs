@@ -56,7 +56,7 @@ internal static class WindowLoop
         using var drawer = new FrameDrawer(log);
         var input = new DesktopInput();
         var pause = new PauseTracker();
-        var autoplay = options.Autoplay ? new AutoplaySession(log) : null;
+        var autoplay = options.Autoplay ? new AutoplaySession(log, showsCaption: true) : null;
         var reports = DiagnosticReports.From(options);
         var taps = new ScriptedTaps(options.Taps, log);
         using var stop = new StopSignals();
@@ -111,7 +111,6 @@ internal static class WindowLoop
             if (scene != null && width >= MinDrawSize && height >= MinDrawSize && !Raylib.IsWindowMinimized())
             {
                 drawer.Draw(scene, width, height, screen);
-                if (autoplay is { IsPlaying: true, Player: { } player }) drawer.DrawCaption($"Demo: {player.Doing}. Press any key or click to play.", screen);
                 if (last && options.Screenshot != null && !screenshotTried)
                 {
                     screenshotTried = true;

@@ -29,9 +29,6 @@ internal sealed class FrameDrawer : IDisposable
         _painter = new InterfacePainter(_fonts);
     }
 
-    // Above the banner advert along the bottom edge (a tenth of the screen's height).
-    private const float CaptionBottom = 0.86f;
-
     public RenderFrame LastFrame => _frame;
     public SceneRenderer Renderer => _renderer;
     public InterfacePainter Painter => _painter;
@@ -48,17 +45,6 @@ internal sealed class FrameDrawer : IDisposable
         _painter.DrawWorld(scene, _frame.HasCamera ? _frame.View : null, screen);
         JoystickPainter.Draw(scene);
         _painter.DrawScreen(scene, screen);
-    }
-
-    /// <summary>A one-line caption in a dark strip low on the screen, clear of the advert banner (the demo's "press any key").</summary>
-    public void DrawCaption(string text, Vector2 screen)
-    {
-        float size = Math.Clamp(screen.Y * 0.03f, 14f, 40f);
-        var measured = _fonts.Measure(text, size, bold: true);
-        float pad = size * 0.5f;
-        float x = (screen.X - measured.X) / 2f, y = screen.Y * CaptionBottom - measured.Y - pad;
-        Paint.Rounded(x - pad, y - pad * 0.5f, measured.X + pad * 2f, measured.Y + pad, pad, new Color(20, 16, 12, 170));
-        _fonts.Draw(text, new Vector2(x, y), size, bold: true, Color.White);
     }
 
     public void Dispose()

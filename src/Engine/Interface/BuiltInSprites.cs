@@ -54,12 +54,19 @@ public static class BuiltInSprites
     public const string Roller = "roller";
     /// <summary>A fat arrow pointing down with a dark outline, that reads on any floor: "go here".</summary>
     public const string ArrowDown = "arrow_down";
+    /// <summary>A head and shoulders, for staff.</summary>
+    public const string Person = "person";
+    /// <summary>An hourglass, for waiting.</summary>
+    public const string Hourglass = "hourglass";
+    /// <summary>A closed cardboard box with tape, for a takeaway package.</summary>
+    public const string Package = "package";
 
     /// <summary>Every built-in name, in the order above.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Note, Coin, Lock, PipOn, PipOff, SoundOn, SoundOff, VibrationOn, VibrationOff, Close, Settings,
         Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller, ArrowDown,
+        Person, Hourglass, Package,
     ];
 
     private static readonly HashSet<string> _known = new(All, StringComparer.Ordinal);

@@ -50,6 +50,16 @@ public sealed class Canvas : Component
     /// <summary>The point of a world canvas's board (0..1 on each axis, y up) that sits on the object's projected position.</summary>
     public Vector2 WorldPivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// True keeps a world board that reaches over the window's edge whole on screen: while the
+    /// point it stands on is in view, it is slid inside the edges (by <see cref="ScreenMargin"/>
+    /// pixels) instead of being cut. A board whose point is out of view is cut as any other.
+    /// </summary>
+    public bool KeepOnScreen { get; set; }
+
+    /// <summary>Pixels kept between a board held on screen and the window's edge.</summary>
+    public float ScreenMargin { get; set; } = 4f;
+
     protected internal override void OnCreate() => InterfaceSystem.Of(Scene).Add(this);
 
     protected internal override void OnDestroy() => InterfaceSystem.Of(Scene).Remove(this);

@@ -72,7 +72,9 @@ public sealed class InterfaceSystem
     /// The world canvases' draw list. <paramref name="project"/> maps a world point to its screen
     /// pixel, the pixels per world metre there, and whether it is in front of the camera. Each board
     /// is drawn flat towards the camera, centred (by <see cref="Canvas.WorldPivot"/>) on its object's
-    /// projected position; boards off the screen or behind the camera are left out. Boards draw by
+    /// projected position; boards off the screen or behind the camera are left out, and a board
+    /// that keeps itself on screen (<see cref="Canvas.KeepOnScreen"/>) is slid inside the window's
+    /// edges while its own point is in view. Boards draw by
     /// sort order, then farther (smaller scale) first, then hierarchy order. Their buttons take no pointer input.
     /// </summary>
     public IReadOnlyList<DrawItem> ResolveWorld(Func<Vector3, (Vector2 Screen, float Scale, bool Visible)> project, Vector2 screenSize)
@@ -90,6 +92,12 @@ public sealed class InterfaceSystem
             // Labels may overhang their board, so only boards well clear of the window are dropped.
             var reach = Rectangle.FromCorners(board.Min - board.Size, board.Max + board.Size);
             if (reach.Max.X < 0 || reach.Max.Y < 0 || reach.X > screen.Width || reach.Y > screen.Height) continue;
+            // Only a board whose own point is in view is held on screen: one whose owner is out of
+            // view would float at the edge over something else.
+            if (canvas.KeepOnScreen && screen.Contains(point))
+            {
+                map = map with { Offset = map.Offset + UiLayout.ShiftInside(board, screen, canvas.ScreenMargin) };
+            }
             boards.Add((canvas, map, scale));
         }
         var ordered = Ordered(boards, b => b.Canvas, b => (b.Canvas.SortOrder, b.Scale));

@@ -49,6 +49,24 @@ public static class UiLayout
     public static Vector2 ScreenCanvasSize(Vector2 screenSize, float referenceHeight) =>
         new(referenceHeight * screenSize.X / screenSize.Y, referenceHeight);
 
+    /// <summary>
+    /// How far to move <paramref name="rect"/> so it lies inside <paramref name="bounds"/> shrunk by
+    /// <paramref name="margin"/> on every side; zero when it already does. A rectangle too large to
+    /// fit on an axis is centred on that axis.
+    /// </summary>
+    public static Vector2 ShiftInside(Rectangle rect, Rectangle bounds, float margin = 0)
+    {
+        static float Along(float low, float size, float boundLow, float boundSize, float margin)
+        {
+            float room = boundSize - 2 * margin;
+            if (size >= room) return boundLow + (boundSize - size) / 2 - low;
+            if (low < boundLow + margin) return boundLow + margin - low;
+            float high = low + size, limit = boundLow + boundSize - margin;
+            return high > limit ? limit - high : 0f;
+        }
+        return new Vector2(Along(rect.X, rect.Width, bounds.X, bounds.Width, margin), Along(rect.Y, rect.Height, bounds.Y, bounds.Height, margin));
+    }
+
     /// <summary>The rectangle grown or shrunk by <paramref name="scale"/> about <paramref name="point"/>.</summary>
     public static Rectangle ScaleAbout(Rectangle rect, Vector2 point, Vector2 scale) =>
         Rectangle.FromCorners(point + (rect.Min - point) * scale, point + (rect.Max - point) * scale);

@@ -79,6 +79,19 @@ public readonly struct CameraView
         return true;
     }
 
+    /// <summary>
+    /// Where a world label at <paramref name="world"/> is drawn on a screen of <paramref name="screenSize"/>
+    /// pixels, how many pixels a world metre spans there, and whether it is in front of the eye at
+    /// all: what <see cref="Interface.InterfaceSystem.ResolveWorld"/> asks of a projection.
+    /// </summary>
+    public (Vector2 Screen, float Scale, bool Visible) ProjectLabel(Vector3 world, Vector2 screenSize)
+    {
+        float focal = Projection.M22 * screenSize.Y * 0.5f;
+        float depth = Vector3.Dot(world - Position, Forward);
+        bool visible = TryWorldToScreen(world, screenSize, out var point) && depth > 0.05f;
+        return (point, visible ? focal / depth : 0f, visible);
+    }
+
     /// <summary>The world ray from the eye through a screen pixel (origin top left), direction normalised.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenRay(Vector2 screen, Vector2 screenSize)
     {

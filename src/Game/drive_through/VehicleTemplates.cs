@@ -12,19 +12,22 @@ namespace Velmora.SimpleGame;
 /// <summary>
 /// The drive-through's car as a template: the low-poly car look in one of a few paints, an agent
 /// that pulls away and brakes gently, a body the lane's volumes notice, a volume that stops the
-/// car for the player, a stack of packages on the roof, and a floating board with the order
-/// ("2 Packages") over a waiting sign that the outdoor counter shows while it cannot serve.
+/// car for the player, a stack of packages on the roof, and the order bubble beside it (a package
+/// and "2") with the hourglass the outdoor counter shows while it cannot serve.
 /// </summary>
 public static class VehicleTemplates
 {
     public const string VehicleTag = "Vehicle";
-    public const string WaitingText = "Waiting...";
     public const float DriveSpeed = 4.5f;
     public const float DriveAcceleration = 3f;
     public const float TurnSpeed = 180f;
     public const float PersonalSpace = 0.9f;
     public const int RoofSlots = 4;
-    public const float BoardHeight = 2.9f;
+    /// <summary>The order bubble's height over the road: by the roof.</summary>
+    public const float BubbleHeight = 1.35f;
+    /// <summary>Canvas units from the car's middle to its bubble: past its side.</summary>
+    public const float BubbleGap = 150f;
+    public const float LabelScale = 0.008f;
 
     public static readonly Vector3 BodySize = new(1.3f, 1.3f, 2.4f);
 
@@ -72,7 +75,7 @@ public static class VehicleTemplates
         var vehicle = root.AddComponent<VehicleDriveThrough>();
         vehicle._Capacity = orderSizes;
         vehicle._specialBackpack = RoofStack(root);
-        (vehicle._text, vehicle._requiredText) = Board(root);
+        (vehicle._text, vehicle._requiredText) = Board(root, vehicle);
     }
 
     private static SpecialBackpack RoofStack(GameObject root)
@@ -91,24 +94,15 @@ public static class VehicleTemplates
         return stack;
     }
 
-    private static (Text Order, CanvasGroup Waiting) Board(GameObject root)
+    // Beside the roof on the lane's far side from the building: over neither the car nor the one ahead or behind it.
+    private static (Text Order, CanvasGroup Waiting) Board(GameObject root, VehicleDriveThrough vehicle)
     {
-        var scene = root.Scene;
-        var board = scene.CreateObject("Order Board", root.Transform);
-        board.Transform.LocalPosition = new Vector3(0, BoardHeight, 0);
-        var canvas = board.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.WorldSize = new Vector2(280, 150);
-        canvas.UnitsPerPixel = 0.008f;
-
-        var top = new Vector2(0.5f, 1f);
-        var orderPanel = HudFactory.Panel(board.Transform, "Order", top, new Vector2(270, 76), Vector2.Zero, HudStyle.CounterFill);
-        var order = HudFactory.Label(orderPanel.Transform, "Order Text", "0" + VehicleDriveThrough.OrderWording, HudStyle.BodyFontSize);
-
-        var waitingPanel = HudFactory.Panel(board.Transform, "Waiting", new Vector2(0.5f, 0f), new Vector2(210, 60), Vector2.Zero, HudStyle.Accent);
-        var waiting = waitingPanel.GameObject.AddComponent<CanvasGroup>();
-        waiting.Alpha = 0;
-        HudFactory.Label(waitingPanel.Transform, "Waiting Text", WaitingText, HudStyle.ButtonFontSize);
-        return (order, waiting);
+        var order = OrderBubbleBuilder.Build(root.Scene, root.Transform, new Vector3(0, BubbleHeight, 0), BubbleGap, LabelScale, BuiltInSprites.Package);
+        order.Words.Value = "0" + VehicleDriveThrough.OrderWording;
+        var bubble = order.Board.GameObject.AddComponent<OrderBubble>();
+        bubble._vehicle = vehicle;
+        bubble._bubble = order.Bubble;
+        bubble._count = order.Count;
+        return (order.Words, order.Waiting);
     }
 }

@@ -35,17 +35,6 @@ public static class SceneSigns
     }
 
     /// <summary>A red "MAX" sign, hidden until a station shows it.</summary>
-    public static CanvasGroup MaxSign(Scene scene, Transform parent, Vector3 localPosition)
-    {
-        var sign = SceneKit.Node(scene, "Max Sign", parent, localPosition);
-        var canvas = sign.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.WorldSize = new Vector2(200, 80);
-        canvas.UnitsPerPixel = UnitsPerPixel;
-        var group = sign.AddComponent<CanvasGroup>();
-        group.Alpha = 0;
-        HudFactory.Rounded(sign, Color.FromBytes(230, 50, 50), 18f);
-        HudFactory.Label(sign.Transform, "Label", "MAX", 54f);
-        return group;
-    }
+    public static CanvasGroup MaxSign(Scene scene, Transform parent, Vector3 localPosition) =>
+        MaxBadge.WorldSign(scene, parent, localPosition);
 }

@@ -4,10 +4,13 @@ using Engine.Interface;
 
 namespace Velmora;
 
-/// <summary>The local banner: a house-advert strip along the bottom of the window, shown until hidden.</summary>
+/// <summary>
+/// The local banner: a slim house-advert strip along the bottom of the window (under a twentieth
+/// of its height), shown until hidden.
+/// </summary>
 public sealed class AdvertBanner : Component
 {
-    public const float Height = 110f;
+    public const float Height = 50f;
 
     public bool IsShowing => GameObject.ActiveSelf;
 
@@ -22,9 +25,9 @@ public sealed class AdvertBanner : Component
         var strip = obj.AddComponent<Image>();
         strip.Color = AdvertUi.Tomato;
         var banner = obj.AddComponent<AdvertBanner>();
-        AdvertUi.Icon(obj.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(86, 86), new Vector2(24, 0));
-        AdvertUi.Label(obj.Transform, "Text", "Burger Time!  Fresh burgers every day", 46f, TextAlignment.MiddleCentre, 8f);
-        AdvertUi.AdTag(obj.Transform, new Vector2(1, 0.5f), new Vector2(84, 44), new Vector2(-24, 0), 26f);
+        AdvertUi.Icon(obj.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(44, 40), new Vector2(16, 0));
+        AdvertUi.Label(obj.Transform, "Text", "Burger Time!  Fresh burgers every day", 30f, TextAlignment.MiddleCentre, 4f);
+        AdvertUi.AdTag(obj.Transform, new Vector2(1, 0.5f), new Vector2(56, 32), new Vector2(-16, 0), 20f);
         obj.SetActive(false);
         return banner;
     }

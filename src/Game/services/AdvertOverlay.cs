@@ -7,11 +7,14 @@ namespace Velmora;
 /// Builds the advert and analytics services the way the game scene uses them: one object
 /// "AdsManager" with the facade, the analytics manager, the remote configuration and the advert
 /// unit loader, and under it a screen canvas drawn above the game's own (sort order
-/// <see cref="SortOrder"/>) holding the local network's banner, cards and the toast.
+/// <see cref="SortOrder"/>) holding the local network's cards and the toast. The banner has a
+/// canvas of its own just above the game's interface (<see cref="BannerSortOrder"/>) and under
+/// its panels, so an open panel dims it with the rest of the game.
 /// </summary>
 public static class AdvertOverlay
 {
     public const int SortOrder = 1000;
+    public const int BannerSortOrder = 5;
 
     public static AdsManager Build(Scene scene)
     {
@@ -34,8 +37,10 @@ public static class AdvertOverlay
             var overlay = scene.CreateObject("AdvertCanvas", root.Transform);
             overlay.AddComponent<Canvas>().SortOrder = SortOrder;
             var network = overlay.AddComponent<LocalAdvertNetwork>();
-            // Drawn in this order: the banner lowest, the toast above the cards.
-            network._banner = AdvertBanner.Build(overlay.Transform);
+            var bannerCanvas = scene.CreateObject("BannerCanvas", root.Transform);
+            bannerCanvas.AddComponent<Canvas>().SortOrder = BannerSortOrder;
+            network._banner = AdvertBanner.Build(bannerCanvas.Transform);
+            // Drawn in this order: the cards, then the toast above them.
             network._interstitial = InterstitialCard.Build(overlay.Transform);
             network._interstitial.CloseDelay = Bounded(settings.InterstitialCloseDelay, 0f, 10f, 2f);
             network._rewarded = RewardedCard.Build(overlay.Transform);

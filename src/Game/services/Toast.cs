@@ -24,9 +24,13 @@ public sealed class Toast : Component
     /// <summary>The message showing, or empty.</summary>
     public string Message => IsShowing ? _label?.Value ?? "" : "";
 
+    public static readonly Vector2 Size = new(980, 92);
+    /// <summary>Its bottom edge: over the banner and over the row of round buttons and the demo caption standing on it.</summary>
+    public const float Bottom = 222f;
+
     public static Toast Build(Transform parent)
     {
-        var obj = AdvertUi.Fixed(parent, "Toast", new Vector2(0.5f, 0), new Vector2(980, 92), new Vector2(0, AdvertBanner.Height + 40f));
+        var obj = AdvertUi.Fixed(parent, "Toast", new Vector2(0.5f, 0), Size, new Vector2(0, Bottom));
         AdvertUi.Panel(obj, new Color(0.12f, 0.08f, 0.05f, 0.85f), stopsPointer: false).CornerRadius = 46f;
         var toast = obj.AddComponent<Toast>();
         toast._label = AdvertUi.Label(obj.Transform, "Text", "", 38f, TextAlignment.MiddleCentre, 12f);

@@ -18,8 +18,8 @@ public class WorldCanvasTests
         return canvas;
     }
 
-    // A flat camera: a world point lands at (x * 100 + 500, 300) with 50 pixels per metre divided by depth z.
-    private static (Vector2, float, bool) Project(Vector3 p) => (new Vector2(500 + p.X * 100, 300), 50f / p.Z, p.Z > 0);
+    // A flat camera: a world point lands at (x * 100 + 500, 300 - y * 100) with 50 pixels per metre divided by depth z.
+    private static (Vector2, float, bool) Project(Vector3 p) => (new Vector2(500 + p.X * 100, 300 - p.Y * 100), 50f / p.Z, p.Z > 0);
 
     [Fact]
     public void Board_is_centred_on_its_projected_position_at_the_projected_scale()
@@ -86,5 +86,42 @@ public class WorldCanvasTests
         group.Alpha = 0;
 
         Assert.Empty(ui.Ui.ResolveWorld(Project, _window));
+    }
+
+    // The board is 100 x 50 px at depth 1; the window is 1280 x 720 and a board held on screen keeps 4 px from its edges.
+    [Theory]
+    [InlineData(-4.8f, 0f, 4f, 275f)]      // over the left edge
+    [InlineData(7.3f, 0f, 1176f, 275f)]    // over the right edge
+    [InlineData(0f, 2.8f, 450f, 4f)]       // over the top edge
+    [InlineData(0f, -3.9375f, 450f, 666f)] // over the bottom edge
+    [InlineData(-4.8f, 2.8f, 4f, 4f)]      // over a corner
+    [InlineData(1f, 1f, 550f, 175f)]       // inside: where it was
+    public void Board_kept_on_screen_slides_inside_the_window_instead_of_being_cut(float x, float y, float left, float top)
+    {
+        var ui = new UiFixture();
+        var board = Board(ui, "Price", new Vector3(x, y, 1));
+        board.KeepOnScreen = true;
+        var label = ui.Scene.CreateObject("Label", board.Transform).AddComponent<Text>();
+        label.Value = "MAX";
+
+        var items = ui.Ui.ResolveWorld(Project, _window);
+
+        Assert.Equal(new Rectangle(left, top, 100, 50), items.Single(i => i.Source.Name == "Price").Rect);
+        // Everything on the board moves with it.
+        Assert.Equal(items[0].Rect, items.Single(i => i.Source == label).Rect);
+    }
+
+    [Fact]
+    public void Board_kept_on_screen_whose_own_point_is_out_of_view_is_cut_like_any_other()
+    {
+        var ui = new UiFixture();
+        Board(ui, "Plain", new Vector3(-5.3f, 0, 1));
+        // Its point lies 10 px left of the window; its right half reaches in.
+        Board(ui, "Owner Away", new Vector3(-5.1f, 0, 1)).KeepOnScreen = true;
+
+        var items = ui.Ui.ResolveWorld(Project, _window);
+
+        Assert.Equal(new Rectangle(-80, 275, 100, 50), items.Single(i => i.Source.Name == "Plain").Rect);
+        Assert.Equal(new Rectangle(-60, 275, 100, 50), items.Single(i => i.Source.Name == "Owner Away").Rect);
     }
 }

@@ -32,7 +32,7 @@ public class ToastAndLinkTests
 
         Assert.Equal("Second", f.Toast.Message);
         var ui = InterfaceSystem.Of(f.Scene);
-        var below = new System.Numerics.Vector2(ui.ScreenSize.X / 2, ui.ScreenSize.Y - (AdvertBanner.Height + 86f) * ui.ScreenSize.Y / 1080f);
+        var below = new System.Numerics.Vector2(ui.ScreenSize.X / 2, ui.ScreenSize.Y - (Toast.Bottom + Toast.Size.Y / 2) * ui.ScreenSize.Y / 1080f);
         Assert.False(ui.IsPointerOverInterface(below));
     }
 

@@ -32,14 +32,7 @@ internal sealed class InterfacePainter : IDisposable
         LastItems = 0;
         _texts.BeginFrame();
         if (view is not { } v) return;
-        var ui = Prepare(scene);
-        float focal = v.Projection.M22 * screen.Y * 0.5f;
-        var items = ui.ResolveWorld(world =>
-        {
-            float depth = Vector3.Dot(world - v.Position, v.Forward);
-            bool visible = v.TryWorldToScreen(world, screen, out var point) && depth > 0.05f;
-            return (point, visible ? focal / depth : 0f, visible);
-        }, screen);
+        var items = Prepare(scene).ResolveWorld(world => v.ProjectLabel(world, screen), screen);
         DrawItems(items);
     }
 

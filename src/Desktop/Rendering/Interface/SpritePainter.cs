@@ -154,6 +154,24 @@ internal static class SpritePainter
                 Paint.Line(P(0.5f, 0.3f), P(0.9f, 0.3f), s * 0.05f, T(255, 255, 255, 180));
                 Paint.Line(P(0.62f, 0.2f), P(0.92f, 0.2f), s * 0.04f, T(255, 255, 255, 130));
                 break;
+            case BuiltInSprites.Person:
+                Paint.Ellipse(P(0.5f, 0.3f), s * 0.19f, s * 0.19f, T(255, 255, 255));
+                Raylib.DrawCircleSector(P(0.5f, 0.92f), s * 0.36f, 180, 360, 18, T(255, 255, 255));
+                break;
+            case BuiltInSprites.Hourglass:
+                Paint.Rounded(x0 + s * 0.2f, y0 + s * 0.06f, s * 0.6f, s * 0.1f, s * 0.04f, T(120, 74, 40));
+                Paint.Rounded(x0 + s * 0.2f, y0 + s * 0.84f, s * 0.6f, s * 0.1f, s * 0.04f, T(120, 74, 40));
+                Paint.Triangle(P(0.28f, 0.16f), P(0.72f, 0.16f), P(0.5f, 0.5f), T(255, 255, 255));
+                Paint.Triangle(P(0.5f, 0.5f), P(0.28f, 0.84f), P(0.72f, 0.84f), T(255, 255, 255));
+                Paint.Triangle(P(0.37f, 0.27f), P(0.63f, 0.27f), P(0.5f, 0.45f), T(246, 184, 64));
+                Paint.Triangle(P(0.5f, 0.62f), P(0.36f, 0.84f), P(0.64f, 0.84f), T(246, 184, 64));
+                break;
+            case BuiltInSprites.Package:
+                Paint.Rect(x0 + s * 0.1f, y0 + s * 0.3f, s * 0.8f, s * 0.58f, T(196, 140, 84));
+                Paint.Triangle(P(0.1f, 0.3f), P(0.9f, 0.3f), P(0.78f, 0.14f), T(222, 170, 110));
+                Paint.Triangle(P(0.1f, 0.3f), P(0.78f, 0.14f), P(0.22f, 0.14f), T(222, 170, 110));
+                Paint.Rect(x0 + s * 0.44f, y0 + s * 0.14f, s * 0.12f, s * 0.74f, T(246, 214, 120));
+                break;
             default:
                 Paint.Rounded(r.X, r.Y, r.Width, r.Height, corner, T(255, 255, 255));
                 break;

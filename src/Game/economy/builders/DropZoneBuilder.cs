@@ -123,6 +123,8 @@ public static class DropZoneBuilder
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(240, 150);
         canvas.UnitsPerPixel = 0.01f;
+        // A price cut by the window's edge reads as another number.
+        canvas.KeepOnScreen = true;
         var group = labelObject.AddComponent<CanvasGroup>();
 
         var top = new Vector2(0.5f, 1f);

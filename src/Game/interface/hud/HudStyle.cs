@@ -9,8 +9,10 @@ public static class HudStyle
     public static readonly Color Accent = Color.FromBytes(244, 126, 62);
     /// <summary>Secondary buttons: a mustard yellow.</summary>
     public static readonly Color AccentSoft = Color.FromBytes(246, 184, 64);
-    /// <summary>Hint and dialog panels: a toasted bun brown, slightly see-through.</summary>
-    public static readonly Color PanelFill = Color.FromBytes(150, 86, 48, 235);
+    /// <summary>Hint and dialog panels: a toasted bun brown, opaque, so nothing of the world reads through a dialog.</summary>
+    public static readonly Color PanelFill = Color.FromBytes(150, 86, 48);
+    /// <summary>What an open panel lays over the world and the interface behind it: dark enough that world labels do not compete with the dialog.</summary>
+    public static readonly Color Backdrop = new(0.05f, 0.03f, 0.02f, 0.62f);
     /// <summary>Small counters over the scene: a darker brown, more see-through.</summary>
     public static readonly Color CounterFill = Color.FromBytes(84, 46, 28, 200);
     /// <summary>The empty part of a bar.</summary>

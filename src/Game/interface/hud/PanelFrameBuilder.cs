@@ -18,7 +18,7 @@ public static class PanelFrameBuilder
 {
     public const float TitleHeight = 90f;
     public static readonly Vector2 CloseSize = new(80f, 80f);
-    public static readonly Color Backdrop = new(0f, 0f, 0f, 0.45f);
+    public static readonly Color Backdrop = HudStyle.Backdrop;
     public static readonly Color CloseColor = Color.FromBytes(220, 60, 50);
     /// <summary>How far above the HUD canvas the panels' canvas is drawn.</summary>
     public const int PanelSortOffset = 10;

@@ -25,7 +25,7 @@ public static class PauseMenuBuilder
 
         var panel = HudFactory.Stretched(root.Transform, "Panel");
         var backdrop = panel.GameObject.AddComponent<Image>();
-        backdrop.Color = new Engine.Mathematics.Color(0.05f, 0.03f, 0.02f, 0.55f);
+        backdrop.Color = HudStyle.Backdrop;
         menu._panel = panel.GameObject;
 
         var captions = new List<(string Name, string Caption)> { ("Resume", "Resume") };

@@ -24,7 +24,6 @@ public static class TrailPanelBuilder
 
     private static readonly IReadOnlyList<string> _names = ["Smoke", "Stars", "Ice"];
     private static readonly IReadOnlyList<string> _sprites = [BuiltInSprites.Smoke, BuiltInSprites.Star, BuiltInSprites.Ice];
-    private static readonly Color _backdrop = new(0f, 0f, 0f, 0.45f);
     private static readonly Color _tick = Color.FromBytes(90, 190, 70);
     private static readonly Color _badge = Color.FromBytes(220, 60, 50);
 
@@ -38,9 +37,10 @@ public static class TrailPanelBuilder
         var icon = BuildIcon(canvas);
         icon.AddListener(picker.EnableTrailPanel);
 
-        var panel = HudFactory.Stretched(canvas, "Trail Panel").GameObject;
+        // On the panels' canvas, so the open chooser dims the whole interface and the banner like every other panel.
+        var panel = HudFactory.Stretched(PanelFrameBuilder.PanelLayer(canvas), "Trail Panel").GameObject;
         var dim = panel.AddComponent<Image>();
-        dim.Color = _backdrop;
+        dim.Color = HudStyle.Backdrop;
         // The backdrop takes the pointer, so clicks beside the dialog do not steer the player.
         dim.RaycastTarget = true;
         var dialog = HudFactory.Panel(panel.Transform, "Dialog", new Vector2(0.5f, 0.5f), DialogSize, Vector2.Zero);

@@ -1,3 +1,4 @@
+using Game.Interface.Hud;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -102,25 +103,6 @@ public static class PlayerBuilder
         return roller;
     }
 
-    private static CanvasGroup BuildMaxSign(Scene scene, Transform player)
-    {
-        var sign = Node(scene, "Max Sign", player, new Vector3(0, 2.45f, 0));
-        var canvas = sign.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.World;
-        canvas.WorldSize = new Vector2(200, 80);
-        var group = sign.AddComponent<CanvasGroup>();
-        group.Alpha = 0;
-        var back = scene.CreateObject("Back", sign.Transform);
-        var image = back.AddComponent<Image>();
-        image.Sprite = new Sprite(BuiltInSprites.Panel);
-        image.Color = Rgb(230, 50, 50);
-        image.CornerRadius = 18;
-        var label = scene.CreateObject("Label", sign.Transform).AddComponent<Text>();
-        label.Value = "MAX";
-        label.FontSize = 54;
-        label.Bold = true;
-        label.Outline = true;
-        label.Color = Color.White;
-        return group;
-    }
+    private static CanvasGroup BuildMaxSign(Scene scene, Transform player) =>
+        MaxBadge.WorldSign(scene, player, new Vector3(0, 2.45f, 0));
 }

@@ -79,6 +79,45 @@ public class HudBuilderTests
     }
 
     [Fact]
+    public void Hint_pill_stands_at_the_bottom_edge_while_the_place_it_hints_at_would_lie_under_it_at_the_top()
+    {
+        var f = new GameFixture();
+        var canvas = Canvas(f);
+        MoneyCounterBuilder.Build(canvas);
+        var tutorial = f.Scene.CreateObject("Tutorial").AddComponent<Tutorial>();
+        var hint = HintPanelBuilder.BuildFor(tutorial, canvas);
+        // The camera at the origin looks along +Z: ten metres ahead, 3.9 m up is near the top of the window, 3.9 m down near its bottom.
+        var camera = f.Scene.CreateObject("Camera");
+        camera.Tag = Engine.Rendering.Camera.MainTag;
+        camera.AddComponent<Engine.Rendering.Camera>();
+        var spot = f.Scene.CreateObject("Cashier Spot");
+        spot.AddComponent<Trigger>();
+        var cashier = spot.AddComponent<Velmora.SimpleGame.Cashier>();
+        cashier._arrow = f.Scene.CreateObject("Arrow");
+        cashier._enterImage = f.Scene.CreateObject("Enter");
+        spot.Transform.Position = new Vector3(0, 3.9f, 10);
+        var ui = InterfaceSystem.Of(f.Scene);
+        ui.ScreenSize = _window;
+        f.Step();
+        tutorial.ShowTutorialText(Velmora.SimpleGame.Cashier.SellBurgersText);
+        f.StepSeconds(2.1f);
+        Rectangle Pill() => ui.Resolve(_window).Single(i => i.Source == hint.Panel.GetComponent<Image>()).Rect;
+
+        Assert.True(Pill().Y > _window.Y / 2, $"the pill at {Pill()} hides the cashier spot near the top");
+        spot.Transform.Position = new Vector3(0, -3.9f, 10);
+        f.Step();
+        Assert.True(Pill().Max.Y < _window.Y / 2, $"the pill at {Pill()} hides the cashier spot near the bottom");
+        // Once clear of the place, it stays put while the place moves about elsewhere.
+        spot.Transform.Position = new Vector3(0, 0, 10);
+        f.Step();
+        Assert.True(Pill().Max.Y < _window.Y / 2, $"the pill at {Pill()} moved with nothing under it");
+        spot.Transform.Position = new Vector3(0, 3.9f, 10);
+        f.Step();
+        Assert.True(Pill().Y > _window.Y / 2, $"the pill at {Pill()} hides the cashier spot near the top again");
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void Money_counter_in_the_top_left_corner_follows_the_balance()
     {
         var f = new GameFixture();

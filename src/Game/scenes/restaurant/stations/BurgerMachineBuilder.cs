@@ -1,3 +1,4 @@
+using Game.Interface.Hud;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
@@ -228,12 +229,11 @@ public static class BurgerMachineBuilder
         Shape(puff, MeshShape.Sphere, color, Vector3.Zero, new Vector3(size), shadow: false);
     }
 
-    private static CanvasGroup BuildMaxSign(Scene scene, Transform root)
-    {
-        var board = StationPieces.Board(scene, "Max Sign", root, new Vector3(0.45f, 2.6f, 0.1f), new Vector2(130, 56));
-        var sign = StationPieces.Sign(board.Transform, "Max", "MAX", Color.FromBytes(230, 50, 50), new Vector2(0.5f, 0.5f), new Vector2(124, 52), Vector2.Zero, 38);
-        // Hidden until the rack is first full: the machine shows and hides it from then on.
-        sign.Alpha = 0;
-        return sign;
-    }
+    /// <summary>Where the MAX sign floats: by the rack's end on the machine's right as the player faces it, at the rack's height.</summary>
+    public static readonly Vector3 MaxSignAt = new(-1.45f, 0.95f, 0.5f);
+
+    // Beside the rack it speaks of, clear of the hood and of the arrow over the machine; hidden
+    // until the rack is first full: the machine shows and hides it from then on.
+    private static CanvasGroup BuildMaxSign(Scene scene, Transform root) =>
+        MaxBadge.WorldSign(scene, root, MaxSignAt);
 }

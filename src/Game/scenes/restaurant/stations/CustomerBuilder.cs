@@ -15,8 +15,9 @@ using Color = Engine.Mathematics.Color;
 namespace Game.Scenes.Restaurant.Stations;
 
 /// <summary>
-/// The customer templates: people in their own clothes, each with the order bubble ("3 Burgers")
-/// shown while it still wants its burgers, the waiting and no-seat signs, the bar that fills while
+/// The customer templates: people in their own clothes, each with the order bubble (a burger and
+/// "3") beside its head while it still wants its burgers, an hourglass while it waits for them,
+/// the no-seat sign, the bar that fills while
 /// the player wakes it, happy stars while it eats and a "Z" bubble while it sleeps, the stack it
 /// carries its burgers on, its walking agent and a body the stations' volumes notice.
 /// </summary>
@@ -28,13 +29,16 @@ public static class CustomerBuilder
     /// of the player passing by, would stand there for good and hold up the whole queue.
     /// </summary>
     public const string StopTag = "CustomerStop";
-    public const string WaitingText = "Waiting...";
     public const string NoSeatText = "No free table!";
     public const string WakeText = "Wake up!";
+    /// <summary>The waking bar's height over the feet: over the head of a customer asleep at a table.</summary>
     public const float LabelHeight = 1.85f;
+    /// <summary>The order bubble's height over the feet: beside the head.</summary>
+    public const float BubbleHeight = 0.95f;
+    /// <summary>Canvas units from the customer's middle to its bubble: past its shoulder and past the end of the counter it queues at.</summary>
+    public const float BubbleGap = 120f;
+    public static readonly Vector2 NoSeatSize = new(210, 50);
 
-    private static readonly Color LabelFill = Color.FromBytes(84, 46, 28, 225);
-    private static readonly Color WaitingFill = Color.FromBytes(244, 150, 50, 235);
     private static readonly Color NoSeatFill = Color.FromBytes(214, 52, 48, 235);
 
     /// <summary>The order sizes a customer draws from and its walking speed on the way in.</summary>
@@ -110,27 +114,26 @@ public static class CustomerBuilder
 
     private static void BuildLabels(Scene scene, Transform root, Customer customer)
     {
-        // The board is centred on its point: the top row (order, or the waking bar) over the head,
-        // the second row (waiting, or no seat) just under it.
-        var board = StationPieces.Board(scene, "Labels", root, new Vector3(0, LabelHeight, 0), new Vector2(230, 120), StationPieces.PersonLabelScale);
-        var top = new Vector2(0.5f, 1f);
-
-        var order = HudFactory.Panel(board.Transform, "Order", top, new Vector2(214, 58), Vector2.Zero, LabelFill);
-        HudFactory.Icon(order.Transform, "Burger", BuiltInSprites.Burger, new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
-        var textRect = HudFactory.Element(order.Transform, "Count", new Vector2(1, 0.5f), new Vector2(158, 54), new Vector2(-4, 0));
-        customer._text = HudFactory.Label(textRect.Transform, "Text", "", 30);
-        customer._text.WordWrap = false;
-        var bubble = order.GameObject.AddComponent<OrderBubble>();
+        // Beside the head, clear of the customer itself and of the counter it queues at.
+        var order = OrderBubbleBuilder.Build(scene, root, new Vector3(0, BubbleHeight, 0), BubbleGap, StationPieces.PersonLabelScale,
+            BuiltInSprites.Burger, NoSeatSize.X);
+        customer._text = order.Words;
+        var bubble = order.Board.GameObject.AddComponent<OrderBubble>();
         bubble._customer = customer;
-        bubble._bubble = order.GameObject.AddComponent<CanvasGroup>();
-
-        var second = new Vector2(0, -64);
-        customer._requiredText = StationPieces.Sign(board.Transform, "Waiting", WaitingText, WaitingFill, top, new Vector2(160, 46), second, 28);
-        customer._requiredText.Alpha = 0;
-        customer._noSeatText = StationPieces.Sign(board.Transform, "No Seat", NoSeatText, NoSeatFill, top, new Vector2(210, 46), second, 28);
+        bubble._bubble = order.Bubble;
+        bubble._count = order.Count;
+        customer._requiredText = order.Waiting;
+        // In the bubble's place: it shows only once the customer holds its burgers, when the bubble has gone.
+        customer._noSeatText = StationPieces.Sign(order.Board.Transform, "No Seat", NoSeatText, NoSeatFill, new Vector2(0f, 0.5f), NoSeatSize, new Vector2(BubbleGap, 0), 28);
         customer._noSeatText.Alpha = 0;
+        BuildWakeTimer(scene, root, customer);
+    }
 
-        var timer = HudFactory.Element(board.Transform, "Timer", top, new Vector2(200, 64), Vector2.Zero);
+    private static void BuildWakeTimer(Scene scene, Transform root, Customer customer)
+    {
+        var board = StationPieces.Board(scene, "Wake Timer", root, new Vector3(0, LabelHeight, 0), new Vector2(200, 64), StationPieces.PersonLabelScale);
+        board.KeepOnScreen = true;
+        var timer = HudFactory.Stretched(board.Transform, "Timer");
         HudFactory.Label(HudFactory.Element(timer.Transform, "Caption", new Vector2(0.5f, 1f), new Vector2(200, 32), Vector2.Zero).Transform, "Text", WakeText, 26).WordWrap = false;
         var track = HudFactory.Panel(timer.Transform, "Back", new Vector2(0.5f, 0), new Vector2(180, 26), new Vector2(0, 4), HudStyle.Track);
         track.CornerRadius = HudStyle.BarCornerRadius;

@@ -46,12 +46,13 @@ public static class RestaurantTestSave
     /// to spend, the upgrades of <paramref name="upgraded"/> bought to their last level and
     /// <paramref name="staff"/> employees hired. The
     /// serving hints count as seen once the counter is bought, as they would be by the time anyone
-    /// buys past it; before that, none of them has come up yet.
+    /// buys past it; before that, none of them has come up yet. <paramref name="servingHintsSeen"/>
+    /// false writes a player who has just bought the counter and has yet to meet its hints.
     /// </summary>
     public static void Write(KeyValueStore store, IReadOnlyList<UnlockStepRow> bought, int money = 0, IReadOnlyList<UpgradeRowSettings>? upgraded = null,
-        int staff = 0)
+        int staff = 0, bool servingHintsSeen = true)
     {
-        bool served = bought.Contains(RestaurantProgression.Counter);
+        bool served = servingHintsSeen && bought.Contains(RestaurantProgression.Counter);
         var data = new PlayerData
         {
             GameStartPriceGiven = true,

@@ -33,7 +33,7 @@ public class SalesCounterStationTests
             Assert.Equal(1, site.Counter.Counter.SpawnBurgerCount);
             Assert.Equal(0, customer._specialBackpack!.ItemsCount);
             Assert.Equal(1f, customer._requiredText!.Alpha);
-            Assert.Equal(1f, customer.GetComponentInChildren<Game.Scenes.Restaurant.Stations.OrderBubble>()!._bubble!.Alpha);
+            Assert.Equal(1f, customer.GetComponentInChildren<Game.Interface.Hud.OrderBubble>()!._bubble!.Alpha);
             Assert.Empty(site.Counter.CashPile.notePrefabList);
         }
     }
