@@ -32,8 +32,31 @@ public sealed class CameraFraming : Component
     /// </summary>
     public float _awayShare = 0.3f;
 
+    /// <summary>
+    /// Places the player should see, asked every physics step (the queue being served, the place a
+    /// hint names); the view shifts just enough to keep those within reach of the player in
+    /// comfortable view. Null or none: no shift.
+    /// </summary>
+    public Func<IEnumerable<Vector3>>? _interests;
+    /// <summary>Interests further than this from the player (across the ground) are left out of view.</summary>
+    public float _interestReach = 12f;
+    /// <summary>The part of the screen an interest is kept in: clear of the corners' buttons, the banner and the hint.</summary>
+    public ViewFitting.Window _comfort = new(0.2f, 0.2f, 0.8f, 0.82f);
+
+    /// <summary>
+    /// The most the view moves off the player, walking lean and interests together, across the
+    /// ground: this far to either side, ahead (up the screen, the player going down it) and behind.
+    /// </summary>
+    public float _maxSideLean = 2.5f;
+    public float _maxAheadLean = 1.2f;
+    public float _maxBehindLean = 4f;
+
     private Vector3 _lean;
     private Vector3 _leanVelocity;
+    private Vector3 _forward = -Vector3.UnitY;
+    private Quaternion _rotation = Quaternion.Identity;
+    private Engine.Rendering.Camera? _lens;
+    private readonly List<Vector3> _inReach = [];
     private Vector3? _lastPosition;
 
     /// <summary>The lean now, across the ground.</summary>
@@ -42,7 +65,12 @@ public sealed class CameraFraming : Component
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        if (_camera != null) _camera.Offset = _offset;
+        if (_camera == null) return;
+        _camera.Offset = _offset;
+        // The way the camera usually looks; a tour may turn it for a while.
+        _rotation = _camera.Transform.Rotation;
+        _forward = _camera.Transform.Forward;
+        _lens = _camera.GetComponent<Engine.Rendering.Camera>();
     }
 
     protected override void OnPhysicsStep()
@@ -54,7 +82,8 @@ public sealed class CameraFraming : Component
         float dt = Time.PhysicsStep;
         var walked = new Vector3(position.X - last.X, 0, position.Z - last.Z);
         var velocity = dt > 0 && walked.Length() <= TeleportSpeed * dt ? walked / dt : Vector3.Zero;
-        _lean = EngineMath.SmoothDamp(_lean, LeanFor(velocity), ref _leanVelocity, _smoothSeconds, dt);
+        var walking = LeanFor(velocity);
+        _lean = EngineMath.SmoothDamp(_lean, Within(walking + InterestShift(position, walking)), ref _leanVelocity, _smoothSeconds, dt);
         _camera.Offset = _offset + _lean;
     }
 
@@ -69,6 +98,43 @@ public sealed class CameraFraming : Component
         away = Vector3.Normalize(away);
         float along = Vector3.Dot(lean, away);
         return along > 0 ? lean - away * (along * (1f - _awayShare)) : lean;
+    }
+
+    /// <summary>
+    /// The least shift, beyond the walking lean, that brings the interests within reach into
+    /// comfortable view, as the camera would see them from its usual place.
+    /// </summary>
+    private Vector3 InterestShift(Vector3 player, Vector3 walking)
+    {
+        if (_interests == null || _lens == null || !TryGroundAxes(out var ahead, out var side)) return Vector3.Zero;
+        _inReach.Clear();
+        foreach (var point in _interests())
+        {
+            var across = point - player;
+            if (new Vector2(across.X, across.Z).Length() <= _interestReach) _inReach.Add(point);
+        }
+        if (_inReach.Count == 0) return Vector3.Zero;
+        var screen = Engine.Interface.InterfaceSystem.Of(Scene).ScreenSize;
+        float aspect = screen.X > 0 && screen.Y > 0 ? screen.X / screen.Y : 16f / 9f;
+        return ViewFitting.ShiftToShow(_lens, player + _offset + walking, _rotation, aspect, _inReach, _comfort, side, ahead);
+    }
+
+    /// <summary>The lean kept within its limits, so the player stays well inside the view.</summary>
+    private Vector3 Within(Vector3 lean)
+    {
+        if (!TryGroundAxes(out var ahead, out var side)) return lean;
+        float across = Math.Clamp(Vector3.Dot(lean, side), -_maxSideLean, _maxSideLean);
+        float along = Math.Clamp(Vector3.Dot(lean, ahead), -_maxBehindLean, _maxAheadLean);
+        return side * across + ahead * along;
+    }
+
+    // The camera's way ahead across the ground (up the screen) and its right; false when it looks too flat to have them.
+    private bool TryGroundAxes(out Vector3 ahead, out Vector3 side)
+    {
+        ahead = _forward with { Y = 0 };
+        ahead = ahead.LengthSquared() > 1e-8f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        side = new Vector3(ahead.Z, 0, -ahead.X);
+        return _forward.Y < -0.05f;
     }
 
     private void CheckForErrors()

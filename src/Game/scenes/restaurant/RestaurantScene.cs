@@ -24,6 +24,7 @@ public static class RestaurantScene
         DriveThroughBuilder.Build(site);
         RollerBuilder.Build(site);
         SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
+        RestaurantCameraInterest.Attach(site);
         RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);

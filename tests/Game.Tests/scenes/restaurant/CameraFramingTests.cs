@@ -27,7 +27,7 @@ public class CameraFramingTests
         { "the street at the start", float.NaN, float.NaN },
         { "the dining room", 1.1f, 5.8f },
         { "the kitchen", 0f, 14.5f },
-        { "the drive-through", 10.4f, 13.8f },
+        { "the drive-through's package maker", 10.6f, 15.8f },
     };
 
     private static RestaurantRun RunAt(float x, float z)
@@ -59,7 +59,8 @@ public class CameraFramingTests
         Assert.InRange(height / (old.Max.Y - old.Min.Y), 1.8f, 2.3f);
         float middle = (box.Min.Y + box.Max.Y) / 2f / _hd.Y;
         Assert.True(middle > 0.5f && box.Max.Y < 0.75f * _hd.Y, $"in {where} the player spans {box.Min.Y:0}-{box.Max.Y:0} px of {_hd.Y}");
-        Assert.InRange((box.Min.X + box.Max.X) / 2f / _hd.X, 0.47f, 0.53f);
+        // About the middle across: a hint's place beside (the starting cash) may draw the view a little its way.
+        Assert.InRange((box.Min.X + box.Max.X) / 2f / _hd.X, 0.4f, 0.6f);
     }
 
     [Theory]
@@ -169,6 +170,35 @@ public class CameraFramingTests
         Assert.True(head > 0.2f * _hd.Y, $"the player's head went up to {head:0} px");
         if (north > 0) Assert.InRange(framing.Lean.Z, 0.1f, RestaurantTuning.CameraMaxLean * RestaurantTuning.CameraLeanAwayShare + 0.01f);
         else Assert.True(framing.Lean.Z < -1f, $"walking towards the camera the view leans only {framing.Lean}");
+    }
+
+    [Fact]
+    public void Serving_from_the_cashier_spot_the_view_shows_the_front_of_the_queue_and_comes_back_over_the_player_after()
+    {
+        var store = new KeyValueStore(new MemoryStoreBackend());
+        RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough);
+        RestaurantTestSave.PlacePlayer(store, new Vector3(-3f, 0, 13f));
+        var run = new RestaurantRun(store);
+        run.F.StepSeconds(1f);
+        var spot = run.Scene.FindComponent<Cashier>()!.Transform.Position;
+        var queue = run.Scene.FindComponents<CustomerStoppingPoint>(includeInactive: true)
+            .Select(s => s.Transform.Position).OrderBy(p => Vector3.Distance(p, spot)).Take(RestaurantCameraInterest.QueueInView).ToList();
+        var screen = new OnScreen(run.Scene, _hd);
+        Assert.Contains(queue, p => !screen.Shows(screen.Of(new DrawBounds(p, p + new Vector3(0, RestaurantCameraInterest.OrderHeight, 0)))));
+
+        Assert.True(run.WalkTo(spot with { Y = 0 }, reach: 0.3f), "the player never got to the cashier spot");
+        run.F.StepSeconds(2f);
+        screen = new OnScreen(run.Scene, _hd);
+        foreach (var place in queue)
+        {
+            var box = screen.Of(new DrawBounds(place, place + new Vector3(0, RestaurantCameraInterest.OrderHeight, 0)));
+            Assert.True(screen.Shows(box), $"the queue's spot {place} and its order reach off the screen: {box.Min}-{box.Max}");
+        }
+        Assert.True(screen.Shows(screen.Of(OnScreen.PlayerFigure(run))), "the server is cut");
+
+        Assert.True(run.WalkTo(new Vector3(-3f, 0, 13f)), "the player never left the spot");
+        run.F.StepSeconds(3f);
+        Assert.True(run.Camera.GetComponent<CameraFraming>()!.Lean.Length() < 0.05f, "the view did not come back over the player");
     }
 
     [Fact]
