@@ -7,7 +7,8 @@ namespace Velmora;
 /// <summary>
 /// Frames the player for the following camera (<see cref="_camera"/>): its offset is
 /// <see cref="_offset"/>, the usual place above and behind a player standing still, plus a lean
-/// the way the player walks, so what lies ahead comes into view. The lean eases in and out
+/// the way the player walks, so what lies ahead comes into view, and towards what the player is
+/// busy with (<see cref="_interests"/>), so it stays in view. The lean eases in and out
 /// (<see cref="_smoothSeconds"/>), so starting, stopping and turning never jerk the view. It goes on
 /// while a tour has the camera: the tour flies back to where the following wants it by then
 /// (<see cref="PlayerCamera.FollowedPlace"/>, lean included), so the view goes on from there
@@ -17,6 +18,8 @@ public sealed class CameraFraming : Component
 {
     /// <summary>Faster than this between two physics steps is a teleport, not walking.</summary>
     public const float TeleportSpeed = 30f;
+    /// <summary>The interests are looked at once in this many physics steps (a tenth of a second); the lean eases between.</summary>
+    public const int StepsBetweenInterests = 5;
 
     public PlayerCamera? _camera;
     public Vector3 _offset;
@@ -57,6 +60,8 @@ public sealed class CameraFraming : Component
     private Quaternion _rotation = Quaternion.Identity;
     private Engine.Rendering.Camera? _lens;
     private readonly List<Vector3> _inReach = [];
+    private Vector3 _interestShift;
+    private int _steps;
     private Vector3? _lastPosition;
 
     /// <summary>The lean now, across the ground.</summary>
@@ -83,7 +88,8 @@ public sealed class CameraFraming : Component
         var walked = new Vector3(position.X - last.X, 0, position.Z - last.Z);
         var velocity = dt > 0 && walked.Length() <= TeleportSpeed * dt ? walked / dt : Vector3.Zero;
         var walking = LeanFor(velocity);
-        _lean = EngineMath.SmoothDamp(_lean, Within(walking + InterestShift(position, walking)), ref _leanVelocity, _smoothSeconds, dt);
+        if (_steps++ % StepsBetweenInterests == 0) _interestShift = InterestShift(position, walking);
+        _lean = EngineMath.SmoothDamp(_lean, Within(walking + _interestShift), ref _leanVelocity, _smoothSeconds, dt);
         _camera.Offset = _offset + _lean;
     }
 
