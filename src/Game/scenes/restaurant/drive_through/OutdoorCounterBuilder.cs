@@ -70,9 +70,10 @@ public static class OutdoorCounterBuilder
         counter._packageMakingPoint = destinations.Maker;
         counter.loadingAdPanel = loadingPanel;
 
-        // Over the window on the lane's side, for the drivers.
+        // Over the window on the lane's side, for the drivers; no larger than the close camera
+        // shows the street's boards.
         Sign(scene, "Drive-Thru Sign", obj.Transform, new Vector3(wall + 0.6f, RestaurantLayout.WallHeight + 0.35f, 0), "DRIVE-THRU",
-            new Vector2(260, 56), 40, SignColor, SignOutline);
+            new Vector2(190, 40), 28, SignColor, SignOutline);
 
         var pile = CashPileBuilder.Build(scene, "Drive-Through Cash", RestaurantLayout.OutdoorCashPile, MoneyAtPlace.CashCounter, parent);
         // The pile's station stands behind it, to the north.
