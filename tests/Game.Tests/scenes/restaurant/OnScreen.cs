@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Figures;
+using Game.Core.Figures;
 
 namespace Game.Tests.Scenes.Restaurant;
 
