@@ -26,7 +26,7 @@ public static class DropZoneBuilder
     public const float PadHeight = 0.03f;
     public const float TriggerHeight = 1.2f;
     public const float LabelHeight = 2.0f;
-    /// <summary>The price board's size against the world: the close camera would show it at full size as wide as a table.</summary>
+    /// <summary>The price board's size against the world: at full size the close camera would show it twice as large as a far one did.</summary>
     public const float LabelScale = 0.6f;
     public const float NoteDelay = 0.08f;
     public const int DashesPerSide = 5;
