@@ -24,6 +24,8 @@ public static class RestaurantScene
         var offices = OfficesBuilder.Build(site);
         var driveThrough = DriveThroughBuilder.Build(site, kitchen, room);
         RollerBuilder.Build(site);
+        SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
+        RestaurantCameraInterest.Attach(site);
         RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(offices, kitchen, room, driveThrough);
         UnlockSequence.Link(site);
