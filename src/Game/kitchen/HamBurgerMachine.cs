@@ -22,6 +22,7 @@ public sealed partial class HamBurgerMachine : Component
 {
     public const string TrailsUnlockedKey = "TrailsUnlocked";
     public const string AddBurgerText = "Put them on the counter!";
+    // Not a slip: the machine's interstitial is filed under the trash box's placement, one for the whole kitchen.
     public const string AdPlacement = "TrashBox";
     public const string StartBakeParameter = "StartBake";
     public const float BakeStepsPerGrowTime = 3.5f;

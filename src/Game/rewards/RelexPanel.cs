@@ -21,6 +21,7 @@ public sealed class RelexPanel : Component
         _relexPanel?.SetActive(false);
         Time.TimeScale = 1f;
         StartBreakDelay();
+        // "Relex" as the break panel has always been spelt in the adverts' placements.
         if (AdsManager.Instance is { IsDestroyed: false } ads) ads.ShowInterstitial("_HideRelexPanel");
     }
 

@@ -11,6 +11,7 @@ namespace Velmora.SimpleGame;
 /// </summary>
 public sealed class RewardedObjectMove : Component
 {
+    // The same placement as the free-coins zone's (RewardedScenario): both are the one coin reward.
     public const string RewardedPlacement = "_RewardedCoins";
     public const int RewardedCoins = 150;
 

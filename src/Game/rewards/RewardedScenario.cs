@@ -14,6 +14,7 @@ namespace Velmora.SimpleGame;
 /// </summary>
 public sealed class RewardedScenario : Component
 {
+    // The same placement as the coin pickup's (RewardedObjectMove): both are the one coin reward.
     public const string RewardedPlacement = "_RewardedCoins";
     public const int RewardedCoins = 150;
     /// <summary>Paid at once when the game runs without the advert facade.</summary>

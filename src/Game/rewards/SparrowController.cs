@@ -13,6 +13,7 @@ namespace Velmora.SimpleGame;
 /// </summary>
 public sealed class SparrowController : Component
 {
+    // An interstitial, though it pays: the coins come when the card closes, however soon.
     public const string InterstitialPlacement = "_SparrowCoins";
     public const int SparrowCoins = 35;
     public const float LegSeconds = 2f;

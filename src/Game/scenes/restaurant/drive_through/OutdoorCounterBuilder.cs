@@ -64,6 +64,7 @@ public static class OutdoorCounterBuilder
         Piece(scene, "Counter Top", obj.Transform, MeshShape.Box, CounterTop, new Vector3(0, sill, 0), new Vector3(Depth + 0.1f, 0.05f, Length + 0.1f), isStatic: true, shadow: false);
         ServiceCounterBuilder.Build(scene, obj.Transform, sill);
 
+        // Both volumes report through the one trigger and its tags, so each lets in the player, cars and employees alike.
         var room = Volume(obj, RoomSide with { Y = 1f }, new Vector3(1.8f, 2f, Length), enabled: false, "Player", "Vehicle", "Employee");
         float laneOffset = settings.LaneX - at.X;
         var lane = Volume(obj, new Vector3(laneOffset, 1f, 0), new Vector3(3f, 2f, Length), enabled: true, "Player", "Vehicle", "Employee");

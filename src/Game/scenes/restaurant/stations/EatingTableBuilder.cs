@@ -64,6 +64,7 @@ public static class EatingTableBuilder
         root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
         var floor = new Vector3(0, -TopHeight, 0);
 
+        // Customers count only once they carry their order, when their tag is "CustomerStack".
         Volume(root, floor + new Vector3(0, TriggerSize.Y / 2f, 0), TriggerSize, enabled: true, "Player", "Employee", "CustomerStack");
         root.AddComponent<AnimateBurgers>();
         root.AddComponent<PickDropAnimation>();

@@ -63,6 +63,7 @@ public static class QueueBuilder
         street.Position = layout.StreetAt;
         var exit = Node(scene, "Customer Exit", root.Transform, Vector3.Zero);
         exit.Transform.Position = layout.ExitAt;
+        // Whoever still carries a meal home counts too.
         Volume(exit, new Vector3(0, ExitSize.Y / 2f, 0), ExitSize, enabled: true, "Customer", "CustomerStack");
         exit.AddComponent<DestroyCustomer>();
 
