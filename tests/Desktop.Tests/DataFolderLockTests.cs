@@ -72,7 +72,7 @@ public sealed class DataFolderLockTests : IDisposable
         first.Kill();
         using var third = Game.Start(_dir, "--seconds", "1");
         Assert.True(third.WaitForExit(), "the third copy did not end");
-        Assert.True(third.ExitCode == ExitCodes.Ok, third.Errors);
+        Assert.True(third.ExitCode == ExitCodes.Ok, $"exit code {third.ExitCode}, not {ExitCodes.Ok}: {third.Errors}");
         Assert.Equal(4321, GameStart.SavedRecord(_dir, out _).ResourcesCounts![0]);
     }
 

@@ -105,7 +105,7 @@ public sealed class HostileFileTests : IDisposable
 
         var first = GameStart.Run(_dir);
 
-        Assert.True(first.Complaints.Count == c.Lines, $"{name}: {string.Join(" | ", first.Complaints.Select(l => l.Text))}");
+        Assert.True(first.Complaints.Count == c.Lines, $"{name}: {first.Complaints.Count} complaints, not {c.Lines}: {string.Join(" | ", first.Complaints.Select(l => l.Text))}");
         Assert.All(first.Complaints, l => Assert.DoesNotContain('\n', l.Text));
         AssertProgress(name, c);
         AssertKeptAside(name, c, path);
@@ -200,19 +200,19 @@ public sealed class HostileFileTests : IDisposable
     private void AssertProgress(string name, Case c)
     {
         var record = GameStart.SavedRecord(_dir, out var store);
-        Assert.True(c.Money == record.ResourcesCounts![0], $"{name}: money {record.ResourcesCounts[0]}");
+        Assert.Equal((name, c.Money), (name, record.ResourcesCounts![0]));
         bool recordKept = c.Kept is Kept.Everything or Kept.RecordOnly;
         int level = record.UpgradableItemsData.FirstOrDefault(e => e.Id == 100)?.UpgradeLevel ?? -1;
-        Assert.True((recordKept ? 2 : 0) == level, $"{name}: upgrade level {level}");
+        Assert.Equal((name, recordKept ? 2 : 0), (name, level));
         Assert.Equal(recordKept ? 4 : 0, record.TutorialNumber);
-        if (c.Kept is Kept.Everything or Kept.DoorOnly) Assert.True(store.GetInt(DoorKey) == 40, $"{name}: door {store.GetInt(DoorKey)}");
+        if (c.Kept is Kept.Everything or Kept.DoorOnly) Assert.Equal((name, 40), (name, store.GetInt(DoorKey)));
     }
 
     private void AssertKeptAside(string name, Case c, string path)
     {
         var moved = Directory.GetFiles(_dir, "prefs.damaged-*.json");
         if (c.Aside == Aside.PrefsMoved) Assert.Equal(c.Content, File.ReadAllBytes(Assert.Single(moved)));
-        else Assert.True(moved.Length == 0, $"{name}: moved {string.Join(", ", moved)}");
+        else Assert.Equal((name, ""), (name, string.Join(", ", moved)));
         GameStart.SavedRecord(_dir, out var store);
         if (c.Aside == Aside.RecordKey) Assert.True(store.HasKey(SaveSystem.DamagedKeyPrefix), $"{name}: the record was not kept aside");
         if (c.Aside == Aside.LeftInPlace) Assert.Equal(c.Content, File.ReadAllBytes(path));
@@ -224,12 +224,12 @@ public sealed class HostileFileTests : IDisposable
         if (c.File == Settings)
         {
             float seconds = settings.Load<AdvertSettings>(AdvertSettings.AssetName).RewardedSeconds;
-            Assert.True((c.SettingUsed ? 7f : new AdvertSettings().RewardedSeconds) == seconds, $"{name}: rewarded seconds {seconds}");
+            Assert.Equal((name, c.SettingUsed ? 7f : new AdvertSettings().RewardedSeconds), (name, seconds));
         }
         else
         {
             int delay = settings.Load<AdsRemoteSettings>(AdsRemoteSettings.AssetName).NextInterstitialDelay;
-            Assert.True((c.SettingUsed ? 15 : new AdsRemoteSettings().NextInterstitialDelay) == delay, $"{name}: interstitial delay {delay}");
+            Assert.Equal((name, c.SettingUsed ? 15 : new AdsRemoteSettings().NextInterstitialDelay), (name, delay));
         }
     }
 

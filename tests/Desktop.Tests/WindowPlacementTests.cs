@@ -32,7 +32,7 @@ public class WindowPlacementTests
     [MemberData(nameof(Cases))]
     public void A_remembered_window_comes_back_whole_on_a_screen(string why, WindowPlacement saved, MonitorArea[] monitors, WindowPlacement expected)
     {
-        Assert.True(expected == saved.FitTo(monitors), why);
+        Assert.Equal((why, expected), (why, saved.FitTo(monitors)));
     }
 
     public static TheoryData<string, MonitorArea[], WindowPlacement> FirstStartCases => new()
@@ -48,6 +48,6 @@ public class WindowPlacementTests
     [MemberData(nameof(FirstStartCases))]
     public void A_first_window_fits_the_screen_it_opens_on(string why, MonitorArea[] monitors, WindowPlacement expected)
     {
-        Assert.True(expected == WindowPlacement.FirstStart(1280, 720, monitors), why);
+        Assert.Equal((why, expected), (why, WindowPlacement.FirstStart(1280, 720, monitors)));
     }
 }

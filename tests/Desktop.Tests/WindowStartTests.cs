@@ -35,14 +35,14 @@ public sealed class WindowStartTests : IDisposable
     {
         if (movedTo != null) WindowPlacementFile.Save(_folder, movedTo, _log);
         var first = Launch(monitors);
-        Assert.True((movedTo ?? WindowPlacement.FirstStart(DefaultWidth, DefaultHeight, monitors)) == first, $"{why}: launch 1 opened at {first}");
+        Assert.Equal((why, movedTo ?? WindowPlacement.FirstStart(DefaultWidth, DefaultHeight, monitors)), (why, first));
         var linesAtFirst = _log.Lines.Count;
         WindowPlacementFile.Save(_folder, first, _log);
 
         for (int launch = 2; launch <= 3; launch++)
         {
             var opened = Launch(monitors);
-            Assert.True(first == opened, $"{why}: launch {launch} opened at {opened}, not at {first}");
+            Assert.Equal((why, launch, first), (why, launch, opened));
             WindowPlacementFile.Save(_folder, opened, _log);
         }
         Assert.Equal(linesAtFirst, _log.Lines.Count);
@@ -74,7 +74,7 @@ public sealed class WindowStartTests : IDisposable
 
         var opened = Launch(_virtualScreen);
 
-        Assert.True(expected == opened, $"{why}: opened at {opened}");
+        Assert.Equal((why, expected), (why, opened));
         Assert.True(MonitorArea.CoverTogether(_virtualScreen, opened.X, opened.Y, opened.Width, opened.Height), why);
         Assert.Single(_log.Lines);
     }

@@ -186,7 +186,7 @@ public sealed class DamagedStoreFileTests : IDisposable
     private static void AssertKept(KeyValueStore store, string kept, string fault)
     {
         var expected = kept.Split('|');
-        Assert.True(expected.Length == store.Keys.Count, $"{fault}: kept {string.Join(", ", store.Keys)}");
+        Assert.True(expected.Length == store.Keys.Count, $"{fault}: kept {store.Keys.Count} keys ({string.Join(", ", store.Keys)}), not {expected.Length}");
         foreach (string item in expected)
         {
             string[] parts = item.Split('=');

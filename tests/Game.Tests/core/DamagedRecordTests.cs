@@ -55,7 +55,7 @@ public class DamagedRecordTests
 
         var (f, save) = Load(damaged);
 
-        Assert.True(mended == Json.Serialize(save.Data), $"{fault}: {Json.Serialize(save.Data)}");
+        Assert.Equal((fault, mended), (fault, Json.Serialize(save.Data)));
         AssertKeptAsideAndReportedOnce(f, damaged, mended);
         Assert.Contains("everything else was kept", Assert.Single(f.Warnings, w => w.StartsWith("Save System:")));
     }
@@ -72,7 +72,7 @@ public class DamagedRecordTests
 
         var (f, save) = Load(damaged);
 
-        Assert.True(mended == Json.Serialize(save.Data), $"{fault}: {Json.Serialize(save.Data)}");
+        Assert.Equal((fault, mended), (fault, Json.Serialize(save.Data)));
         AssertKeptAsideAndReportedOnce(f, damaged, mended);
         // What stood after the cut is gone, and the line must not claim otherwise.
         string line = Assert.Single(f.Warnings, w => w.StartsWith("Save System:"));

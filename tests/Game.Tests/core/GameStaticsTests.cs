@@ -36,7 +36,7 @@ public sealed class GameStaticsTests : IDisposable
             // Whatever the reset missed must not leak into the next test.
             foreach (var field in fields) field.SetValue(null, fresh[field]);
         }
-        Assert.True(missed.Count == 0, "Not reset by GameStatics.Reset: " + string.Join(", ", missed));
+        Assert.Empty(missed.Select(name => $"{name} is not reset by GameStatics.Reset"));
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public sealed class GameStaticsTests : IDisposable
 
         // An array's items can be written by anyone and no reset could know the old ones.
         var arrays = collections.Where(c => c.Value is Array).Select(c => NameOf(c.Field)).ToList();
-        Assert.True(arrays.Count == 0, "Static arrays (make them read-only lists): " + string.Join(", ", arrays));
+        Assert.Empty(arrays.Select(name => $"{name} is a static array (make it a read-only list)"));
 
         foreach (var (_, value) in collections) AddOne(value!);
         GameStatics.Reset();
         var kept = collections.Where(c => CountOf(c.Value!) != 0).Select(c => NameOf(c.Field)).ToList();
-        Assert.True(kept.Count == 0, "Not emptied by GameStatics.Reset: " + string.Join(", ", kept));
+        Assert.Empty(kept.Select(name => $"{name} is not emptied by GameStatics.Reset"));
     }
 
     [Fact]

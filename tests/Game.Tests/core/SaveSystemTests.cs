@@ -158,7 +158,7 @@ public class SaveSystemTests
 
         var (save, _) = f.BuildCore();
 
-        Assert.True(save.Data.TutorialNumber == 5, $"{fault}: {Json.Serialize(save.Data)}");
+        Assert.Equal((fault, 5), (fault, save.Data.TutorialNumber));
         Assert.Equal(700, ResourcesSystem.GetResourceCount(ResourcesSystem.ResourceType.Banknotes));
         Assert.Equal(_progress, store.GetString(SaveSystem.DataKey));
         var keptAside = store.Keys.Where(k => k.StartsWith(SaveSystem.DamagedKeyPrefix, StringComparison.Ordinal)).Select(k => store.GetString(k));

@@ -88,7 +88,7 @@ public class SaveTroubleNoticeTests
         var store = new KeyValueStore(record == null ? new FoundBackend(found) : new FoundBackend(found, Record(record)));
         var (f, toast) = StartWithNotice(store);
 
-        Assert.True(message == toast.Message, $"{fault}: \"{toast.Message}\"");
+        Assert.Equal((fault, message), (fault, toast.Message));
         f.Step((int)((SaveTroubleNotice.StartNoticeSeconds + 1) / GameFixture.Frame));
         Assert.False(toast.IsShowing);
 
@@ -96,7 +96,7 @@ public class SaveTroubleNoticeTests
         // a store that still cannot write says only that.
         var (_, again) = StartWithNotice(store);
         string expected = found == StoreLoadOutcome.LeftUnread ? SaveTroubleNotice.CannotSaveMessage : "";
-        Assert.True(expected == again.Message, $"{fault}: the next load showed \"{again.Message}\"");
+        Assert.Equal((fault, expected), (fault, again.Message));
     }
 
     [Fact]

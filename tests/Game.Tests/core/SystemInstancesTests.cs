@@ -70,6 +70,6 @@ public class SystemInstancesTests
         AssertAllBelongTo(host.Current!);
 
         Assert.True(host.Load("Loading"));
-        foreach (var (name, published) in _systems) Assert.True(published() == null, $"{name} outlived its scene");
+        foreach (var (name, published) in _systems) Assert.Equal((name, (object?)null), (name, (object?)published()));
     }
 }

@@ -69,7 +69,7 @@ public class PackageMakerTests
         p.Maker.OnPlayerEnter(first.GameObject);
         p.Maker.OnPlayerEnter(second.GameObject);
         var sentTo = second.employeeNavmeshAgent!.Destination;
-        Assert.True(sentTo == PackingFixture.GatewayAt || sentTo == PackingFixture.SleepAt, $"Sent to {sentTo}.");
+        Assert.Contains(sentTo, new[] { PackingFixture.GatewayAt, PackingFixture.SleepAt });
 
         Walking.StepUntil(p.F, () => !p.Maker.employeeHandling, 5f);
         Assert.Equal(1, Carriers.StackOf(first).ItemsCount);

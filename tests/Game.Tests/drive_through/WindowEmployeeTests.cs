@@ -27,7 +27,7 @@ public class WindowEmployeeTests
         Assert.Equal(0, Carriers.StackOf(first).ItemsCount);
         Assert.Equal(3, Carriers.StackOf(second).ItemsCount);
         var next = first.employeeNavmeshAgent.Destination;
-        Assert.True(next == WindowFixture.SleepAt || next == WindowFixture.MakerAt, $"Sent to {next}.");
+        Assert.Contains(next, new[] { WindowFixture.SleepAt, WindowFixture.MakerAt });
         Assert.False(first.employeeAnimator!.GetBool("Stack"));
     }
 

@@ -123,7 +123,7 @@ public class MachineEmployeeTests
         Assert.True(second.employeeAnimator!.GetBool("Walk"));
         Assert.Contains(MachineFixture.CounterAt, destinations);
         Assert.Contains(m.K.SleepPoint.Position, destinations);
-        Assert.All(destinations, d => Assert.True(d == MachineFixture.CounterAt || d == m.K.SleepPoint.Position));
+        Assert.All(destinations, d => Assert.Contains(d, new[] { MachineFixture.CounterAt, m.K.SleepPoint.Position }));
 
         EndVisit(m);
         Assert.Equal((1, 0), (first.EmployeeItemsCount(), second.EmployeeItemsCount()));

@@ -133,7 +133,7 @@ public class HudBuilderTests
         Assert.Empty(f.Errors);
         var panel = ItemOf(f, counter.GetComponent<Image>()!);
         Assert.True(panel.Rect.X < 40 && panel.Rect.Y < 40, $"counter at {panel.Rect}");
-        Assert.True(ItemOf(f, counter._text).Text.LineCount == 1);
+        Assert.Equal(1, ItemOf(f, counter._text).Text.LineCount);
     }
 
     [Fact]

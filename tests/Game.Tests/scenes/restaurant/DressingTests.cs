@@ -54,7 +54,7 @@ public class DressingTests
         var shapes = roots.SelectMany(r => r.GetComponentsInChildren<MeshRenderer>(includeInactive: true)).ToList();
         Assert.NotEmpty(shapes);
         var loose = shapes.Where(s => !s.IsStatic && !moving.Contains(s)).Select(s => s.GameObject.Name).Distinct().ToList();
-        Assert.True(loose.Count == 0, $"{root}: drawn as moving things every frame: {string.Join(", ", loose)}");
+        Assert.Empty(loose.Select(name => $"{root}: {name} is drawn as a moving thing every frame"));
         Assert.All(moving, m => Assert.False(m.IsStatic, $"{m.GameObject.Name} moves, so it cannot be merged"));
     }
 
@@ -71,7 +71,7 @@ public class DressingTests
         }
 
         var left = run.Scene.FindComponents<MeshRenderer>().Where(r => r.IsDrawn && r.IsStatic && !collector.Batch.IsMerged(r)).Select(r => r.GameObject.Name).Distinct().ToList();
-        Assert.True(left.Count == 0, $"static but not merged: {string.Join(", ", left)}");
+        Assert.Empty(left.Select(name => $"{name} is static but not merged"));
         Assert.Equal(0, collector.Batch.DemotedCount);
     }
 

@@ -85,7 +85,7 @@ public class DriveThroughDayTests
         Assert.Empty(again.Problems);
         Assert.True(again.Step(RestaurantProgression.PackageMaker).IsUnlocked);
         Assert.True(again.Step(RestaurantProgression.OutdoorCounter).IsUnlocked);
-        Assert.True(again.Scene.FindComponent<BurgerPackageCounter>() is { } packing && packing.Transform.LocalScale == System.Numerics.Vector3.One);
+        Assert.Equal(System.Numerics.Vector3.One, again.Scene.FindComponent<BurgerPackageCounter>()!.Transform.LocalScale);
         Assert.NotNull(again.Scene.FindComponent<GatewayPackageCounter>());
         Assert.NotNull(again.Scene.FindComponent<PackageMaker>());
         // Neither step's zone waits to be bought any more, and the lane fills with cars at once.

@@ -65,7 +65,7 @@ public class GroundPlanTests
                 if (places[i].Box.Overlaps(places[j].Box)) overlaps.Add($"{places[i].Name} and {places[j].Name}");
             }
         }
-        Assert.True(overlaps.Count == 0, $"overlapping: {string.Join("; ", overlaps)}");
+        Assert.Empty(overlaps);
 
         if (scene.FindComponent<Cashier>() is not { } spot) return;
         var cashier = Volume(spot);

@@ -72,7 +72,7 @@ public class RestaurantDayTests
         Assert.True(watch.Removed.Count >= 15, $"only {watch.Removed.Count} of {watch.Spawned} customers went the whole way");
         Assert.All(watch.Removed, c => Assert.True(c.Held && c.Sat && c.Full, $"{c.Name} left without {c.Missing}"));
         var stuck = watch.Alive.Where(c => run.Scene.Time.Now - c.FirstSeen > LongestVisitSeconds).ToList();
-        Assert.True(stuck.Count == 0, $"stuck for over {LongestVisitSeconds} s: {string.Join(", ", stuck.Select(c => $"{c.Name} ({c.Missing})"))}");
+        Assert.Empty(stuck.Select(c => $"{c.Name} stuck for over {LongestVisitSeconds} s ({c.Missing})"));
         Assert.True(watch.Spawned > spawnedAMinuteBeforeEnd, "nobody new came in the last minute: the queue stopped filling");
         Assert.True(watch.Spawned - watch.Removed.Count <= CustomerWatch.MostAtOnce, $"{watch.Spawned - watch.Removed.Count} customers are left over");
         // Money comes only from notes that landed in a pile and were picked up, one each.

@@ -104,7 +104,7 @@ public class RevealRoomTests
         var shown = step.GetComponent<UnlockItem>()!._itemToShow!;
         var at = run.Player.Position;
         var inside = FullSizeVolumes(run, shown).Where(v => Inside(v, at)).ToList();
-        Assert.True(inside.Count == 0, $"{step.Name} {when}: the player at {at} stands in {string.Join(", ", inside)}");
+        Assert.Empty(inside.Select(what => $"{step.Name} {when}: the player at {at} stands in {what}"));
         Assert.True(run.Scene.Navigation.IsWalkable(at), $"{step.Name} {when}: the player at {at} is off the walkable floor");
         Assert.True(Flat(at - stood) <= NearBy, $"{step.Name} {when}: the player was moved {Flat(at - stood)} m, from {stood} to {at}");
     }

@@ -48,7 +48,7 @@ public class SeeThroughWallTests
         foreach (var wall in walls)
         {
             float expected = away.Contains(wall) ? 0f : 1f;
-            Assert.True(expected == wall.Opacity, $"{wall.GameObject.Name} is at {wall.Opacity}");
+            Assert.Equal((wall.GameObject.Name, expected), (wall.GameObject.Name, wall.Opacity));
             Assert.All(wall.Shapes, s => Assert.Equal(expected, s.Opacity));
         }
         Assert.All(away, wall => Assert.NotEmpty(wall.Shapes));

@@ -115,7 +115,8 @@ public class GuideSceneTests
         Assert.True(run.WaitFor(() => !tutorial.IsSpeaking), $"\"{tutorial.SpokenHint}\" speaks");
         run.F.Step();
         // Serving while burgers last, then back to the machine for more.
-        Assert.True((counter.SpawnBurgerCount > 0 ? GuideMark.Cashier : GuideMark.Machine) == guide.Mark, $"{guide.Mark}: {guide.Read(out _, out _)}");
+        var reading = guide.Read(out _, out _);
+        Assert.Equal((counter.SpawnBurgerCount > 0 ? GuideMark.Cashier : GuideMark.Machine, reading), (guide.Mark, reading));
         Assert.True(guide._marker.ActiveInHierarchy);
         Assert.Empty(run.Problems);
     }
