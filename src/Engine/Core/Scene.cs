@@ -172,6 +172,7 @@ public sealed class Scene
         if (realDeltaSeconds > 0.25f) realDeltaSeconds = 0.25f;
         bool paused = IsPaused;
         Time.BeginFrame(realDeltaSeconds, paused);
+        Interface.InterfaceSystem.Of(this).BeforeFrame(Time.UnscaledDeltaTime);
         _lifecycle.RunPendingStarts();
         if (!paused) RunPhysics();
         _lifecycle.RunPendingStarts();

@@ -86,6 +86,11 @@ public static class PanelFrameBuilder
         return layer.Transform;
     }
 
-    private static Button CloseButton(Transform dialog) =>
-        RoundButton(dialog, "Close", BuiltInSprites.Close, new Vector2(1f, 1f), CloseSize, new Vector2(-18f, -18f), CloseColor);
+    // A gamepad's B presses it, as it closes the panel.
+    private static Button CloseButton(Transform dialog)
+    {
+        var close = RoundButton(dialog, "Close", BuiltInSprites.Close, new Vector2(1f, 1f), CloseSize, new Vector2(-18f, -18f), CloseColor);
+        close.IsCancel = true;
+        return close;
+    }
 }

@@ -47,6 +47,8 @@ public static class PauseMenuBuilder
                 new Vector2(0, -130 - i * ButtonGap), color);
         }
         menu._resumeButton = buttons["Resume"];
+        // B closes the menu, as Start and Escape do.
+        menu._resumeButton.IsCancel = true;
         menu._settingsButton = buttons.GetValueOrDefault("Settings");
         menu._mainMenuButton = buttons["Main Menu"];
         menu._quitButton = buttons["Quit"];

@@ -93,7 +93,9 @@ public static class TrailPanelBuilder
         back.Sprite = new Sprite(BuiltInSprites.Round);
         back.Color = _badge;
         HudFactory.Icon(round.Transform, "Cross", BuiltInSprites.Close, new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), Vector2.Zero);
-        return round.AddComponent<Button>();
+        var close = round.AddComponent<Button>();
+        close.IsCancel = true;
+        return close;
     }
 
     private static (Button Button, GameObject Tick, GameObject? Badge) BuildChoice(Transform dialog, int index)
