@@ -37,6 +37,9 @@ public sealed class Button : Component
     /// </summary>
     public bool IsCancel { get; set; }
 
+    /// <summary>True for the button a panel's focus starts on when it opens (Resume on the pause menu); without one, its first button that is not a cancel button.</summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>How many click listeners are registered.</summary>
     public int ListenerCount => _listeners.Count;
 

@@ -13,9 +13,13 @@ internal sealed record FocusLayer(GameObject? Cover, List<(Button Button, Rectan
 
     public Rectangle? RectOf(Button button) => Buttons.FindIndex(b => b.Button == button) is int i and >= 0 ? Buttons[i].Rect : null;
 
-    /// <summary>The button a panel starts on: its first one that does not close it, else its first.</summary>
+    /// <summary>The button a panel starts on: its default one, else its first one that does not close it, else its first.</summary>
     public Button? First()
     {
+        foreach (var (button, _) in Buttons)
+        {
+            if (button.IsDefault) return button;
+        }
         foreach (var (button, _) in Buttons)
         {
             if (!button.IsCancel) return button;

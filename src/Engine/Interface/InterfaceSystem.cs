@@ -71,6 +71,12 @@ public sealed class InterfaceSystem
     /// </summary>
     public bool FocusFollowsPanels { get; set; }
 
+    /// <summary>
+    /// True while the gamepad's stick moves the focus instead of walking: a panel covers the game
+    /// and the pad is in use. The scene's <see cref="Joystick"/> then gives no direction.
+    /// </summary>
+    public bool StickMovesFocus { get; private set; }
+
     /// <summary>The screen canvases' draw list for a window of <paramref name="screenSize"/> pixels; empty for a size that is not positive.</summary>
     public IReadOnlyList<DrawItem> Resolve(Vector2 screenSize)
     {
@@ -262,11 +268,13 @@ public sealed class InterfaceSystem
             // Untouched, the pad has nothing to say; the navigator still keeps up with it.
             _pad.Update(pad, realSeconds, stickMoves: false);
             _layerSeen = false;
+            StickMovesFocus = false;
             return;
         }
         var layer = Focusables();
         bool walks = Scene.FindComponent<Joystick>() != null;
         FollowLayer(layer, walks);
+        StickMovesFocus = pad.Connected && layer.Cover != null;
         var commands = _pad.Update(pad, realSeconds, stickMoves: layer.Cover != null || !walks);
         if (!commands.Any) return;
         if (commands.Menu) input.BackPressed = true;
@@ -277,7 +285,8 @@ public sealed class InterfaceSystem
 
     // A panel that comes up takes the focus (the button it had last time, else its first); one
     // that goes gives it back to the button that had it before. A focused button that goes away
-    // (a row at its last level) hands it to the nearest one left.
+    // (a row at its last level) hands it to the nearest one left. Each frame notes which button
+    // the panel on top has, since drawing drops the focus of a button a new panel covers.
     private void FollowLayer(FocusLayer layer, bool walks)
     {
         var before = _layer;
@@ -285,32 +294,28 @@ public sealed class InterfaceSystem
         bool keeps = layer.Cover != null || !walks;
         if (!_layerSeen || before?.Cover != layer.Cover)
         {
-            if (_layerSeen) Remember(before?.Cover, FocusedButton);
             _layerSeen = true;
             _lastFocusRect = null;
+            foreach (var gone in _focusByLayer.Keys.Where(k => k.IsDestroyed).ToList()) _focusByLayer.Remove(gone);
             var remembered = layer.Cover == null ? _playFocus : _focusByLayer.GetValueOrDefault(layer.Cover);
             if (remembered != null && layer.Contains(remembered)) SetFocused(remembered);
-            else SetFocused(keeps ? layer.First() : null);
-            return;
+            else if (FocusedButton == null || !layer.Contains(FocusedButton)) SetFocused(keeps ? layer.First() : null);
         }
+        else if ((FocusedButton == null || !layer.Contains(FocusedButton)) && keeps && layer.Buttons.Count > 0)
+        {
+            SetFocused(_lastFocusRect is { } place ? layer.NearestTo(place) : layer.First());
+        }
+
         if (FocusedButton != null && layer.RectOf(FocusedButton) is { } rect)
         {
             _lastFocusRect = rect;
-            return;
+            if (layer.Cover == null) _playFocus = FocusedButton;
+            else _focusByLayer[layer.Cover] = FocusedButton;
         }
-        if (keeps && layer.Buttons.Count > 0) SetFocused(_lastFocusRect is { } place ? layer.NearestTo(place) : layer.First());
-    }
-
-    private void Remember(GameObject? cover, Button? focused)
-    {
-        if (cover == null)
+        else if (layer.Cover == null)
         {
-            _playFocus = focused;
-            return;
+            _playFocus = null;
         }
-        foreach (var gone in _focusByLayer.Keys.Where(k => k.IsDestroyed).ToList()) _focusByLayer.Remove(gone);
-        if (focused != null) _focusByLayer[cover] = focused;
-        else _focusByLayer.Remove(cover);
     }
 
     /// <summary>Presses the pointer; returns true when it landed on the interface (so the game should ignore it).</summary>

@@ -49,6 +49,7 @@ public static class PauseMenuBuilder
         menu._resumeButton = buttons["Resume"];
         // B closes the menu, as Start and Escape do.
         menu._resumeButton.IsCancel = true;
+        menu._resumeButton.IsDefault = true;
         menu._settingsButton = buttons.GetValueOrDefault("Settings");
         menu._mainMenuButton = buttons["Main Menu"];
         menu._quitButton = buttons["Quit"];
