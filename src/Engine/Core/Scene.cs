@@ -43,7 +43,7 @@ public sealed class Scene
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationWorld(this);
         Tweens = new TweenRunner(this);
-        Audio = new AudioSystem(platform.AudioOutput);
+        Audio = new AudioSystem(platform.AudioOutput, platform.Mix);
         _lifecycle = new ComponentLifecycle(this);
     }
 

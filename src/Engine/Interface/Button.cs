@@ -40,6 +40,12 @@ public sealed class Button : Component
     /// <summary>True for the button a panel's focus starts on when it opens (Resume on the pause menu); without one, its first button that is not a cancel button.</summary>
     public bool IsDefault { get; set; }
 
+    /// <summary>
+    /// For a button that is a slider: told of a step left (-1) or right (+1) while it has the
+    /// focus, from the D-pad or the arrow keys, which then do not move the focus away.
+    /// </summary>
+    public Action<int>? Adjust { get; set; }
+
     /// <summary>How many click listeners are registered.</summary>
     public int ListenerCount => _listeners.Count;
 

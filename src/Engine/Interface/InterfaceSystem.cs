@@ -209,9 +209,46 @@ public sealed class InterfaceSystem
             SetFocused(layer.First());
             return FocusedButton;
         }
+        if (direction is FocusDirection.Left or FocusDirection.Right && AdjustFocus(direction == FocusDirection.Left ? -1 : 1)) return FocusedButton;
         var next = FocusNeighbour.Find(layer.Buttons[at].Rect, layer.Buttons.Where((_, i) => i != at).ToList(), direction);
         if (next != null) SetFocused(next);
         return FocusedButton;
+    }
+
+    /// <summary>Steps the focused slider (<see cref="Button.Adjust"/>) left or right; false when the focus is not on one that can take input.</summary>
+    public bool AdjustFocus(int steps)
+    {
+        if (FocusedButton is not { Adjust: { } adjust, Interactable: true } focused || focused.IsDestroyed || !focused.IsActive) return false;
+        try
+        {
+            adjust(steps);
+        }
+        catch (Exception ex)
+        {
+            Scene.Log.Error($"Button '{focused.Name}': a step of its slider failed: {ex}");
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The rectangle <paramref name="button"/>'s own element fills on screen (at <see cref="ScreenSize"/>),
+    /// as the pointer finds it; false when it is not drawn where the pointer could reach it.
+    /// </summary>
+    public bool TryGetRect(Button button, out Rectangle rect)
+    {
+        var targets = new List<PointerTarget>();
+        var walker = CanvasWalker.ForPointer(targets);
+        foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
+        foreach (var target in targets)
+        {
+            if (target.Button == button && target.Source == button.GameObject)
+            {
+                rect = target.Rect;
+                return true;
+            }
+        }
+        rect = default;
+        return false;
     }
 
     /// <summary>Puts keyboard focus on <paramref name="button"/> if it can be clicked now; returns whether it took the focus.</summary>
@@ -355,9 +392,12 @@ public sealed class InterfaceSystem
 
     private static bool IsUsable(Vector2 size) => size.X > 0 && size.Y > 0 && float.IsFinite(size.X) && float.IsFinite(size.Y);
 
-    private static Affine2 ScreenMap(Canvas canvas, Vector2 screenSize)
+    /// <summary>The player's interface size (<see cref="Engine.Rendering.Display.InterfaceScale"/>): screen canvases are laid out that many times smaller and drawn that many times larger.</summary>
+    public float Scale => Scene.Platform.Display.InterfaceScale;
+
+    private Affine2 ScreenMap(Canvas canvas, Vector2 screenSize)
     {
-        float s = UiLayout.ScreenScale(screenSize, canvas.ReferenceHeight);
+        float s = UiLayout.ScreenScale(screenSize, canvas.ReferenceHeight) * Scale;
         return new Affine2(new Vector2(0, screenSize.Y), new Vector2(s, -s));
     }
 

@@ -35,6 +35,7 @@ public static class PauseMenuBuilder
 
         float height = 170 + captions.Count * ButtonGap;
         var dialog = HudFactory.Panel(panel.Transform, "Dialog", new Vector2(0.5f, 0.5f), new Vector2(560, height), Vector2.Zero);
+        dialog.GameObject.AddComponent<DialogFit>();
         var title = HudFactory.Element(dialog.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(500, 100), new Vector2(0, -14));
         HudFactory.Label(title.Transform, "Text", "Paused", HudStyle.NumberFontSize);
 

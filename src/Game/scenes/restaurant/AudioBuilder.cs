@@ -14,6 +14,7 @@ public static class AudioBuilder
         manager.Sound = Source(scene, obj, "Sound", volume: 0.8f, loop: false);
         manager.PickDrop = Source(scene, obj, "PickDrop", volume: 0.7f, loop: false);
         manager.Music = Source(scene, obj, "Music", volume: 0.35f, loop: true);
+        manager.Music.Channel = AudioChannel.Music;
         manager.Sfx = SoundLibrary.BuildEffects();
         manager.Musics = new AudioClip?[SoundLibrary.MusicNames.Count];
         manager.MakeMusic = SoundLibrary.BuildMusic;
