@@ -35,6 +35,15 @@ public class PadWalkthroughTests(ITestOutputHelper output)
         { "restaurant", "Start Down A Down A", "Vibration Switch", "vibration off" },
         { "restaurant", "Start Down A B", "Settings", "paused" },
         { "restaurant", "Start Down A B B", "nothing", "playing" },
+        // The desktop settings: a slider steps by 5 with left and right, a row of choices is walked and pressed.
+        { "restaurant", "Start Down A Right", "Music Volume Bar", "settings" },
+        { "restaurant", "Start Down A Right Left Left", "Music Volume Bar", "music 90" },
+        { "restaurant", "Start Down A Down Right Left", "Effects Volume Bar", "effects 95" },
+        { "restaurant", "Start Down A Down Down A", "Full screen Switch", "full screen" },
+        { "restaurant", "Start Down A Down Down Down", "Frame cap Choices 30", "settings" },
+        { "restaurant", "Start Down A Down Down Down Right Right A", "Frame cap Choices 120", "frame cap 120" },
+        { "restaurant", "Start Down A Down Down Down Down Right Right Right A", "Interface Choices 150%", "interface 150%" },
+        { "restaurant", "Start Down A Down Down Down Down Right Right Right A B", "Settings", "paused" },
         { "restaurant", "Start Down Down A", "Play", "menu" },
         { "restaurant", "Start Down Down Down A", "Quit", "quit" },
         // While playing the D-pad goes round the corner buttons, starting at the cog; the stick still walks.
@@ -110,10 +119,19 @@ public class PadWalkthroughTests(ITestOutputHelper output)
             "staff" => s.Panel("Staff Panel").IsShowed && Level(s, RestaurantProgression.Hiring) == 0,
             "hired" => s.Panel("Staff Panel").IsShowed && Level(s, RestaurantProgression.Hiring) == 1,
             "card" => card && s.Scene.IsPaused,
+            "music 90" => s.Panel("Settings Panel").IsShowed && Options(s).MusicVolume == 90 && Near(s.Platform.Mix.Music, 0.81f) && Near(s.Platform.Mix.Effects, 1f),
+            "effects 95" => Options(s).EffectsVolume == 95 && Near(s.Platform.Mix.Effects, 0.9025f) && Near(s.Platform.Mix.Music, 1f),
+            "full screen" => s.Platform.Display.IsFullscreen,
+            "frame cap 120" => Options(s).FrameCap == "120" && s.Platform.Display.FrameCap == Engine.Rendering.FrameCap.Fps120,
+            "interface 150%" => Options(s).InterfaceScale == "150" && Near(s.Platform.Display.InterfaceScale, 1.5f),
             "trails" => s.Scene.Find("Trail Panel") is { } trails && Shown(trails),
             _ => throw new ArgumentException($"no such outcome: {outcome}"),
         };
     }
+
+    private static GameOptions Options(PadScreen s) => GameOptions.Of(s.Platform);
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 1e-4f;
 
     private static bool Shown(Engine.Core.GameObject panel) => panel.GetComponent<Engine.Interface.CanvasGroup>() is not { } group || group.Alpha > 0;
 

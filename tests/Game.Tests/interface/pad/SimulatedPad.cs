@@ -91,7 +91,10 @@ internal sealed class SimulatedPad(Platform platform, Action step)
     {
         var focused = InterfaceSystem.Of(scene).FocusedButton;
         if (focused == null) return "nothing";
+        // Buttons named alike in different rows carry their row's name: "Walking speed Buy", "Music Volume Bar".
         var row = focused.Transform.Parent?.GameObject.Name;
-        return row != null && row.EndsWith(" Row", StringComparison.Ordinal) ? $"{row[..^4]} {focused.Name}" : focused.Name;
+        if (row == null) return focused.Name;
+        if (row.EndsWith(" Row", StringComparison.Ordinal)) return $"{row[..^4]} {focused.Name}";
+        return row.EndsWith(" Volume", StringComparison.Ordinal) || row.EndsWith(" Choices", StringComparison.Ordinal) ? $"{row} {focused.Name}" : focused.Name;
     }
 }
