@@ -81,7 +81,7 @@ internal sealed class InterfacePainter : IDisposable
         // A bright ring just outside the button's own picture, edged in dark so it reads over a
         // light panel as well as a dark scene, thick enough to see in a small window.
         var r = item.Rect;
-        float thickness = Math.Clamp(r.Height * 0.07f, 3f, 9f);
+        float thickness = Math.Clamp(r.Height * 0.08f, 4f, 10f);
         float gap = thickness * 0.7f;
         float edge = Math.Max(1.5f, thickness * 0.35f);
         float alpha = Math.Clamp(item.Color.A, 0f, 1f);
