@@ -12,13 +12,16 @@ namespace Desktop.Bench;
 /// over a copy of the save in <c>--data-dir</c> (the save itself is never written), played for the
 /// <c>--seconds</c> of game time given first so a restaurant has filled up before it is measured,
 /// with the automatic player at the controls when <c>--autoplay</c> is given (collecting no cash,
-/// so the piles grow to a hundred notes and more). The restaurant
-/// without a save is its busy first room (<see cref="RestaurantBusyRoom"/>), with the scripted
-/// carrier doing the rounds, and without advert cards over it.
+/// so the piles grow to a hundred notes and more). The restaurant without a save is the busy
+/// restaurant: every step bought up to the drive-through, customers queueing, eating and paying,
+/// cars queueing at the window, and the automatic player doing the rounds, played for
+/// <see cref="WarmUpSeconds"/> before it is measured so the room and the lane have filled up; it
+/// leaves the cash and the advert buttons alone, so no card comes over the room.
 /// </summary>
 internal sealed class BenchScene
 {
     public const float FrameStep = 1f / 60f;
+    public const float WarmUpSeconds = 90f;
 
     private readonly AutoPlayer? _player;
 
@@ -51,19 +54,21 @@ internal sealed class BenchScene
         {
             // An advert card over the room is not the room.
             platform.Settings.Load<Velmora.AdvertSettings>(Velmora.AdvertSettings.AssetName).InterstitialsEnabled = false;
-            RestaurantBusyRoom.Seed(platform.Store);
+            RestaurantTestSave.Write(platform.Store, RestaurantTestSave.WithDriveThrough);
         }
         var scene = new Scene(platform, options.Scene ?? "stress");
         if (options.Scene != null && SceneDirectory.CreateCatalog().TryGet(options.Scene, out var build)) build(scene);
         else StressScene.Build(scene);
-        if (busyRoom)
-        {
-            RestaurantBusyRoom.WarmUp(scene);
-            Console.Out.WriteLine($"bench: the restaurant opened up to the drive-through, {RestaurantBusyRoom.WarmUpSeconds:0} s of play with the scripted carrier before measuring");
-        }
         // The automatic player keeps the restaurant going but leaves the cash, so the piles grow
         // as they do in the busiest restaurant.
-        var bench = new BenchScene(scene, options.Autoplay ? new AutoPlayer(scene, collectsCash: false) : null);
+        var player = busyRoom ? new AutoPlayer(scene, collectsCash: false, takesFreeCoins: false, takesRewardedUpgrades: false)
+            : options.Autoplay ? new AutoPlayer(scene, collectsCash: false) : null;
+        var bench = new BenchScene(scene, player);
+        if (busyRoom)
+        {
+            for (float t = 0; t < WarmUpSeconds; t += FrameStep) bench.Step();
+            Console.Out.WriteLine($"bench: the restaurant opened up to the drive-through, {WarmUpSeconds:0} s of play with the automatic player before measuring");
+        }
         if (options.Seconds is double seconds)
         {
             long frames = (long)Math.Ceiling(seconds / FrameStep);

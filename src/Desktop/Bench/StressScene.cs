@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 
 namespace Desktop.Bench;
 

@@ -1,18 +1,19 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Interface;
 
 namespace Desktop.Hosting;
 
 /// <summary>
 /// Carries out the presses of <c>--tap</c> before the frames they fall in, after the devices'
-/// input: a button is pressed and released on the middle of its visible area through the
-/// interface, as a click there does, and the menu key is pressed as Escape is (the next frame logs
-/// whether the scene is paused then, so a script can tell that a pause menu opened). A button that is
-/// not on screen at its time is looked for again each frame for <see cref="PatienceSeconds"/>
-/// (a panel may still be opening); one never found, or still waiting when the game ends, is
-/// logged as an error and counted in <see cref="Missed"/>, so a script that relies on it can fail
-/// instead of reading a wrong picture.
+/// input: a button is pressed and released on the middle of its visible area through the engine's
+/// <see cref="Pointer"/>, the way the mouse and the automatic player click, and the menu key is
+/// pressed as Escape is (the next frame logs whether the scene is paused then, so a script can
+/// tell that a pause menu opened). A button that is not on screen at its time is looked for again
+/// each frame for <see cref="PatienceSeconds"/> (a panel may still be opening); one never found,
+/// or still waiting when the game ends, is logged as an error and counted in <see cref="Missed"/>,
+/// so a script that relies on it can fail instead of reading a wrong picture.
 /// </summary>
 internal sealed class ScriptedTaps
 {
@@ -84,12 +85,15 @@ internal sealed class ScriptedTaps
     private static string? Press(Scene scene, string target)
     {
         var ui = InterfaceSystem.Of(scene);
+        var pointer = new Pointer(scene);
         foreach (var button in scene.FindComponents<Button>())
         {
             if (!button.GameObject.ActiveInHierarchy || !Matches(button, target)) continue;
             if (!ui.TryGetClickPoint(button, out var point)) continue;
-            ui.PointerDown(point);
-            if (ui.PointerUp(point)) return $"'{button.Name}' at {point.X:0},{point.Y:0}";
+            // A held button is let go first, as a hand lets go of a drag to click.
+            if (pointer.IsDown) pointer.Update(scene.Platform.Input.PointerPosition, down: false);
+            pointer.Update(point, down: true);
+            if (pointer.Update(point, down: false)) return $"'{button.Name}' at {point.X:0},{point.Y:0}";
         }
         return null;
     }

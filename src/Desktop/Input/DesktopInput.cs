@@ -1,79 +1,36 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Interface;
 using Raylib_cs;
 
 namespace Desktop.Input;
 
 /// <summary>
-/// Writes the player's hands into the platform's input before each frame: the stick from a mouse
-/// drag that began off the interface (a floating stick whose base follows a pointer that goes too
-/// far), from WASD or the arrow keys, and from a gamepad's left stick; the pointer itself; and
-/// presses and releases to the scene's buttons. The arithmetic is the engine's
-/// <see cref="StickMath"/>; only reading the devices happens here.
+/// Writes the player's hands into the platform's input before each frame: the mouse through the
+/// engine's <see cref="Pointer"/> (its presses and releases on the interface, and the floating
+/// stick of a drag that began off it), which the automatic player's hand drives the same way;
+/// and the stick from that drag, WASD or the arrow keys, and a gamepad's left stick together. The
+/// arithmetic is the engine's <see cref="StickMath"/>; only reading the devices happens here.
 /// </summary>
 internal sealed class DesktopInput
 {
     private const float GamepadDeadZone = 0.15f;
-    private bool _dragging;
-    private Vector2 _dragOrigin;
 
     public void Update(Scene scene, Vector2 screenSize, bool focused)
     {
         var input = scene.Platform.Input;
-        var ui = InterfaceSystem.Of(scene);
+        var pointer = new Pointer(scene);
         input.ScreenSize = screenSize;
+        pointer.BeginFrame();
         if (!focused)
         {
-            if (_dragging || input.PointerDown) ui.PointerCancel();
-            _dragging = false;
+            pointer.Cancel();
             input.Clear();
             return;
         }
-
-        var pointer = Raylib.GetMousePosition();
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        input.PointerPosition = pointer;
-        input.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerPressed = pressed;
-        input.PointerReleased = released;
-
-        if (pressed)
-        {
-            bool onInterface = ui.PointerDown(pointer);
-            if (!onInterface)
-            {
-                _dragging = true;
-                _dragOrigin = pointer;
-            }
-        }
-        else if (!input.PointerDown)
-        {
-            ui.PointerMove(pointer);
-        }
-        if (released)
-        {
-            ui.PointerUp(pointer);
-            _dragging = false;
-        }
-        if (!input.PointerDown && !released) _dragging = false;
-
-        var drag = Vector2.Zero;
-        if (_dragging)
-        {
-            float radius = scene.FindComponent<Joystick>()?.RadiusPixels ?? StickMath.DragRadius(screenSize.Y, Joystick.DefaultRadiusShare);
-            _dragOrigin = StickMath.FollowOrigin(_dragOrigin, pointer, radius);
-            drag = StickMath.FromDrag(_dragOrigin, pointer, radius);
-        }
-
-        input.Stick = StickMath.Combine(drag, Keys(), Gamepad());
-        input.IsDragging = _dragging;
-        input.DragOrigin = _dragging ? _dragOrigin : Vector2.Zero;
-        input.DragCurrent = _dragging ? pointer : Vector2.Zero;
+        pointer.Update(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.Stick = StickMath.Combine(pointer.DragStick, Keys(), Gamepad());
     }
-
     private static Vector2 Keys() => StickMath.FromKeys(
         left: Down(KeyboardKey.A, KeyboardKey.Left),
         right: Down(KeyboardKey.D, KeyboardKey.Right),

@@ -33,6 +33,15 @@ internal sealed class ComponentLifecycle(Scene scene)
     /// <summary>Created components of exactly this type, in creation order; destroyed ones may still be among them.</summary>
     public IReadOnlyList<Component> OfExactType(Type type) => _byType.TryGetValue(type, out var list) ? list : [];
 
+    /// <summary>Adds the lists of created components of every type that is <paramref name="kind"/> or derives from it; destroyed ones may be among them.</summary>
+    public void ListsOfKind(Type kind, List<List<Component>> into)
+    {
+        foreach (var (type, list) in _byType)
+        {
+            if (kind.IsAssignableFrom(type)) into.Add(list);
+        }
+    }
+
     /// <summary>Brings every component of an object up to date with the object's activation.</summary>
     public void RefreshComponents(GameObject obj)
     {

@@ -156,7 +156,7 @@ public sealed class GameObject
     internal Component[] ContactHandlers => _contactHandlers ??= [.. _components.Where(static c => c is ITriggerHandler or ICollisionHandler)];
 
     /// <summary>Changes whenever a component is added or removed, so what is looked up among them can be kept until then.</summary>
-    internal int ComponentsVersion { get; private set; }
+    public int ComponentsVersion { get; private set; }
 
     private void ComponentsChanged()
     {

@@ -30,6 +30,7 @@ public sealed class Scene
     private readonly List<object> _destroyQueue = [];
     private readonly ComponentLifecycle _lifecycle;
     private readonly AttachedComponents _attached = new();
+    private readonly List<List<Component>> _kindScratch = [];
     private int _buildDepth;
     private GameObject? _prototypeRoot;
     private float _physicsAccumulator;
@@ -153,6 +154,26 @@ public sealed class Scene
                 if (components[j] is T match && !components[j].IsDestroyed) yield return match;
             }
         }
+    }
+
+    /// <summary>
+    /// Adds every live component on an active object whose type is <typeparamref name="T"/> or
+    /// derives from it to <paramref name="into"/>, kind by kind in creation order. Cheap enough for
+    /// every frame: only the kinds that match are walked, not every component of the scene.
+    /// </summary>
+    public void CollectActive<T>(List<T> into) where T : class
+    {
+        _kindScratch.Clear();
+        _lifecycle.ListsOfKind(typeof(T), _kindScratch);
+        foreach (var list in _kindScratch)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) into.Add((T)(object)c);
+            }
+        }
+        _kindScratch.Clear();
     }
 
     private IEnumerable<T> ActiveOfExactType<T>() where T : class

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering.Figures;
 
 namespace Engine.Rendering;
 
@@ -13,9 +14,7 @@ public static class RenderBounds
     {
         var bounds = DrawBounds.Empty;
         foreach (var r in obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) bounds = bounds.Encapsulate(r.Bounds);
-        foreach (var f in obj.GetComponentsInChildren<CharacterFigure>(includeInactive: true)) bounds = bounds.Encapsulate(f.Bounds);
-        foreach (var v in obj.GetComponentsInChildren<VehicleFigure>(includeInactive: true)) bounds = bounds.Encapsulate(v.Bounds);
-        foreach (var b in obj.GetComponentsInChildren<BirdFigure>(includeInactive: true)) bounds = bounds.Encapsulate(b.Bounds);
+        foreach (var f in obj.GetComponentsInChildren<ShapeFigure>(includeInactive: true)) bounds = bounds.Encapsulate(f.Bounds);
         return bounds;
     }
 }

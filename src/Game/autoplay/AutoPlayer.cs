@@ -1,10 +1,6 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.Interface;
-using Engine.Physics;
 using Game.Autoplay.Chores;
 using Velmora;
-using Velmora.SimpleGame;
 
 namespace Game.Autoplay;
 
@@ -26,12 +22,6 @@ public sealed class AutoPlayer
     /// <summary>Seconds a person takes between two clicks.</summary>
     public const float ClickPause = 0.3f;
 
-    private const float StepOutDistance = 1.6f;
-    private const float WalkGiveUpSeconds = 60f;
-    private const float ErrandGiveUpSeconds = 120f;
-
-    // Once on a spot, a little way off its edge still counts as on it, so a nudge does not start the walk again.
-    private const float StayMargin = 0.25f;
     private const float PressGiveUpSeconds = 3f;
 
     private readonly Sight _sight;
@@ -41,17 +31,10 @@ public sealed class AutoPlayer
     private readonly IReadOnlyList<Chore> _chores;
     private readonly List<UIElement> _opened = [];
 
-    private Errand? _errand;
-    private Chore? _owner;
-    private float _startedAt;
+    // What it is doing: the errand under way and, for a visit, how the visit is going.
+    private Underway? _underway;
+    private Visiting? _visiting;
     private float _thinkAt;
-    private bool _arrived;
-    private bool _everArrived;
-    private float _arrivedAt;
-    private int _progress;
-    private bool _progressed;
-    private float _progressAt;
-    private Vector3? _stepOutTo;
 
     /// <summary>
     /// A player for <paramref name="scene"/>; one that <paramref name="collectsCash"/> not leaves
@@ -71,7 +54,7 @@ public sealed class AutoPlayer
     public Scene Scene { get; }
 
     /// <summary>What it is doing now, in words ("idle" when nothing).</summary>
-    public string Doing => _errand?.What ?? "idle";
+    public string Doing => _underway?.Errand.What ?? "idle";
 
     /// <summary>Errands finished and given up so far.</summary>
     public int Finished { get; private set; }
@@ -89,17 +72,17 @@ public sealed class AutoPlayer
         _hands.BeginFrame();
         _sight.Refresh();
         CutIn();
-        if (_errand == null && _sight.Now >= _thinkAt) Pick();
-        switch (_errand)
+        if (_underway == null && _sight.Now >= _thinkAt) Pick();
+        switch (_underway?.Errand)
         {
             // Without a player in the scene (the main menu) there is only clicking to do.
-            case Visit when _sight.Player == null:
+            case Visit when !_sight.SeesPlayer:
                 _hands.LetGo();
-                End(done: false);
+                End(new Ending(Done: false));
                 _thinkAt = _sight.Now + IdleThinkSeconds;
                 break;
-            case Visit visit:
-                DoVisit(visit);
+            case Visit:
+                if (_visiting!.Step(_sight, _memory, _hands) is { } ending) End(ending);
                 break;
             case Press press:
                 DoPress(press);
@@ -117,13 +100,13 @@ public sealed class AutoPlayer
     public void Release()
     {
         _hands.LetGo();
-        _errand = null;
-        _owner = null;
+        _underway = null;
+        _visiting = null;
     }
 
     private void CutIn()
     {
-        if (_owner is { IsUrgent: true } || _hands.IsClicking) return;
+        if (_underway?.Owner is { IsUrgent: true } || _hands.IsClicking) return;
         foreach (var chore in _chores)
         {
             if (!chore.IsUrgent) continue;
@@ -155,113 +138,19 @@ public sealed class AutoPlayer
 
     private void Begin(Errand errand, Chore? owner)
     {
-        _errand = errand;
-        _owner = owner;
-        _startedAt = _sight.Now;
-        _arrived = false;
-        _everArrived = false;
-        _progressed = false;
-        _stepOutTo = null;
-        if (errand is Visit visit)
-        {
-            var goal = Aim(visit.Spot);
-            if (visit.Spot.Holds(_sight.BodyCenter, Sight.BodyRadius) && ReferenceEquals(_memory.FruitlessSpot, visit.Spot.Key))
-            {
-                // Standing on a station that gave nothing: step off and on again, as its trigger needs a new entry.
-                var away = Flat(_sight.Position - visit.Spot.Middle);
-                away = away.LengthSquared() > 1e-4f ? Vector2.Normalize(away) : -Vector2.UnitY;
-                _stepOutTo = _sight.Position + new Vector3(away.X, 0, away.Y) * StepOutDistance;
-                _walker.Go(Scene, _sight.Position, _stepOutTo.Value, _sight.Now, KeepOut(visit.Spot));
-            }
-            else
-            {
-                _walker.Go(Scene, _sight.Position, goal, _sight.Now, KeepOut(visit.Spot));
-            }
-        }
+        _underway = new Underway(errand, owner, _sight.Now);
+        _visiting = errand is Visit visit ? new Visiting(visit, Scene, _sight, _memory, _walker) : null;
         Started?.Invoke(errand.What);
     }
 
-    private void End(bool done, object? restKey = null)
+    private void End(Ending ending)
     {
-        if (done) Finished++;
+        if (ending.Done) Finished++;
         else GivenUp++;
-        if (restKey != null) _memory.Rest(restKey, _sight.Now + RestSeconds);
-        _errand = null;
-        _owner = null;
+        if (ending.RestKey != null) _memory.Rest(ending.RestKey, _sight.Now + RestSeconds);
+        _underway = null;
+        _visiting = null;
         _thinkAt = _sight.Now;
-    }
-
-    private void DoVisit(Visit visit)
-    {
-        if (visit.Done())
-        {
-            _hands.LetGo();
-            _memory.FruitlessSpot = null;
-            End(done: true);
-            return;
-        }
-        bool paused = !_sight.MayWalk;
-        if (_stepOutTo is Vector3 outside)
-        {
-            _hands.Steer(_walker.Steer(Scene, _sight.Position, _sight.Now, paused));
-            if (Flat(outside - _sight.Position).Length() < Walker.CornerReach || _walker.Failed)
-            {
-                _stepOutTo = null;
-                _memory.FruitlessSpot = null;
-                _walker.Go(Scene, _sight.Position, Aim(visit.Spot), _sight.Now, KeepOut(visit.Spot));
-            }
-            return;
-        }
-        if (_sight.Now - _startedAt > ErrandGiveUpSeconds)
-        {
-            _hands.LetGo();
-            End(done: _progressed, visit.Spot.Key);
-            return;
-        }
-        bool inside = visit.Spot.Holds(_sight.BodyCenter, Sight.BodyRadius + (_arrived ? StayMargin : 0f));
-        if (!_arrived)
-        {
-            if (inside)
-            {
-                _arrived = true;
-                // Back on after a nudge, the stay goes on where it was.
-                if (!_everArrived)
-                {
-                    _everArrived = true;
-                    _arrivedAt = _progressAt = _sight.Now;
-                    _progress = visit.Progress();
-                }
-                _hands.LetGo();
-                return;
-            }
-            _hands.Steer(_walker.Steer(Scene, _sight.Position, _sight.Now, paused));
-            if (_walker.Failed || _sight.Now - _startedAt > WalkGiveUpSeconds)
-            {
-                _hands.LetGo();
-                End(done: false, visit.Spot.Key);
-            }
-            return;
-        }
-        _hands.LetGo();
-        if (!inside)
-        {
-            // Pushed off (by a customer walking through): walk back on.
-            _arrived = false;
-            _walker.Go(Scene, _sight.Position, Aim(visit.Spot), _sight.Now, KeepOut(visit.Spot));
-            return;
-        }
-        int progress = visit.Progress();
-        if (progress != _progress)
-        {
-            _progress = progress;
-            _progressed = true;
-            _progressAt = _sight.Now;
-        }
-        if (_sight.Now - _progressAt >= visit.Patience || _sight.Now - _arrivedAt >= visit.MaxStay)
-        {
-            _memory.FruitlessSpot = _progressed ? null : visit.Spot.Key;
-            End(done: _progressed, _progressed ? null : visit.Spot.Key);
-        }
     }
 
     private void DoPress(Press press)
@@ -270,33 +159,32 @@ public sealed class AutoPlayer
         var button = press.Button;
         if (!button.IsAlive() || !button.GameObject.ActiveInHierarchy)
         {
-            End(done: false);
+            End(new Ending(Done: false));
             return;
         }
         if (_sight.Now < _thinkAt) return;
-        var ui = InterfaceSystem.Of(Scene);
-        if (ui.TryGetClickPoint(button, out var point))
+        if (_sight.TryGetClickPoint(button, out var point))
         {
             _hands.Click(point);
-            End(done: true);
+            End(new Ending(Done: true));
             _thinkAt = _sight.Now + ClickPause;
             return;
         }
-        if (ButtonReach.Opener(_sight, button) is { } opener && ui.TryGetClickPoint(opener.Button, out var openerPoint))
+        if (ButtonReach.Opener(_sight, button) is { } opener && _sight.TryGetClickPoint(opener.Button, out var openerPoint))
         {
             _hands.Click(openerPoint);
             if (!_opened.Contains(opener.Panel)) _opened.Add(opener.Panel);
             _thinkAt = _sight.Now + ClickPause;
             return;
         }
-        if (_sight.Now - _startedAt > PressGiveUpSeconds) End(done: false, button);
+        if (_sight.Now - _underway!.StartedAt > PressGiveUpSeconds) End(new Ending(Done: false, button));
     }
 
     private void DoHold(Hold hold)
     {
         _hands.LetGo();
-        if (hold.Done()) End(done: true);
-        else if (_sight.Now - _startedAt > hold.MaxSeconds) End(done: false);
+        if (hold.Done()) End(new Ending(Done: true));
+        else if (_sight.Now - _underway!.StartedAt > hold.MaxSeconds) End(new Ending(Done: false));
     }
 
     /// <summary>A click that closes a panel this player opened and left open, or null.</summary>
@@ -310,34 +198,4 @@ public sealed class AutoPlayer
         }
         return null;
     }
-
-    /// <summary>
-    /// Stations to walk round on the way to <paramref name="target"/>: every burger machine but the
-    /// one being visited, since walking through one fills empty hands with burgers nobody may have
-    /// room for.
-    /// </summary>
-    private List<Bounds> KeepOut(Spot target)
-    {
-        var places = new List<Bounds>();
-        foreach (var machine in _sight.All<HamBurgerMachine>())
-        {
-            var spot = Spot.Of(machine);
-            if (spot.Area == null || ReferenceEquals(spot.Key, target.Key)) continue;
-            places.Add(spot.Area.Bounds);
-        }
-        return places;
-    }
-
-    /// <summary>Where to walk for a spot: the first of its aims on the walkable grid, else its middle.</summary>
-    private Vector3 Aim(Spot spot)
-    {
-        var nav = Scene.Navigation;
-        foreach (var aim in spot.Aims())
-        {
-            if (nav.IsWalkable(aim)) return aim;
-        }
-        return spot.Middle;
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Interface;
-using Game.Scenes.Restaurant.Offices;
 using Velmora;
 
 namespace Game.Autoplay;
@@ -12,28 +11,24 @@ namespace Game.Autoplay;
 /// </summary>
 internal static class ButtonReach
 {
-    public static bool CanClickNow(Scene scene, Button button) =>
-        button.IsAlive() && button.GameObject.ActiveInHierarchy && InterfaceSystem.Of(scene).TryGetClickPoint(button, out _);
-
     /// <summary>An opener whose own button can be clicked now and whose closed panel holds <paramref name="button"/>, or null.</summary>
     public static (Button Button, UIElement Panel)? Opener(Sight sight, Button button)
     {
-        foreach (var opener in sight.All<PanelOpener>())
+        foreach (var opener in sight.Openers)
         {
-            var panel = opener._panel;
+            var panel = opener.Panel;
             if (panel == null || panel.IsShowed || !IsUnder(button.Transform, panel.Transform)) continue;
-            var own = opener.GetComponent<Button>();
-            if (own != null && CanClickNow(sight.Scene, own)) return (own, panel);
+            if (opener.Button is { } own && sight.CanClickNow(own)) return (own, panel);
         }
         return null;
     }
 
     /// <summary>An office desk out in the scene whose panel holds <paramref name="button"/>, or null.</summary>
-    public static OfficeDesk? Desk(Sight sight, Button button)
+    public static SeenDesk? Desk(Sight sight, Button button)
     {
-        foreach (var desk in sight.All<OfficeDesk>())
+        foreach (var desk in sight.Desks)
         {
-            if (desk._panel != null && IsUnder(button.Transform, desk._panel.Transform)) return desk;
+            if (desk.Panel != null && IsUnder(button.Transform, desk.Panel.Transform)) return desk;
         }
         return null;
     }
@@ -44,10 +39,9 @@ internal static class ButtonReach
     /// </summary>
     public static Errand? ErrandFor(Sight sight, Button button, string what)
     {
-        if (CanClickNow(sight.Scene, button) || Opener(sight, button) != null) return new Press(what, button);
-        if (Desk(sight, button) is not { } desk || desk._panel == null) return null;
-        var panel = desk._panel;
-        return new Visit($"go to the {desk.Name} to {what}", Spot.Of(desk),
+        if (sight.CanClickNow(button) || Opener(sight, button) != null) return new Press(what, button);
+        if (Desk(sight, button) is not { Panel: { } panel } desk) return null;
+        return new Visit($"go to the {desk.Name} to {what}", desk.Spot,
             Done: () => panel.IsShowed,
             Progress: () => 0,
             Patience: 3f);

@@ -6,10 +6,11 @@ using Engine.Interface;
 namespace Game.Autoplay;
 
 /// <summary>
-/// The automatic player's hands on the same input a person uses: the stick as a floating drag on
-/// the play area (drawn like a person's), and clicks as a press in one frame and a release in the
-/// next on the button's place on screen. It writes the platform's input and tells the interface
-/// about presses and releases, exactly as the desktop's devices do, and nothing else.
+/// The automatic player's hands on the same input a person uses: a hand on the engine's
+/// <see cref="Pointer"/>, which the desktop's mouse drives too, so a drag and a click of this hand
+/// reach the floating stick and the buttons as the mouse's do. The stick is a drag held on the play
+/// area, and a click a press in one frame and a release in the next on the button's place on
+/// screen. With a panel over the place the drags start from, it steers with the keys instead.
 /// </summary>
 internal sealed class Hands
 {
@@ -17,21 +18,19 @@ internal sealed class Hands
     private static readonly Vector2 _dragAnchor = new(0.5f, 0.72f);
 
     private readonly Scene _scene;
+    private readonly Pointer _pointer;
     private Vector2? _releaseAt;
-    private bool _dragging;
-    private Vector2 _dragOrigin;
-    private Joystick? _joystick;
     private float _lookedAt = float.NegativeInfinity;
     private Vector2 _lookedPoint;
     private bool _overInterface;
 
-    public Hands(Scene scene) => _scene = scene;
+    public Hands(Scene scene)
+    {
+        _scene = scene;
+        _pointer = new Pointer(scene);
+    }
 
     private InputState Input => _scene.Platform.Input;
-    private InterfaceSystem Ui => InterfaceSystem.Of(_scene);
-
-    /// <summary>The screen the interface is laid out for: the window's, or the interface's own default without one.</summary>
-    public Vector2 Screen => Input.ScreenSize is { X: > 0, Y: > 0 } s ? s : Ui.ScreenSize;
 
     /// <summary>True while a click is half done (pressed, to be released next frame).</summary>
     public bool IsClicking => _releaseAt != null;
@@ -42,14 +41,10 @@ internal sealed class Hands
     /// <summary>Called first in every frame: clears last frame's edges and finishes a click begun then.</summary>
     public void BeginFrame()
     {
-        Input.PointerPressed = false;
-        Input.PointerReleased = false;
+        _pointer.BeginFrame();
         if (_releaseAt is not Vector2 at) return;
         _releaseAt = null;
-        Input.PointerPosition = at;
-        Input.PointerDown = false;
-        Input.PointerReleased = true;
-        if (Ui.PointerUp(at)) Clicks++;
+        if (_pointer.Update(at, down: false)) Clicks++;
     }
 
     /// <summary>Holds the stick in a direction (x right, y up, length at most 1) by dragging; zero lets go.</summary>
@@ -60,39 +55,26 @@ internal sealed class Hands
             LetGo();
             return;
         }
-        var screen = Screen;
-        _joystick ??= _scene.FindComponent<Joystick>();
-        float radius = StickMath.DragRadius(screen.Y, _joystick?.RadiusShare ?? Joystick.DefaultRadiusShare);
-        if (!_dragging)
+        if (!Input.IsDragging)
         {
-            _dragOrigin = screen * _dragAnchor;
-            // A press on the interface would not steer: with a panel over the play area, use the keys.
-            if (OverInterface(_dragOrigin))
+            var origin = _pointer.Screen * _dragAnchor;
+            if (!_pointer.IsDown && !OverInterface(origin)) _pointer.Update(origin, down: true);
+            if (!Input.IsDragging)
             {
+                // A press on the interface would not steer: with a panel over the play area, use the keys.
                 Input.Stick = stick;
                 return;
             }
-            Ui.PointerDown(_dragOrigin);
-            _dragging = true;
-            Input.PointerPressed = true;
         }
-        var current = _dragOrigin + new Vector2(stick.X, -stick.Y) * radius;
-        Input.PointerPosition = current;
-        Input.PointerDown = true;
-        Input.IsDragging = true;
-        Input.DragOrigin = _dragOrigin;
-        Input.DragCurrent = current;
-        Input.Stick = StickMath.FromDrag(_dragOrigin, current, radius);
+        _pointer.Update(Input.DragOrigin + new Vector2(stick.X, -stick.Y) * _pointer.StickRadius, down: true);
+        Input.Stick = _pointer.DragStick;
     }
 
     /// <summary>Presses on <paramref name="point"/> now and releases there next frame; the stick is let go first.</summary>
     public void Click(Vector2 point)
     {
         LetGo();
-        Input.PointerPosition = point;
-        Input.PointerDown = true;
-        Input.PointerPressed = true;
-        Ui.PointerDown(point);
+        _pointer.Update(point, down: true);
         _releaseAt = point;
     }
 
@@ -103,7 +85,7 @@ internal sealed class Hands
         if (now - _lookedAt < 1f && point == _lookedPoint) return _overInterface;
         _lookedAt = now;
         _lookedPoint = point;
-        _overInterface = Ui.IsPointerOverInterface(point);
+        _overInterface = InterfaceSystem.Of(_scene).IsPointerOverInterface(point);
         return _overInterface;
     }
 
@@ -111,13 +93,7 @@ internal sealed class Hands
     public void LetGo()
     {
         Input.Stick = Vector2.Zero;
-        if (!_dragging) return;
-        _dragging = false;
-        Ui.PointerUp(Input.PointerPosition);
-        Input.PointerDown = false;
-        Input.PointerReleased = true;
-        Input.IsDragging = false;
-        Input.DragOrigin = Vector2.Zero;
-        Input.DragCurrent = Vector2.Zero;
+        // A click under way is finished by the next frame's release.
+        if (_pointer.IsDown && _releaseAt == null) _pointer.Update(Input.PointerPosition, down: false);
     }
 }

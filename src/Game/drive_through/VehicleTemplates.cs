@@ -4,6 +4,7 @@ using Engine.Interface;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Interface.Hud;
 using Color = Engine.Mathematics.Color;
 

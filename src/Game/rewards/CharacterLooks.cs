@@ -1,11 +1,11 @@
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Color = Engine.Mathematics.Color;
 
 namespace Velmora.SimpleGame;
 
 /// <summary>
 /// How each character the player can wear looks, shared by the player's models and the pads'
-/// figures. They differ at a glance in colour, headwear and build: the red one in a cap, the black
+/// figures. They differ at a glance in colour, headwear and build: the red one in a golden crown, the black
 /// one tall and slim in dark glasses, Thor broad with a winged helmet, a beard and a cape.
 /// </summary>
 public static class CharacterLooks
@@ -39,9 +39,10 @@ public static class CharacterLooks
         },
         _ => new FigureLook
         {
-            Shirt = Color.FromBytes(235, 90, 70),
-            Hat = FigureHat.Cap,
-            HatColor = Color.FromBytes(250, 200, 60),
+            Shirt = Color.FromBytes(235, 70, 56),
+            Trousers = Color.FromBytes(40, 92, 170),
+            Hat = FigureHat.Crown,
+            HatColor = Color.FromBytes(255, 204, 40),
         },
     };
 }

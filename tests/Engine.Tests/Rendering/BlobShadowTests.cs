@@ -30,10 +30,10 @@ public class BlobShadowTests
     }
 
     [Fact]
-    public void A_person_beside_the_counter_throws_its_shadow_on_the_floor()
+    public void A_figure_beside_the_counter_throws_its_shadow_on_the_floor()
     {
         var f = WithCounter();
-        var person = f.Scene.CreateObject("Person").AddComponent<CharacterFigure>();
+        var person = f.Scene.CreateObject("Post").AddComponent<PostFigure>();
         person.Transform.Position = new Vector3(0, 0, -1.2f);
         f.Step();
 
@@ -67,7 +67,7 @@ public class BlobShadowTests
         f.Box("Hidden", new Vector3(1, 0, 0), Vector3.One, _wood, isStatic: false).Visible = false;
         var decal = f.Box("Decal", new Vector3(2, 0.01f, 0), Vector3.One, _wood, isStatic: false);
         decal.Shape = MeshShape.Disc;
-        var sleeper = f.Scene.CreateObject("Figure").AddComponent<CharacterFigure>();
+        var sleeper = f.Scene.CreateObject("Figure").AddComponent<PostFigure>();
         sleeper.CastsShadow = false;
         f.Step();
 

@@ -10,7 +10,7 @@ public class AdvertTests
     {
         var store = new KeyValueStore(new MemoryStoreBackend());
         // The upgrade rows with their advert buttons are reached from the upgrade office.
-        if (opened) RestaurantTestSave.Write(store, RestaurantBusyRoom.Steps);
+        if (opened) RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough);
         var run = new AutoplayRun(store, beforeStart: beforeStart);
         run.Play(1);
         return run;

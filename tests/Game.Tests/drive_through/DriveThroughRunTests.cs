@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Testing;
 using Velmora;
 using Velmora.SimpleGame;
 
@@ -6,18 +7,17 @@ namespace Game.Tests.drive_through;
 
 public class DriveThroughRunTests
 {
+    private const int BurgersPerLoad = 8;
+
     [Fact]
     public void Ten_minutes_of_cars_are_served_and_every_served_car_leaves_the_lane_while_the_queue_stays_full()
     {
         var w = new WindowFixture(queueSize: 3, orderSizes: [1, 2, 3], slots: 6, packing: true);
-        var packing = w.Packing!;
-        var carrier = w.F.Scene.CreateObject("Carrier Script").AddComponent<ScriptedCarrier>();
-        carrier.Player = w.Player;
-        carrier.PackageCounter = packing.Counter;
-        carrier.Maker = packing.Maker;
-        carrier.Window = w.Counter;
-        carrier.WindowSpot = WindowFixture.PlayerAtCounter;
-        carrier.Outside = WindowFixture.PlayerHome;
+        // No burger machine stands here: the player is handed a load, as from one.
+        var carrier = w.F.Scene.CreateObject("Scripted Player").AddComponent<ScriptedPlayer>();
+        carrier.Player = w.Player.GameObject;
+        carrier.Aside = WindowFixture.PlayerHome;
+        carrier.BurgersPerLoad = BurgersPerLoad;
 
         var servedAt = new Dictionary<VehicleDriveThrough, float>();
         int packagesSold = 0, shortOrders = 0;
@@ -48,8 +48,8 @@ public class DriveThroughRunTests
             else shortQueueSince = -1f;
         }
 
-        // The carrier brings about two packages a trip and cars order two on average.
-        Assert.True(servedAt.Count >= 30, $"Only {servedAt.Count} cars were served in ten minutes ({carrier.Trips} trips, {carrier.PackagesDelivered} packages).");
+        // The player brings about two packages a round and cars order two on average.
+        Assert.True(servedAt.Count >= 30, $"Only {servedAt.Count} cars were served in ten minutes ({carrier.Rounds} rounds, {carrier.PackagesDelivered} packages).");
         Assert.True(longestWait < 45f, $"No car was served for {longestWait} seconds.");
         Assert.True(longestShortQueue <= 2.5f * GameFixture.Frame, $"The lane was short of a car for {longestShortQueue} seconds.");
         foreach (var (car, at) in servedAt)

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 

@@ -6,7 +6,7 @@ namespace Engine.Rendering.Frame;
 
 /// <summary>
 /// Reads one scene for the renderer each frame: finds the camera and the light, keeps the static
-/// batch up to date, and lists moving shapes, figures and shadows. One collector per loaded scene.
+/// batch up to date, and lists moving shapes, the parts of every <see cref="ShapeFigure"/> and shadows. One collector per loaded scene.
 /// </summary>
 public sealed class RenderCollector
 {
@@ -17,6 +17,7 @@ public sealed class RenderCollector
     private const float ShadowMergeCell = 0.2f;
     private readonly List<MeshRenderer> _statics = [];
     private readonly List<MeshRenderer> _drawn = [];
+    private readonly List<ShapeFigure> _figures = [];
     private readonly Dictionary<(int X, int Z, int Y), int> _shadowSlots = [];
 
     /// <summary>The scene's merged scenery.</summary>
@@ -63,30 +64,21 @@ public sealed class RenderCollector
         }
 
         var parts = frame.PartScratch;
-        foreach (var figure in scene.FindComponents<CharacterFigure>())
+        _figures.Clear();
+        scene.CollectActive(_figures);
+        foreach (var figure in _figures)
         {
             if (!figure.IsDrawn) continue;
             parts.Clear();
             figure.AppendParts(parts);
             AddParts(frame, parts);
-            if (figure.CastsShadow) AddFigureShadow(frame, figure);
+            if (figure.CastsShadow)
+            {
+                var shadow = figure.Shadow;
+                AddShadowAt(frame, shadow.Bottom, shadow.RadiusX, shadow.RadiusZ, shadow.Strength);
+            }
         }
-        foreach (var vehicle in scene.FindComponents<VehicleFigure>())
-        {
-            if (!vehicle.IsDrawn) continue;
-            parts.Clear();
-            vehicle.AppendParts(parts);
-            AddParts(frame, parts);
-            if (vehicle.CastsShadow) AddShadow(frame, vehicle.Bounds, 1.1f);
-        }
-        foreach (var bird in scene.FindComponents<BirdFigure>())
-        {
-            if (!bird.IsDrawn) continue;
-            parts.Clear();
-            bird.AppendParts(parts);
-            AddParts(frame, parts);
-            if (bird.CastsShadow) AddShadow(frame, bird.Bounds, 0.8f);
-        }
+        _figures.Clear();
         // Shadows are merged first and left out after, so a blob at the edge of the view keeps the
         // size its off-screen neighbours gave it.
         if (frame.Frustum is { } frustum) LeaveOutShadows(frame, frustum);
@@ -108,14 +100,6 @@ public sealed class RenderCollector
     private static void AddParts(RenderFrame frame, List<FigurePart> parts)
     {
         foreach (var p in parts) frame.Add(p.Shape, p.Matrix, p.Color);
-    }
-
-    private void AddFigureShadow(RenderFrame frame, CharacterFigure figure)
-    {
-        var b = figure.Bounds;
-        var foot = figure.Transform.Position;
-        float r = figure.Look.Height * 0.3f;
-        AddShadowAt(frame, new Vector3(foot.X, b.Min.Y, foot.Z), r, r, 1f);
     }
 
     private void AddShadow(RenderFrame frame, DrawBounds b, float strength)

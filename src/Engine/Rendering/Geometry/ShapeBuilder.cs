@@ -107,6 +107,53 @@ internal sealed class ShapeBuilder
         }
     }
 
+    /// <summary>
+    /// A flat star of <paramref name="points"/> points, the inner corners at <paramref name="waist"/>
+    /// of the outer radius, one point straight up; stretched upright to fill its box's height, as
+    /// an odd star does not reach as far down as up.
+    /// </summary>
+    public void AddStar(int points, float waist)
+    {
+        int corners = points * 2;
+        var outline = new Vector3[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float a = MathF.PI * i / points;
+            float r = i % 2 == 0 ? 0.5f : 0.5f * waist;
+            outline[i] = new Vector3(-MathF.Sin(a) * r, MathF.Cos(a) * r, 0);
+        }
+        float bottom = outline.Min(p => p.Y);
+        for (int i = 0; i < corners; i++) outline[i].Y = (outline[i].Y - bottom) / (0.5f - bottom) - 0.5f;
+
+        // Outline runs counter-clockwise seen from +Z, so the front fans as given and the back reversed.
+        foreach (float side in (ReadOnlySpan<float>)[0.5f, -0.5f])
+        {
+            var n = new Vector3(0, 0, side > 0 ? 1 : -1);
+            ushort center = Next;
+            Add(new Vector3(0, 0, side), n);
+            foreach (var p in outline) Add(p with { Z = side }, n);
+            for (int i = 0; i < corners; i++)
+            {
+                ushort a = (ushort)(center + 1 + i), b = (ushort)(center + 1 + (i + 1) % corners);
+                if (side > 0) Tri(center, a, b);
+                else Tri(center, b, a);
+            }
+        }
+        for (int i = 0; i < corners; i++)
+        {
+            var p0 = outline[i];
+            var p1 = outline[(i + 1) % corners];
+            var n = Vector3.Normalize(new Vector3(p1.Y - p0.Y, p0.X - p1.X, 0));
+            ushort b = Next;
+            Add(p0 with { Z = -0.5f }, n);
+            Add(p1 with { Z = -0.5f }, n);
+            Add(p1 with { Z = 0.5f }, n);
+            Add(p0 with { Z = 0.5f }, n);
+            Tri(b, (ushort)(b + 1), (ushort)(b + 2));
+            Tri(b, (ushort)(b + 2), (ushort)(b + 3));
+        }
+    }
+
     private ushort Next => (ushort)_positions.Count;
 
     private static float Angle(int i, int segments) => MathF.Tau * i / segments;

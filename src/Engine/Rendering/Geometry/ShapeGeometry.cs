@@ -77,6 +77,7 @@ public sealed class ShapeGeometry
             case MeshShape.Disc: b.AddDisc(small ? 8 : 16); break;
             case MeshShape.Plane: b.AddPlane(); break;
             case MeshShape.Torus: b.AddTorus(small ? 8 : 12, small ? 4 : 8); break;
+            case MeshShape.Star: b.AddStar(5, 0.45f); break;
             default: throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown shape.");
         }
         return b.ToGeometry(HalfExtentOf(shape));

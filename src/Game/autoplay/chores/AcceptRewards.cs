@@ -1,5 +1,3 @@
-using Velmora;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>
@@ -19,12 +17,12 @@ internal sealed class AcceptRewards : Chore
     public override Errand? Next(Sight sight, Memory memory)
     {
         if (sight.Now - _lastAt < Spacing) return null;
-        var items = sight.All<UpgradableItem>()
-            .Where(u => u.IsActive && !u.IsAtMaxLevel && u._rewardButtonBuy?.Button is { } b && b.Interactable && !memory.IsResting(b, sight.Now))
-            .OrderBy(u => u.UpgradeLevel);
+        var items = sight.Upgrades
+            .Where(u => u.IsOut && !u.AtTop && u.AdvertButton is { } b && b.Interactable && !memory.IsResting(b, sight.Now))
+            .OrderBy(u => u.Level);
         foreach (var item in items)
         {
-            var errand = ButtonReach.ErrandFor(sight, item._rewardButtonBuy!.Button!, $"watch an advert for {item.Name}");
+            var errand = ButtonReach.ErrandFor(sight, item.AdvertButton!, $"watch an advert for {item.Name}");
             if (errand == null) continue;
             // The walk to a desk is not the advert yet; the spacing counts from the click.
             if (errand is Press) _lastAt = sight.Now;

@@ -1,13 +1,10 @@
-using Velmora;
-using Velmora.SimpleGame;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>
 /// Clicks the buy button of the cheapest upgrade the balance covers (walking speed, carrying,
 /// the machine, hiring staff), opening the panel it sits on first. Nothing is bought before the
 /// counter is open: until it sells, the starting cash is all there is, and the steps up to it
-/// need every note. After that, while some step is still shut, it keeps back what the cheapest
+/// need every note. After that, while some step shows a price, it keeps back what the cheapest
 /// one costs, as a player saving up does, but buys an upgrade that costs a small part of it.
 /// </summary>
 internal sealed class BuyUpgrades : Chore
@@ -21,15 +18,15 @@ internal sealed class BuyUpgrades : Chore
     {
         int money = sight.Money;
         int waiting = sight.NextStepPrice();
-        bool earning = sight.All<BurgerCounter>().Any(c => c.IsActive);
+        bool earning = sight.Counters.Any(c => c.IsOut);
         if (!earning && waiting > 0) return null;
-        var items = sight.All<UpgradableItem>()
-            .Where(u => u.IsActive && !u.IsAtMaxLevel && u._buttonBuy?.Button is { } b && !memory.IsResting(b, sight.Now))
-            .Where(u => u._currentPrice <= money && Worth(u._currentPrice, money, waiting))
-            .OrderBy(u => u._currentPrice);
+        var items = sight.Upgrades
+            .Where(u => u.IsOut && !u.AtTop && u.BuyButton is { } b && !memory.IsResting(b, sight.Now))
+            .Where(u => u.Price <= money && Worth(u.Price, money, waiting))
+            .OrderBy(u => u.Price);
         foreach (var item in items)
         {
-            if (ButtonReach.ErrandFor(sight, item._buttonBuy!.Button!, $"buy {item.Name} for {item._currentPrice}") is { } errand) return errand;
+            if (ButtonReach.ErrandFor(sight, item.BuyButton!, $"buy {item.Name} for {item.Price}") is { } errand) return errand;
         }
         return null;
     }

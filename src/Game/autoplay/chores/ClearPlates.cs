@@ -15,16 +15,14 @@ internal sealed class ClearPlates : Chore
 
     /// <summary>True when plates wait on some table and no counter has room for a burger.</summary>
     private static bool Stuck(Sight sight) =>
-        sight.All<EatingTable>().Any(t => t.IsActive && t._spawnedPlate.Count > 0)
-        && !sight.All<BurgerCounter>().Any(c => c.IsActive && c.SpawnBurgerCount < c._burgerSpawnPoints.Length);
+        sight.Tables.Any(t => t.IsOut && t.Plates > 0) && !sight.Counters.Any(c => c.IsOut && c.Room > 0);
 
     public override Errand? Next(Sight sight, Memory memory)
     {
-        var trash = sight.Nearest(sight.All<TrashBox>().Where(t => t.IsActive && !memory.IsResting(Spot.Of(t).Key, sight.Now)), t => t.Transform.Position);
-        if (trash == null) return null;
+        if (sight.Nearest(sight.Bins.Where(t => t.IsOut && !memory.IsResting(t.Spot.Key, sight.Now)), t => t.At) is not { } trash) return null;
         if (sight.Carries(SpecialBackpack.ResourceType.Plate))
         {
-            return new Visit("throw the plates away", Spot.Of(trash),
+            return new Visit("throw the plates away", trash.Spot,
                 Done: () => !sight.Carries(SpecialBackpack.ResourceType.Plate),
                 Progress: () => sight.Carried);
         }
@@ -32,17 +30,17 @@ internal sealed class ClearPlates : Chore
         {
             // Burgers no counter has room for keep the hands from the plates, and dirty chairs
             // keep anyone from buying: the bin takes leftovers too.
-            return new Visit("throw the leftover burgers away", Spot.Of(trash),
+            return new Visit("throw the leftover burgers away", trash.Spot,
                 Done: () => sight.Carried == 0,
                 Progress: () => sight.Carried);
         }
         if (sight.Carried > 0) return null;
         var table = sight.Nearest(
-            sight.All<EatingTable>().Where(t => t.IsActive && t._spawnedPlate.Count > 0 && !memory.IsResting(Spot.Of(t).Key, sight.Now)),
-            t => t.Transform.Position);
-        if (table == null) return null;
-        return new Visit("clear a table", Spot.Of(table),
-            Done: () => sight.HandsFull || table._spawnedPlate.Count == 0,
+            sight.Tables.Where(t => t.IsOut && t.Plates > 0 && !memory.IsResting(t.Spot.Key, sight.Now)),
+            t => t.At);
+        if (table is not { } dirty) return null;
+        return new Visit("clear a table", dirty.Spot,
+            Done: () => sight.HandsFull || dirty.Plates == 0,
             Progress: () => sight.Carried,
             TablePatience);
     }

@@ -1,5 +1,3 @@
-using Velmora.SimpleGame;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>Walks onto the nearest cash pile holding at least <paramref name="fewestNotes"/> notes and stays until it is empty.</summary>
@@ -12,13 +10,13 @@ internal sealed class CollectCash(int fewestNotes) : Chore
 
     public override Errand? Next(Sight sight, Memory memory)
     {
-        var pile = sight.Nearest(
-            sight.All<MoneyPack>().Where(p => p.IsActive && p.notePrefabList.Count >= fewestNotes && !memory.IsResting(Spot.Of(p).Key, sight.Now)),
-            p => p.Transform.Position);
-        if (pile == null) return null;
-        return new Visit($"collect the cash at {pile.Name}", Spot.Of(pile),
-            Done: () => !pile.IsActive || pile.notePrefabList.Count == 0,
-            Progress: () => pile.notePrefabList.Count,
+        var nearest = sight.Nearest(
+            sight.Piles.Where(p => p.IsOut && p.Notes >= fewestNotes && !memory.IsResting(p.Spot.Key, sight.Now)),
+            p => p.At);
+        if (nearest is not { } pile) return null;
+        return new Visit($"collect the cash at {pile.Name}", pile.Spot,
+            Done: () => !pile.IsOut || pile.Notes == 0,
+            Progress: () => pile.Notes,
             Patience);
     }
 }

@@ -1,5 +1,3 @@
-using Velmora;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>
@@ -15,20 +13,15 @@ internal sealed class DismissAdverts : Chore
 
     public override Errand? Next(Sight sight, Memory memory)
     {
-        foreach (var card in sight.All<RewardedCard>())
+        foreach (var card in sight.RewardedCards)
         {
-            if (card.IsActive && card.IsShowing) return new Hold("watch the rewarded advert", () => !card.IsShowing, card.Seconds + 5f);
+            if (card.IsShowing) return new Hold("watch the rewarded advert", () => !card.IsShowing, card.Seconds + 5f);
         }
-        foreach (var card in sight.All<InterstitialCard>())
+        foreach (var card in sight.Interstitials)
         {
-            if (card.IsActive && card.IsShowing && card.CanClose && card._closeButton is { } close && !memory.IsResting(close, sight.Now))
-                return new Press("close the advert", close);
+            if (card.CloseButton is { } close && !memory.IsResting(close, sight.Now)) return new Press("close the advert", close);
         }
-        foreach (var panel in sight.All<RelexPanel>())
-        {
-            if (panel._relexPanel is { ActiveInHierarchy: true } shown && PanelButtons.Named(shown, "Continue") is { } carryOn && !memory.IsResting(carryOn, sight.Now))
-                return new Press("carry on after the break", carryOn);
-        }
+        if (sight.BreakContinueButton is { } carryOn && !memory.IsResting(carryOn, sight.Now)) return new Press("carry on after the break", carryOn);
         return null;
     }
 }

@@ -1,5 +1,3 @@
-using Velmora;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>
@@ -10,28 +8,20 @@ internal sealed class PayIntoZone : Chore
 {
     public override string Name => "pay into a drop zone";
 
-    /// <summary>What is still to pay into a zone.</summary>
-    public static int Remaining(Placement zone) => zone.requiredResources - zone.resourcesInHand;
-
-    /// <summary>The cheapest zone out waiting for money, affordable or not, or null.</summary>
-    public static Placement? Cheapest(Sight sight) =>
-        sight.All<Placement>().Where(z => IsOpenForMoney(z)).OrderBy(Remaining).FirstOrDefault();
-
     public override Errand? Next(Sight sight, Memory memory)
     {
         int money = sight.Money;
         if (money <= 0) return null;
-        var zone = sight.All<Placement>()
-            .Where(z => IsOpenForMoney(z) && Remaining(z) <= money && !memory.IsResting(Spot.Of(z).Key, sight.Now))
-            .OrderBy(Remaining)
-            .ThenBy(z => sight.DistanceTo(z.Transform.Position))
+        var cheapest = sight.Zones
+            .Where(z => z.IsOpenForMoney && z.Remaining <= money && !memory.IsResting(z.Spot.Key, sight.Now))
+            .OrderBy(z => z.Remaining)
+            .ThenBy(z => sight.DistanceTo(z.At))
+            .Select(z => (SeenZone?)z)
             .FirstOrDefault();
-        if (zone == null) return null;
-        return new Visit($"pay into {zone.Name}", Spot.Of(zone),
-            Done: () => !IsOpenForMoney(zone) || sight.Money == 0,
-            Progress: () => zone.resourcesInHand,
+        if (cheapest is not { } zone) return null;
+        return new Visit($"pay into {zone.Name}", zone.Spot,
+            Done: () => !zone.IsOpenForMoney || sight.Money == 0,
+            Progress: () => zone.Paid,
             Patience: 2f);
     }
-
-    private static bool IsOpenForMoney(Placement zone) => zone.IsActive && zone.IsShowed && Remaining(zone) > 0;
 }

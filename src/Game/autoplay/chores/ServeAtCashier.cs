@@ -1,5 +1,3 @@
-using Velmora.SimpleGame;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>Stands on the cashier spot while customers wait at a stocked counter and nobody else serves.</summary>
@@ -9,23 +7,18 @@ internal sealed class ServeAtCashier : Chore
 
     public override Errand? Next(Sight sight, Memory memory)
     {
-        foreach (var counter in sight.All<BurgerCounter>())
+        foreach (var counter in sight.Counters)
         {
-            var cashier = counter.cashier;
-            if (!counter.IsActive || cashier == null || !cashier.IsActive) continue;
-            var spot = Spot.Of(cashier);
+            if (!counter.IsOut || counter.CashierSpot is not { } spot) continue;
             if (memory.IsResting(spot.Key, sight.Now)) continue;
             bool standingThere = spot.Holds(sight.BodyCenter, Sight.BodyRadius);
-            if (Cashier._cashierAvailable && !standingThere) continue;
-            if (!Waiting(counter) || counter.SpawnBurgerCount == 0) continue;
+            if (SeenCounter.SomeoneServes && !standingThere) continue;
+            if (!counter.CustomersWaiting || counter.Burgers == 0) continue;
             return new Visit("serve at the cashier", spot,
-                Done: () => !Waiting(counter) || counter.SpawnBurgerCount == 0,
-                Progress: () => counter.SpawnBurgerCount * 1000 + counter.customerQueue.Count,
+                Done: () => !counter.CustomersWaiting || counter.Burgers == 0,
+                Progress: () => counter.Burgers * 1000 + counter.Queue,
                 Patience: 6f);
         }
         return null;
     }
-
-    // A customer at the counter is being sold to (or waits for the cashier); others queue behind.
-    private static bool Waiting(BurgerCounter counter) => counter._sellingStock || counter.customerQueue.Count > 0;
 }

@@ -1,5 +1,3 @@
-using Game.Scenes.Menu;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>On the main menu, clicks Play: the game starts there, and the restaurant is behind that button.</summary>
@@ -7,12 +5,6 @@ internal sealed class StartFromMenu : Chore
 {
     public override string Name => "start the game";
 
-    public override Errand? Next(Sight sight, Memory memory)
-    {
-        foreach (var menu in sight.All<MainMenu>())
-        {
-            if (menu._playButton is { } play && !memory.IsResting(play, sight.Now)) return new Press("press Play", play);
-        }
-        return null;
-    }
+    public override Errand? Next(Sight sight, Memory memory) =>
+        sight.PlayButton is { } play && !memory.IsResting(play, sight.Now) ? new Press("press Play", play) : null;
 }

@@ -1,6 +1,3 @@
-using Velmora;
-using Velmora.SimpleGame;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>
@@ -21,14 +18,12 @@ internal sealed class TakeFreeCoins : Chore
     public override Errand? Next(Sight sight, Memory memory)
     {
         if (sight.Now - _lastAt < Spacing || sight.Money >= sight.NextStepPrice()) return null;
-        var zone = sight.Nearest(
-            sight.All<RewardedScenario>().Where(z => z.IsActive && !memory.IsResting(Spot.Of(z).Key, sight.Now)),
-            z => z.Transform.Position);
-        if (zone == null) return null;
+        var nearest = sight.Nearest(sight.FreeCoins.Where(z => z.IsOut && !memory.IsResting(z.Spot.Key, sight.Now)), z => z.At);
+        if (nearest is not { } zone) return null;
         _lastAt = sight.Now;
-        return new Visit("stand in the free coins zone", Spot.Of(zone),
-            Done: () => AdsManager.Instance is { IsShowingAdvert: true },
+        return new Visit("stand in the free coins zone", zone.Spot,
+            Done: () => sight.AdvertShowing,
             Progress: () => 0,
-            Patience: zone.waitTime + 2f);
+            Patience: zone.GaugeSeconds + 2f);
     }
 }

@@ -1,5 +1,3 @@
-using Velmora.SimpleGame;
-
 namespace Game.Autoplay.Chores;
 
 /// <summary>Walks up to a table where a customer has fallen asleep, which wakes them.</summary>
@@ -9,12 +7,10 @@ internal sealed class WakeSleepers : Chore
 
     public override Errand? Next(Sight sight, Memory memory)
     {
-        var table = sight.Nearest(
-            sight.All<EatingTable>().Where(t => t.IsActive && t.isSleeping && !memory.IsResting(Spot.Of(t).Key, sight.Now)),
-            t => t.Transform.Position);
-        if (table == null) return null;
-        return new Visit("wake a sleeping customer", Spot.Of(table),
-            Done: () => !table.isSleeping,
+        var nearest = sight.Nearest(sight.Tables.Where(t => t.IsOut && t.Sleeping && !memory.IsResting(t.Spot.Key, sight.Now)), t => t.At);
+        if (nearest is not { } table) return null;
+        return new Visit("wake a sleeping customer", table.Spot,
+            Done: () => !table.Sleeping,
             Progress: () => 0,
             Patience: 4f);
     }

@@ -42,6 +42,13 @@ public static class SceneKit
         return obj;
     }
 
+    /// <summary>
+    /// A static shape added to an existing object, its foot at <paramref name="foot"/> in the
+    /// object's space: for scenery of many small parts, which need no object each.
+    /// </summary>
+    public static MeshRenderer Block(GameObject obj, MeshShape shape, Color color, Vector3 foot, Vector3 size, bool shadow = false) =>
+        Shape(obj, shape, color, foot + new Vector3(0, size.Y / 2f, 0), size, isStatic: true, shadow: shadow);
+
     /// <summary>A static box that nobody walks through, the player nor people finding their way: a wall, a counter, a planter.</summary>
     public static GameObject Solid(Scene scene, string name, Transform? parent, Color color, Vector3 foot, Vector3 size, bool shadow = true)
     {

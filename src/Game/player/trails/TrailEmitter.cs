@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Color = Engine.Mathematics.Color;
 
 namespace Velmora;
 
@@ -63,23 +64,45 @@ public sealed class TrailEmitter : Component
     private void Drop(Vector3 at)
     {
         var random = Scene.Random;
-        var puff = Scene.CreateObject($"{Style.Name} Puff");
-        float spread = Style.Size * 0.5f;
-        puff.Transform.Position = at + new Vector3(random.Range(-spread, spread), random.Range(0f, spread), random.Range(-spread, spread));
-        puff.Transform.Rotation = EngineMath.FromEuler(0, random.Range(0f, 360f), Style.Shape == MeshShape.Box ? 45f : 0f);
+        var style = Style;
+        var puff = Scene.CreateObject($"{style.Name} Puff");
+        float spread = style.Size * 0.5f;
+        var place = at + new Vector3(random.Range(-spread, spread), random.Range(0f, spread), random.Range(-spread, spread));
+        puff.Transform.Position = place;
+        puff.Transform.Rotation = style.FacesCamera
+            ? FacingCamera(place) * EngineMath.FromEuler(0, 0, random.Range(0f, 360f))
+            : EngineMath.FromEuler(0, random.Range(0f, 360f), 0);
         float scale = random.Range(0.8f, 1.2f);
         puff.Transform.LocalScale = new Vector3(scale);
-        var look = puff.AddComponent<MeshRenderer>();
-        look.Shape = Style.Shape;
-        look.Color = Style.Colors.Length == 0 ? Color.White : Style.Colors[random.Range(0, Style.Colors.Length)];
-        look.Size = new Vector3(Style.Size);
-        look.CastsShadow = false;
         var life = puff.AddComponent<TrailPuff>();
-        life.Lifetime = Style.Lifetime;
-        life.Rise = Style.Rise;
-        life.Spin = Style.Spin;
-        life.Growth = Style.Growth;
+        var color = style.Colors.Length == 0 ? Color.White : style.Colors[random.Range(0, style.Colors.Length)];
+        foreach (var piece in style.Pieces)
+        {
+            var look = puff.AddComponent<MeshRenderer>();
+            look.Shape = piece.Shape;
+            look.Size = piece.Size * style.Size;
+            look.Offset = piece.Offset * style.Size;
+            look.Rotation = EngineMath.FromEuler(piece.Turn.X, piece.Turn.Y, piece.Turn.Z);
+            look.CastsShadow = false;
+            life.Fades(look, Color.Lerp(color, style.FadeColor, piece.Tint));
+        }
+        life.Lifetime = style.Lifetime;
+        life.Rise = style.Rise;
+        // Every other puff turns the other way; by count, not by chance, so the game's random numbers go on as they would without a trail.
+        life.Spin = PuffCount % 2 == 0 ? style.Spin : -style.Spin;
+        life.Growth = style.Growth;
+        life.Twinkle = style.Twinkle;
+        life.SpinsInItsPlane = style.FacesCamera;
+        life.FadeColor = style.FadeColor;
         life.StartScale = scale;
         PuffCount++;
+    }
+
+    // Flat puffs turn their face (+Z) to the camera that draws the scene, upright.
+    private Quaternion FacingCamera(Vector3 at)
+    {
+        var camera = Camera.FindMain(Scene);
+        var toward = camera != null ? camera.Transform.Position - at : new Vector3(0, 1f, -1f);
+        return EngineMath.LookRotation(toward, Vector3.UnitY);
     }
 }

@@ -1,38 +1,63 @@
+using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace Velmora;
 
 /// <summary>
-/// How one trail looks: the shape and colours of its puffs, their size, how long they live, how
-/// far apart they are dropped, how fast they rise and spin, and how much they swell before they
-/// shrink away.
+/// How one trail looks: the shapes of one puff and its colours, its size, how long it lives, how
+/// far apart puffs are dropped, how fast they rise and spin, how much they swell before they
+/// shrink away, and how they fade: toward <see cref="FadeColor"/> as they age, twinkling (a quick
+/// pulse of size) by <see cref="Twinkle"/>. Flat puffs (<see cref="FacesCamera"/>) are turned to
+/// the camera when they drop and spin in their own plane, so a star never shows its edge.
 /// </summary>
 public sealed record TrailStyle(
     string Name,
-    MeshShape Shape,
+    TrailPiece[] Pieces,
     Color[] Colors,
+    Color FadeColor,
     float Size,
     float Lifetime,
     float Spacing,
     float Rise,
     float Spin,
-    float Growth)
+    float Growth,
+    bool FacesCamera,
+    float Twinkle)
 {
-    /// <summary>Soft grey-white balls that swell as they drift up.</summary>
-    public static TrailStyle Smoke { get; } = new("Smoke", MeshShape.Sphere,
-        [Color.FromBytes(235, 235, 235), Color.FromBytes(205, 205, 210), Color.FromBytes(250, 248, 240)],
-        Size: 0.34f, Lifetime: 0.7f, Spacing: 0.3f, Rise: 0.6f, Spin: 0f, Growth: 1.2f);
+    /// <summary>Soft clouds of three grey-white balls that swell and pale as they drift up.</summary>
+    public static TrailStyle Smoke { get; } = new("Smoke",
+        [
+            new(MeshShape.Sphere, 1f, Vector3.Zero),
+            new(MeshShape.Sphere, 0.72f, new Vector3(-0.46f, -0.14f, 0.08f), 0.25f),
+            new(MeshShape.Sphere, 0.64f, new Vector3(0.42f, -0.1f, -0.06f), 0.45f),
+        ],
+        [Color.FromBytes(214, 214, 220), Color.FromBytes(196, 198, 206), Color.FromBytes(232, 228, 220)],
+        FadeColor: Color.FromBytes(252, 252, 252),
+        Size: 0.3f, Lifetime: 0.75f, Spacing: 0.3f, Rise: 0.7f, Spin: 40f, Growth: 1.1f, FacesCamera: false, Twinkle: 0f);
 
-    /// <summary>Small golden diamonds that spin and twinkle out.</summary>
-    public static TrailStyle Star { get; } = new("Star", MeshShape.Box,
-        [Color.FromBytes(255, 214, 64), Color.FromBytes(255, 240, 150), Color.FromBytes(255, 170, 40)],
-        Size: 0.24f, Lifetime: 0.6f, Spacing: 0.25f, Rise: 0.9f, Spin: 360f, Growth: 0.3f);
+    /// <summary>Golden five-pointed stars with a white glint beside them, spinning and twinkling out.</summary>
+    public static TrailStyle Star { get; } = new("Star",
+        [
+            new(MeshShape.Star, new Vector3(1f, 1f, 0.22f), Vector3.Zero, Vector3.Zero),
+            new(MeshShape.Box, new Vector3(0.5f, 0.09f, 0.06f), new Vector3(0.62f, 0.5f, 0), new Vector3(0, 0, 45), 0.85f),
+            new(MeshShape.Box, new Vector3(0.5f, 0.09f, 0.06f), new Vector3(0.62f, 0.5f, 0), new Vector3(0, 0, -45), 0.85f),
+        ],
+        [Color.FromBytes(255, 206, 40), Color.FromBytes(255, 232, 110), Color.FromBytes(255, 168, 36)],
+        FadeColor: Color.FromBytes(255, 252, 230),
+        Size: 0.3f, Lifetime: 0.65f, Spacing: 0.25f, Rise: 0.9f, Spin: 200f, Growth: 0.25f, FacesCamera: true, Twinkle: 0.25f);
 
-    /// <summary>Pale blue shards that stay low and glint.</summary>
-    public static TrailStyle Ice { get; } = new("Ice", MeshShape.Cone,
-        [Color.FromBytes(170, 225, 255), Color.FromBytes(225, 245, 255), Color.FromBytes(120, 190, 240)],
-        Size: 0.26f, Lifetime: 0.8f, Spacing: 0.25f, Rise: 0.15f, Spin: 180f, Growth: 0f);
+    /// <summary>Pale blue six-armed snowflakes that stay low, turn slowly and glint.</summary>
+    public static TrailStyle Ice { get; } = new("Ice",
+        [
+            new(MeshShape.Box, new Vector3(1f, 0.12f, 0.05f), Vector3.Zero, Vector3.Zero),
+            new(MeshShape.Box, new Vector3(1f, 0.12f, 0.05f), Vector3.Zero, new Vector3(0, 0, 60)),
+            new(MeshShape.Box, new Vector3(1f, 0.12f, 0.05f), Vector3.Zero, new Vector3(0, 0, -60)),
+            new(MeshShape.Box, new Vector3(0.26f, 0.26f, 0.08f), Vector3.Zero, new Vector3(0, 0, 45), 0.6f),
+        ],
+        [Color.FromBytes(160, 220, 255), Color.FromBytes(214, 240, 255), Color.FromBytes(118, 186, 240)],
+        FadeColor: Color.FromBytes(246, 252, 255),
+        Size: 0.34f, Lifetime: 0.9f, Spacing: 0.25f, Rise: 0.2f, Spin: 90f, Growth: 0.1f, FacesCamera: true, Twinkle: 0.12f);
 
     /// <summary>The styles in the chooser's order: 0 smoke, 1 star, 2 ice.</summary>
     public static IReadOnlyList<TrailStyle> All { get; } = [Smoke, Star, Ice];

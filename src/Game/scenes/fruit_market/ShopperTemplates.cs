@@ -6,7 +6,7 @@ using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;

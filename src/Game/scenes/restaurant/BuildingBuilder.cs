@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Rendering;
 using Velmora;
+using Game.Scenes.Restaurant.Shell;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 using static Game.Core.Building.SceneKit;
@@ -12,18 +13,18 @@ using static Game.Core.Building.SceneKit;
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// The restaurant's shell: tiled floor, walls (low along the front so the room stays in view),
-/// the door posts with the sign, and the main door with the step on the pavement that opens it
-/// (<see cref="EntranceBuilder"/>). The floor is where people find their way.
+/// The restaurant's shell: the floor (<see cref="FloorBuilder"/>), walls (low along the front so
+/// the room stays in view) dressed with trim, windows and a few decorations
+/// (<see cref="WallDressingBuilder"/>, <see cref="WallDecorBuilder"/>), the door posts with the
+/// sign, and the main door with the step on the pavement that opens it (<see cref="EntranceBuilder"/>).
+/// The floor is where people find their way; nothing hung on the walls changes that.
 /// </summary>
 public static class BuildingBuilder
 {
     public const string AreaName = "Restaurant";
 
-    private static readonly Color TileLight = Rgb(240, 226, 196);
-    private static readonly Color TileDark = Rgb(222, 200, 160);
-    private static readonly Color WallColor = Rgb(238, 120, 96);
-    private static readonly Color WallTrim = Rgb(250, 236, 214);
+    private static readonly Color WallColor = ShellPalette.Wall;
+    private static readonly Color WallTrim = ShellPalette.WallTrim;
 
     /// <summary>The main door: the door itself, the barrier while it is shut, and its unlock step.</summary>
     public sealed record Parts(MainDoorBuilder.Parts Door, GameObject Barrier, UnlockItem Step);
@@ -34,47 +35,32 @@ public static class BuildingBuilder
         var building = site.StartArea(AreaName);
         if (building == null) return null;
         var scene = site.Scene;
-        BuildFloor(scene, building.Transform);
-        BuildWalls(scene, building.Transform);
+        FloorBuilder.Build(scene, building.Transform);
+        var walls = BuildWalls(scene, building.Transform);
+        WallDressingBuilder.Build(scene, walls);
+        WallDecorBuilder.Build(scene, walls);
         BuildSign(scene, building.Transform);
         var parts = EntranceBuilder.Build(site, building.Transform);
         site.MainDoor = parts.Step.GetComponent<UnlockableItem>();
         return parts;
     }
 
-    private static void BuildFloor(Scene scene, Transform parent)
-    {
-        var floor = Node(scene, "Floor", parent, Vector3.Zero);
-        var walkable = floor.AddComponent<NavSurface>();
-        walkable.Center = new Vector3(0, 0, Depth / 2f);
-        walkable.Size = new Vector3(HalfWidth * 2f, 0, Depth);
-        const float tile = 2f;
-        for (float x = -HalfWidth; x < HalfWidth - 0.01f; x += tile)
-        {
-            for (float z = 0; z < Depth - 0.01f; z += tile)
-            {
-                bool light = (((int)((x + HalfWidth) / tile) + (int)(z / tile)) & 1) == 0;
-                Piece(scene, "Tile", floor.Transform, MeshShape.Box, light ? TileLight : TileDark,
-                    new Vector3(x + tile / 2f, -0.06f, z + tile / 2f), new Vector3(tile, 0.06f, tile), isStatic: true, shadow: false);
-            }
-        }
-    }
-
-    private static void BuildWalls(Scene scene, Transform parent)
+    private static ShellWalls BuildWalls(Scene scene, Transform parent)
     {
         var walls = Node(scene, "Walls", parent, Vector3.Zero);
         float t = WallThickness;
         float width = HalfWidth * 2f + t * 2f;
-        Solid(scene, "Back Wall", walls.Transform, WallColor, new Vector3(0, 0, Depth + t / 2f), new Vector3(width, WallHeight, t));
-        Solid(scene, "West Wall", walls.Transform, WallColor, new Vector3(-HalfWidth - t / 2f, 0, Depth / 2f), new Vector3(t, WallHeight, Depth));
-        BuildEastWall(scene, walls.Transform);
+        var back = Solid(scene, "Back Wall", walls.Transform, WallColor, new Vector3(0, 0, Depth + t / 2f), new Vector3(width, WallHeight, t));
+        var west = Solid(scene, "West Wall", walls.Transform, WallColor, new Vector3(-HalfWidth - t / 2f, 0, Depth / 2f), new Vector3(t, WallHeight, Depth));
+        var (eastSouth, eastNorth, lintel) = BuildEastWall(scene, walls.Transform);
 
         // The front wall is low, with the main door in the middle.
         float segment = HalfWidth + t - DoorHalfWidth;
         float centre = DoorHalfWidth + segment / 2f;
+        var front = new GameObject[2];
         foreach (float side in new[] { -1f, 1f })
         {
-            Solid(scene, "Front Wall", walls.Transform, WallColor, new Vector3(side * centre, 0, -t / 2f), new Vector3(segment, FrontWallHeight, t));
+            front[side < 0 ? 0 : 1] = Solid(scene, "Front Wall", walls.Transform, WallColor, new Vector3(side * centre, 0, -t / 2f), new Vector3(segment, FrontWallHeight, t));
             Piece(scene, "Front Wall Trim", walls.Transform, MeshShape.Box, WallTrim, new Vector3(side * centre, FrontWallHeight, -t / 2f), new Vector3(segment, 0.08f, t + 0.08f), isStatic: true, shadow: false);
             Solid(scene, "Door Post", walls.Transform, WallTrim, new Vector3(side * (DoorHalfWidth + 0.2f), 0, -t / 2f), new Vector3(0.4f, WallHeight, 0.5f));
         }
@@ -82,21 +68,23 @@ public static class BuildingBuilder
         {
             Solid(scene, "Corner Post", walls.Transform, WallTrim, new Vector3(x + (x < 0 ? -t / 2f : t / 2f), 0, -t / 2f), new Vector3(0.5f, WallHeight, 0.5f));
         }
+        return new ShellWalls(back, west, eastSouth, eastNorth, lintel, front[0], front[1]);
     }
 
     /// <summary>The east wall, with the drive-through's window: a sill the counter stands against and a lintel over the opening.</summary>
-    private static void BuildEastWall(Scene scene, Transform walls)
+    private static (GameObject South, GameObject North, GameObject Lintel) BuildEastWall(Scene scene, Transform walls)
     {
         float t = WallThickness;
         float x = HalfWidth + t / 2f;
         float south = OutdoorCounter.Z - DriveWindowHalfWidth;
         float north = OutdoorCounter.Z + DriveWindowHalfWidth;
-        Solid(scene, "East Wall", walls, WallColor, new Vector3(x, 0, south / 2f), new Vector3(t, WallHeight, south));
-        Solid(scene, "East Wall", walls, WallColor, new Vector3(x, 0, (north + Depth) / 2f), new Vector3(t, WallHeight, Depth - north));
+        var southWall = Solid(scene, "East Wall", walls, WallColor, new Vector3(x, 0, south / 2f), new Vector3(t, WallHeight, south));
+        var northWall = Solid(scene, "East Wall", walls, WallColor, new Vector3(x, 0, (north + Depth) / 2f), new Vector3(t, WallHeight, Depth - north));
         Solid(scene, "Window Sill", walls, WallColor, new Vector3(x, 0, OutdoorCounter.Z), new Vector3(t, DriveWindowSill, north - south));
         Piece(scene, "Window Ledge", walls, MeshShape.Box, WallTrim, new Vector3(x, DriveWindowSill, OutdoorCounter.Z), new Vector3(t + 0.12f, 0.06f, north - south + 0.1f), isStatic: true, shadow: false);
-        Piece(scene, "Window Lintel", walls, MeshShape.Box, WallColor, new Vector3(x, DriveWindowTop, OutdoorCounter.Z), new Vector3(t, WallHeight - DriveWindowTop, north - south), isStatic: true);
+        var lintel = Piece(scene, "Window Lintel", walls, MeshShape.Box, WallColor, new Vector3(x, DriveWindowTop, OutdoorCounter.Z), new Vector3(t, WallHeight - DriveWindowTop, north - south), isStatic: true);
         Piece(scene, "Window Frame", walls, MeshShape.Box, WallTrim, new Vector3(x, DriveWindowTop - 0.06f, OutdoorCounter.Z), new Vector3(t + 0.08f, 0.08f, north - south + 0.1f), isStatic: true, shadow: false);
+        return (southWall, northWall, lintel);
     }
 
     private static void BuildSign(Scene scene, Transform parent)

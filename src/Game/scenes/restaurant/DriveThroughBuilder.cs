@@ -38,6 +38,7 @@ public static class DriveThroughBuilder
         var bypass = DriveThroughPieces.Point(scene, "Package Employee Bypass", root, PackageEmployeeBypass);
 
         CarLaneBuilder.BuildRoad(scene, root);
+        DriveWindowBuilder.Build(scene, root);
         var packing = PackageStationsBuilder.Build(scene, root, new PackageStationsBuilder.Destinations(burgerMachine, salesCounter, sleeping, windowFront));
         var loadingPanel = site.Systems.LoadingAdPanel;
         var window = OutdoorCounterBuilder.Build(scene, root, new OutdoorCounterBuilder.Destinations(bypass, sleeping, makerFront), loadingPanel);

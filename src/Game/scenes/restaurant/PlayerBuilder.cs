@@ -7,6 +7,7 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
@@ -15,13 +16,20 @@ namespace Game.Scenes.Restaurant;
 
 /// <summary>
 /// The player character: a body that slides along walls, the movement, animations and picker,
-/// the carried stack in front of it, the "max" sign over its head and its trails. It has an
+/// the carried stack in front of it, the "max" sign over its head, its trails and the ring round
+/// its feet; it stands a little taller than everyone else. It has an
 /// outfit for every character it can wear (one shown at a time, all posed by the one animator),
 /// which the character pads swap.
 /// </summary>
 public static class PlayerBuilder
 {
     public sealed record Parts(GameObject Player, PlayerMovement Movement, PlayerPicker Picker, Animator Animator, GameObject[] Outfits);
+
+    /// <summary>The player stands a little taller than the staff and the customers, whichever character it wears.</summary>
+    public const float FigureScale = 1.12f;
+
+    /// <summary>The ring on the floor round the player's feet, in its own bright colour, so the player is found at a glance.</summary>
+    public static readonly Engine.Mathematics.Color RingColor = Rgb(236, 64, 56);
 
     /// <summary>The character the player wears at every start.</summary>
     public const CharacterTochange StartingCharacter = CharacterTochange.RedCharacter;
@@ -47,10 +55,13 @@ public static class PlayerBuilder
             var outfit = Node(scene, character.ToString(), model.Transform, Vector3.Zero);
             var figure = outfit.AddComponent<CharacterFigure>();
             figure.Look = CharacterLooks.For(character);
+            outfit.Transform.LocalScale = new Vector3(FigureScale);
             figure.AnimatorSource = animator;
             outfit.SetActive(character == StartingCharacter);
             return outfit;
         }).ToArray();
+
+        BuildRing(scene, player.Transform);
 
         var hand = Node(scene, "Hand", player.Transform, new Vector3(0, 1.0f, 0.35f));
         var animations = player.AddComponent<PlayerAnimations>();
@@ -91,6 +102,13 @@ public static class PlayerBuilder
         TrailEffectsBuilder.Build(scene, player.Transform, picker);
 
         return new Parts(player, movement, picker, animator, outfits);
+    }
+
+    private static void BuildRing(Scene scene, Transform player)
+    {
+        // On the body, not on the model, so it stays on the floor while the speed roller lifts the model.
+        var ring = Node(scene, "Player Ring", player, new Vector3(0, 0.02f, 0));
+        Shape(ring, MeshShape.Torus, RingColor, Vector3.Zero, new Vector3(0.96f, 0.025f, 0.96f), shadow: false);
     }
 
     private static GameObject BuildRoller(Scene scene, Transform player)

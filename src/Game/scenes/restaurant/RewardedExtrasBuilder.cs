@@ -4,6 +4,7 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;

@@ -35,7 +35,8 @@ public static class StreetBuilder
         sun.Transform.Rotation = EngineMath.LookRotation(new Vector3(0.4f, -1f, 0.55f), Vector3.UnitY);
         sun.AddComponent<Sunlight>();
 
-        Piece(scene, "Grass", street.Transform, MeshShape.Box, Grass, LawnCenter, LawnSize, isStatic: true, shadow: false);
+        // Only the lawn's top is ever seen: a flat plane where a slab's top was, half the triangles.
+        Piece(scene, "Grass", street.Transform, MeshShape.Plane, Grass, LawnCenter + new Vector3(0, LawnSize.Y, 0), LawnSize with { Y = 0 }, isStatic: true, shadow: false);
 
         float sidewalkZ = -SidewalkDepth / 2f;
         var sidewalk = Piece(scene, "Sidewalk", street.Transform, MeshShape.Box, Sidewalk, new Vector3(0, -0.1f, sidewalkZ), new Vector3(60f, 0.1f, SidewalkDepth), isStatic: true, shadow: false);

@@ -1,5 +1,6 @@
 using Engine.Persistence;
 using Game.Scenes.Restaurant;
+using Game.Testing;
 using Velmora;
 using Velmora.SimpleGame;
 
@@ -25,8 +26,8 @@ public class DriveThroughDayTests
         // the carrier's straight walks cross the sales counter with burgers in hand.
         run.Scene.FindComponent<CustomerManager>()!.Enabled = false;
         foreach (var customer in run.Scene.FindComponents<Customer>().ToList()) customer.GameObject.Destroy();
-        var carrier = run.Scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
-        carrier._everyLoadToPackages = true;
+        var carrier = run.Scene.CreateObject("Scripted Player").AddComponent<ScriptedPlayer>();
+        carrier.EveryLoadToPackages = true;
 
         var servedAt = new Dictionary<VehicleDriveThrough, float>();
         var seen = new HashSet<VehicleDriveThrough>();

@@ -7,8 +7,8 @@ namespace Game.Tests.Scenes.Restaurant;
 /// The pace of a first playthrough: a focused player who does the rounds from the moment the
 /// counter is open, pays into each step as soon as the balance covers it and buys upgrades and
 /// staff on the way, reaches the outdoor counter in 15 to 25 game minutes. Quicker and the
-/// restaurant is over before it is enjoyed; slower and the middle drags. The scripted carrier
-/// walks no slower than a person, so the game's own pace is this plus the walking a person adds.
+/// restaurant is over before it is enjoyed; slower and the middle drags. The scripted player
+/// is quicker on its feet than a person, so the game's own pace is this plus the walking a person adds.
 /// </summary>
 public class FirstPlaythroughPaceTests(ITestOutputHelper output)
 {

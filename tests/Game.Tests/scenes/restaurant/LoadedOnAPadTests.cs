@@ -1,3 +1,4 @@
+using Game.Testing;
 using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
@@ -56,7 +57,7 @@ public class LoadedOnAPadTests
         _ => run.Scene.FindComponent<RewardedScenario>()!,
     };
 
-    private static Vector3 SpotOf(RestaurantRun run, Place place) => ScriptedCarrier.FloorPointOf(Volume(run, place));
+    private static Vector3 SpotOf(RestaurantRun run, Place place) => ScriptedPlayer.FloorPointOf(Volume(run, place));
 
     private static bool Acted(RestaurantRun run, Place place) => place switch
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Interface;
 using Engine.Persistence;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Scenes.Restaurant;
 using Game.Scenes.Restaurant.Offices;
 using Game.Scenes.Restaurant.Stations;

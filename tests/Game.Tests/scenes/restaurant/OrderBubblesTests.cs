@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Persistence;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Interface.Hud;
 using Game.Scenes.Restaurant;
 using Game.Scenes.Restaurant.Stations;

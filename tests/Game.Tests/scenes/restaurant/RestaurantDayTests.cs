@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Persistence;
 using Game.Scenes.Restaurant;
+using Game.Testing;
 using Velmora;
 using Velmora.SimpleGame;
 
@@ -9,7 +10,7 @@ namespace Game.Tests.Scenes.Restaurant;
 
 /// <summary>
 /// The restaurant running on its own for ten minutes of game time, its cashier bought, with the
-/// scripted carrier doing the player's rounds: every customer goes the whole way and is removed in
+/// scripted player doing the rounds: every customer goes the whole way and is removed in
 /// the street, the queue keeps filling, and the balance grows by exactly what the piles paid.
 /// </summary>
 public class RestaurantDayTests
@@ -31,7 +32,7 @@ public class RestaurantDayTests
         AssertBoughtStepsStand(run, RestaurantTestSave.FirstRoomWithCashier);
         Assert.Empty(run.Problems);
 
-        var carrier = run.Scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
+        var carrier = run.Scene.CreateObject("Scripted Player").AddComponent<ScriptedPlayer>();
         var watch = new CustomerWatch();
         var piles = run.Scene.FindComponents<MoneyPack>().Where(p => p.moneyAtPlace != MoneyAtPlace.MainDoor).ToList();
         Assert.NotEmpty(piles);

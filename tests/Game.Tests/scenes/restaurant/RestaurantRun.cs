@@ -1,3 +1,4 @@
+using Game.Testing;
 using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
@@ -65,7 +66,7 @@ internal sealed class RestaurantRun
     public bool Carries(SpecialBackpack.ResourceType type) => Carried > 0 && Stack.ShowedItemsType == type;
 
     /// <summary>Puts the player in the middle of a station's volume, as a player walking there would arrive.</summary>
-    public void StandIn(Component station) => PutPlayer(ScriptedCarrier.FloorPointOf(station));
+    public void StandIn(Component station) => PutPlayer(ScriptedPlayer.FloorPointOf(station));
 
     /// <summary>Puts the player where no station notices it.</summary>
     public void LeaveStation() => PutPlayer(OutOfTheWay);
@@ -92,11 +93,11 @@ internal sealed class RestaurantRun
     /// <summary>The notes the counter's sales have put on its pile (5 a sale), while nobody collects them.</summary>
     public int CounterNotes(BurgerCounter counter) => counter.moneyPack!.notePrefabList.Count;
 
-    /// <summary>Lets the scripted carrier do the rounds, serving from the cashier spot, until the balance reaches <paramref name="money"/>.</summary>
+    /// <summary>Lets the scripted player do the rounds, serving from the cashier spot, until the balance reaches <paramref name="money"/>.</summary>
     public bool EarnUntil(int money, float seconds)
     {
-        var carrier = Scene.CreateObject("Scripted Carrier").AddComponent<ScriptedCarrier>();
-        carrier._serveAtCashier = true;
+        var carrier = Scene.CreateObject("Scripted Player").AddComponent<ScriptedPlayer>();
+        carrier.ServeAtCashier = true;
         bool earned = WaitFor(() => Money >= money, seconds);
         LastCarrierRounds = carrier.Rounds;
         carrier.GameObject.Destroy();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Interface;
 using Engine.Persistence;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Scenes.Restaurant;
 using Velmora;
 using Velmora.SimpleGame;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
@@ -23,8 +24,8 @@ public static class OutdoorCounterBuilder
     public const float Depth = 1.2f;
     public const float Length = 2.4f;
 
-    private static readonly Color CounterColor = Rgb(250, 196, 60);
-    private static readonly Color CounterTop = Rgb(196, 202, 210);
+    private static readonly Color CounterColor = Stations.StationPalette.BrandRed;
+    private static readonly Color CounterTop = Stations.StationPalette.Steel;
     private static readonly Color SignColor = Rgb(255, 255, 255);
     private static readonly Color SignOutline = Rgb(200, 50, 40);
 
@@ -45,6 +46,7 @@ public static class OutdoorCounterBuilder
         float sill = RestaurantLayout.DriveWindowSill;
         Solid(scene, "Counter Body", obj.Transform, CounterColor, Vector3.Zero, new Vector3(Depth, sill, Length));
         Piece(scene, "Counter Top", obj.Transform, MeshShape.Box, CounterTop, new Vector3(0, sill, 0), new Vector3(Depth + 0.1f, 0.05f, Length + 0.1f), isStatic: true, shadow: false);
+        ServiceCounterBuilder.Build(scene, obj.Transform, sill);
 
         float wall = RestaurantLayout.HalfWidth - at.X;
         var room = Volume(obj, new Vector3(-Depth / 2f - 0.9f, 0, 0), new Vector3(1.8f, 2f, Length), "Player", "Vehicle", "Employee");
@@ -70,9 +72,10 @@ public static class OutdoorCounterBuilder
         counter._packageMakingPoint = destinations.Maker;
         counter.loadingAdPanel = loadingPanel;
 
-        // Over the window on the lane's side, for the drivers.
-        Sign(scene, "Drive-Thru Sign", obj.Transform, new Vector3(wall + 0.6f, RestaurantLayout.WallHeight + 0.35f, 0), "DRIVE-THRU",
-            new Vector2(260, 56), 40, SignColor, SignOutline);
+        // On the blade sign by the window (see DriveWindowBuilder), facing the camera and the drivers.
+        var signAt = DriveWindowBuilder.BladeSignAt - at + new Vector3(0, 0, -0.07f);
+        var (signBoard, _) = Sign(scene, "Drive-Thru Sign", obj.Transform, signAt, "DRIVE-THRU", new Vector2(260, 56), 40, SignColor, SignOutline);
+        signBoard.GetComponent<Canvas>()!.UnitsPerPixel = DriveWindowBuilder.BladeSignSize.X / 280f;
 
         var pile = CashPileBuilder.Build(scene, "Drive-Through Cash", RestaurantLayout.OutdoorCashPile, MoneyAtPlace.CashCounter, parent);
         // The pile's station stands behind it, to the north.

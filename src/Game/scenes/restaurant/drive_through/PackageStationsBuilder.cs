@@ -3,7 +3,8 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
+using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
@@ -12,10 +13,11 @@ using static Game.Scenes.Restaurant.DriveThrough.DriveThroughPieces;
 namespace Game.Scenes.Restaurant.DriveThrough;
 
 /// <summary>
-/// The package area in the kitchen's east corner: the package counter, where burgers are put down
-/// and its worker packs them four to a box behind the counter, and the package maker's shelf
-/// beside it, where every closed box lands as a package to be collected. Both face the room; the
-/// player walks up to them from the south.
+/// The package area in the kitchen's east corner: the package counter, a packing table
+/// (<see cref="PackingTableBuilder"/>) where burgers are put down and its worker packs them four to
+/// a box behind it, and the package maker beside it, a boxing machine
+/// (<see cref="PackageMachineBuilder"/>) on whose two belts every closed box lands as a package to
+/// be collected. Both face the room; the player walks up to them from the south.
 /// </summary>
 public static class PackageStationsBuilder
 {
@@ -26,10 +28,7 @@ public static class PackageStationsBuilder
     public const float ShelfDepth = 0.6f;
     public static readonly IReadOnlyList<float> ShelfBoards = [0.45f, 1.05f];
 
-    private static readonly Color CounterColor = Rgb(120, 170, 210);
     private static readonly Color CounterTop = Rgb(236, 240, 244);
-    private static readonly Color ShelfColor = Rgb(170, 120, 80);
-    private static readonly Color BoardColor = Rgb(210, 170, 120);
     private static readonly Color SignColor = Rgb(255, 220, 90);
     private static readonly Color SignOutline = Rgb(120, 70, 30);
 
@@ -45,7 +44,7 @@ public static class PackageStationsBuilder
         var makerAt = RestaurantLayout.PackageMaker;
         var root = Node(scene, "Package Area", parent, (counterAt + makerAt) / 2f);
         var (counter, worker) = BuildCounter(scene, root.Transform, counterAt - root.Transform.Position, destinations);
-        var maker = BuildMaker(scene, root.Transform, makerAt - root.Transform.Position, counter, destinations);
+        var maker = BuildMaker(scene, root.Transform, makerAt - root.Transform.Position, counter, worker, destinations);
         counter._packageMaker = maker;
         return new Parts(root, counter, maker, worker);
     }
@@ -55,9 +54,10 @@ public static class PackageStationsBuilder
         var obj = Node(scene, "Package Counter", root, local);
         obj.Transform.LocalRotation = FacingSouth;
         // Turned to face the room, so the player's side and the volume in front of it are local +Z.
-        Solid(scene, "Counter Body", obj.Transform, CounterColor, Vector3.Zero, new Vector3(CounterWidth, CounterHeight, CounterDepth));
-        Piece(scene, "Counter Top", obj.Transform, MeshShape.Box, CounterTop, new Vector3(0, CounterHeight, 0),
-            new Vector3(CounterWidth + 0.1f, 0.05f, CounterDepth + 0.1f), isStatic: true, shadow: false);
+        // The body is the table's solid part, to bump into; what is seen is the table built round it.
+        Solid(scene, "Counter Body", obj.Transform, CounterTop, Vector3.Zero, new Vector3(CounterWidth, CounterHeight, CounterDepth))
+            .GetComponent<MeshRenderer>()!.Visible = false;
+        PackingTableBuilder.Build(scene, obj.Transform);
         Volume(obj, new Vector3(0, 0, CounterDepth / 2f + 0.75f), new Vector3(CounterWidth, 2f, 1.5f), "Player", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
@@ -98,7 +98,7 @@ public static class PackageStationsBuilder
         return [.. places.Select(p => p - (middle with { Y = 0 }))];
     }
 
-    /// <summary>The packer behind the counter, facing the room, with the "Zzz" it shows while it waits for burgers.</summary>
+    /// <summary>The packer behind the counter, facing the room, with the snore bubble it shows while it waits for burgers.</summary>
     private static (Animator Animator, GameObject SleepSign) BuildWorker(Scene scene, Transform counter)
     {
         var figure = Node(scene, "Packer", counter, new Vector3(0, 0, -CounterDepth / 2f - 0.45f));
@@ -111,18 +111,20 @@ public static class PackageStationsBuilder
             Hat = FigureHat.Cap,
             HatColor = Rgb(215, 60, 45),
         };
-        var sleepSign = Sign(scene, "Zzz", figure.Transform, new Vector3(-0.45f, 1.5f, 0), "Zzz", new Vector2(90, 44), 34, Color.White, Rgb(60, 80, 140)).Board;
+        // Asleep until the first burgers come: the counter hides the bubble while the packer works.
+        var sleepSign = PersonEffects.SleepBubble(scene, figure.Transform, new Vector3(-0.4f, 1.62f, 0));
+        sleepSign.SetActive(true);
         var pose = figure.AddComponent<PackerPose>();
         pose._animator = animator;
         pose._sleepSign = sleepSign;
         return (animator, sleepSign);
     }
 
-    private static PackageMaker BuildMaker(Scene scene, Transform root, Vector3 local, BurgerPackageCounter counter, Destinations destinations)
+    private static PackageMaker BuildMaker(Scene scene, Transform root, Vector3 local, BurgerPackageCounter counter, Animator packer, Destinations destinations)
     {
         var obj = Node(scene, "Package Maker", root, local);
         obj.Transform.LocalRotation = FacingSouth;
-        BuildShelf(scene, obj.Transform);
+        PackageMachineBuilder.Build(scene, obj.Transform, packer);
         Volume(obj, new Vector3(0, 0, ShelfDepth / 2f + 0.75f), new Vector3(ShelfWidth, 2f, 1.5f), "Player", "Employee");
         obj.AddComponent<AnimateBurgers>();
 
@@ -138,24 +140,7 @@ public static class PackageStationsBuilder
                 new Vector3(ShelfWidth / 2f - ShelfWidth * (i % perBoard + 0.5f) / perBoard, ShelfBoards[i / perBoard] + 0.03f, 0))))];
         maker._sleepingPoint = destinations.SleepingPoint;
         maker._counterGatewayTransform = destinations.Window;
-        Sign(scene, "Package Maker Sign", obj.Transform, new Vector3(0, 2.2f, 0), "PACKAGES", new Vector2(220, 56), 40, SignColor, SignOutline);
+        Sign(scene, "Package Maker Sign", obj.Transform, new Vector3(0, 2.45f, 0), "PACKAGES", new Vector2(220, 56), 40, SignColor, SignOutline);
         return maker;
-    }
-
-    private static void BuildShelf(Scene scene, Transform maker)
-    {
-        float height = ShelfBoards[^1] + 0.5f;
-        Solid(scene, "Shelf Frame", maker, ShelfColor, new Vector3(0, 0, -ShelfDepth / 2f + 0.03f), new Vector3(ShelfWidth, height, 0.06f));
-        foreach (float side in new[] { -1f, 1f })
-        {
-            Piece(scene, "Shelf Side", maker, MeshShape.Box, ShelfColor, new Vector3(side * (ShelfWidth / 2f - 0.03f), 0, 0), new Vector3(0.06f, height, ShelfDepth), isStatic: true, shadow: false);
-        }
-        foreach (float y in ShelfBoards)
-        {
-            Piece(scene, "Shelf Board", maker, MeshShape.Box, BoardColor, new Vector3(0, y - 0.03f, 0), new Vector3(ShelfWidth - 0.06f, 0.03f, ShelfDepth), isStatic: true, shadow: false);
-        }
-        Piece(scene, "Shelf Top", maker, MeshShape.Box, ShelfColor, new Vector3(0, height, 0), new Vector3(ShelfWidth, 0.05f, ShelfDepth), isStatic: true, shadow: false);
-        // Nobody walks into the shelf: a solid footprint under it.
-        Solid(scene, "Shelf Footprint", maker, BoardColor, Vector3.Zero, new Vector3(ShelfWidth, 0.02f, ShelfDepth), shadow: false);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Game.Interface.Hud;
 using Game.Scenes.Restaurant.Stations;
 using Velmora;

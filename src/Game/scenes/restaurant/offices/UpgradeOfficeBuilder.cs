@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

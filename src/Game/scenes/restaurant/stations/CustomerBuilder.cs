@@ -5,7 +5,7 @@ using Engine.Interface;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;
@@ -31,8 +31,9 @@ public static class CustomerBuilder
     public const string StopTag = "CustomerStop";
     public const string NoSeatText = "No free table!";
     public const string WakeText = "Wake up!";
-    /// <summary>The waking bar's height over the feet: over the head of a customer asleep at a table.</summary>
-    public const float LabelHeight = 1.85f;
+    /// <summary>The sleep bubble beside the head and the waking timer over it, clear of each other.</summary>
+    public static readonly Vector3 SleepBubbleAt = new(0.34f, 1.55f, 0);
+    public static readonly Vector3 WakeTimerAt = new(0, 2.62f, 0);
     /// <summary>The order bubble's height over the feet: beside the head.</summary>
     public const float BubbleHeight = 0.95f;
     /// <summary>Canvas units from the customer's middle to its bubble: past its shoulder and past the end of the counter it queues at.</summary>
@@ -98,8 +99,9 @@ public static class CustomerBuilder
         customer._endPoint = Node(scene, "Hands", root.Transform, new Vector3(0, 0.75f, StackAnchors.DefaultForward)).Transform;
         BuildLabels(scene, root.Transform, customer);
         customer.happyParticles = PersonEffects.HappyStars(scene, root.Transform, new Vector3(0, 1.55f, 0));
-        // Just over the head, under the waking bar.
-        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0, 1.42f, 0));
+        // Beside the head, under the waking timer.
+        customer.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, SleepBubbleAt);
+        (customer._timer, customer.fillBG, customer.fill) = PersonEffects.WakeTimer(scene, root.Transform, WakeTimerAt, WakeText);
 
         var model = Node(scene, "Model", root.Transform, Vector3.Zero);
         var figureAnimator = model.AddComponent<Animator>();
@@ -126,24 +128,5 @@ public static class CustomerBuilder
         // In the bubble's place: it shows only once the customer holds its burgers, when the bubble has gone.
         customer._noSeatText = StationPieces.Sign(order.Board.Transform, "No Seat", NoSeatText, NoSeatFill, new Vector2(0f, 0.5f), NoSeatSize, new Vector2(BubbleGap, 0), 28);
         customer._noSeatText.Alpha = 0;
-        BuildWakeTimer(scene, root, customer);
-    }
-
-    private static void BuildWakeTimer(Scene scene, Transform root, Customer customer)
-    {
-        var board = StationPieces.Board(scene, "Wake Timer", root, new Vector3(0, LabelHeight, 0), new Vector2(200, 64), StationPieces.PersonLabelScale);
-        board.KeepOnScreen = true;
-        var timer = HudFactory.Stretched(board.Transform, "Timer");
-        HudFactory.Label(HudFactory.Element(timer.Transform, "Caption", new Vector2(0.5f, 1f), new Vector2(200, 32), Vector2.Zero).Transform, "Text", WakeText, 26).WordWrap = false;
-        var track = HudFactory.Panel(timer.Transform, "Back", new Vector2(0.5f, 0), new Vector2(180, 26), new Vector2(0, 4), HudStyle.Track);
-        track.CornerRadius = HudStyle.BarCornerRadius;
-        customer.fillBG = track.GameObject;
-        var fill = HudFactory.Rounded(HudFactory.Stretched(track.Transform, "Fill", 4).GameObject, HudStyle.Fill, HudStyle.BarCornerRadius - 2);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        customer.fill = fill;
-        customer._timer = timer.GameObject.AddComponent<CanvasGroup>();
-        customer._timer.Alpha = 0;
     }
 }

@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;

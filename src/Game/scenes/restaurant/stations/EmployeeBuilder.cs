@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
@@ -71,7 +72,7 @@ public static class EmployeeBuilder
         employee._capacity = capacity;
         employee.employeeNavmeshAgent = agent;
         employee.employeeAnimator = controller;
-        employee.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0, 1.5f, 0));
+        employee.sleepingParticles = PersonEffects.SleepBubble(scene, root.Transform, new Vector3(0.34f, 1.62f, 0));
 
         var chooser = root.AddComponent<AvailableDestinations>();
         chooser._burgerMachine = destinations.BurgerMachine;

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;

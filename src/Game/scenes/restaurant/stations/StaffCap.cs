@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;
 
@@ -16,7 +17,7 @@ public sealed class StaffCap : Component
 
     /// <summary>
     /// The cap of each job: burgers green, tables blue, packages brown, none grey. None of them is
-    /// the yellow of the player's own cap, so the player is never lost among the staff.
+    /// the gold of the player's crown, so the player is never lost among the staff.
     /// </summary>
     public static Color RoleColor(EmployeeType type) => type switch
     {

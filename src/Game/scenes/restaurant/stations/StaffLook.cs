@@ -1,13 +1,16 @@
-using Engine.Rendering.Figures;
+using Game.Core.Figures;
 using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 
-/// <summary>The restaurant's uniform: a red polo, dark trousers, a white apron and a cap.</summary>
+/// <summary>
+/// The restaurant's uniform: a navy polo, dark trousers, a white apron and a cap. Navy, not the
+/// brand's red, so the player in red is never taken for one of the staff.
+/// </summary>
 public static class StaffLook
 {
-    public static readonly Color Polo = Color.FromBytes(232, 84, 62);
-    public static readonly Color Trousers = Color.FromBytes(48, 52, 70);
+    public static readonly Color Polo = Color.FromBytes(48, 84, 150);
+    public static readonly Color Trousers = Color.FromBytes(44, 46, 56);
 
     /// <summary>The uniform with a cap of <paramref name="cap"/>.</summary>
     public static FigureLook Uniform(Color cap) => new()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Game.Core.Figures;
 using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;

@@ -1,16 +1,16 @@
 using System.Numerics;
-using Engine.Core;
+using Engine.Rendering;
 using Engine.Rendering.Figures;
 using Color = Engine.Mathematics.Color;
 
-namespace Engine.Rendering;
+namespace Game.Core.Figures;
 
 /// <summary>
 /// A small low-poly bird centred on its object and facing its forward axis: a round body, a head
 /// with a beak, a tail and two wings that beat while <see cref="Flapping"/>. The wing beat runs on
 /// scaled time, so it stops when the game is paused.
 /// </summary>
-public sealed class BirdFigure : Component
+public sealed class BirdFigure : ShapeFigure
 {
     private float _phase;
 
@@ -28,16 +28,8 @@ public sealed class BirdFigure : Component
     public float FlapRate { get; set; } = 4f;
     /// <summary>Whether the wings beat; a resting bird holds them folded.</summary>
     public bool Flapping { get; set; } = true;
-    /// <summary>Hidden birds draw nothing and cast no shadow.</summary>
-    public bool Visible { get; set; } = true;
-    /// <summary>Whether a blob shadow is drawn on the surface below.</summary>
-    public bool CastsShadow { get; set; } = true;
-
-    /// <summary>True when the renderer should draw this frame: active and visible.</summary>
-    public bool IsDrawn => IsActive && Visible;
-
     /// <summary>The bird's world box, wings spread.</summary>
-    public DrawBounds Bounds
+    public override DrawBounds Bounds
     {
         get
         {
@@ -49,7 +41,7 @@ public sealed class BirdFigure : Component
     private float Scale => MathF.Max(0.01f, float.IsFinite(Length) ? Length : 0.5f);
 
     /// <summary>Adds the bird's shapes, in world space, to <paramref name="parts"/>.</summary>
-    public void AppendParts(List<FigurePart> parts)
+    public override void AppendParts(List<FigurePart> parts)
     {
         var world = Matrix4x4.CreateScale(Scale) * Transform.LocalToWorld;
         Add(parts, MeshShape.Sphere, new Vector3(0.42f, 0.4f, 0.62f), new Vector3(0, 0, 0), world, Body);
@@ -81,7 +73,9 @@ public sealed class BirdFigure : Component
         _phase = (_phase + MathF.Tau * FlapRate * dt) % MathF.Tau;
     }
 
-    protected internal override void OnLateFrame() => Advance(Time.DeltaTime);
+    protected override void OnLateFrame() => Advance(Time.DeltaTime);
+
+    protected override float ShadowStrength => 0.8f;
 
     private static void Add(List<FigurePart> parts, MeshShape shape, Vector3 size, Vector3 center, Matrix4x4 world, Color color) =>
         parts.Add(new FigurePart(shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * world, color));

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Rendering.Figures;
 
-namespace Engine.Rendering;
+namespace Game.Core.Figures;
 
 /// <summary>
 /// A stylised low-poly person drawn as a whole on its object, standing on the object's origin and
@@ -13,7 +14,7 @@ namespace Engine.Rendering;
 /// there is one, else from the properties below.
 /// Pose changes blend over about a fifth of a second of scaled time, so time scale 0 freezes them.
 /// </summary>
-public sealed class CharacterFigure : Component
+public sealed class CharacterFigure : ShapeFigure
 {
     private const float BlendRate = 6f;
     private FigurePose _pose;
@@ -39,22 +40,14 @@ public sealed class CharacterFigure : Component
     /// <summary>Lifting food to the mouth; used without an animator.</summary>
     public bool Eating { get; set; }
 
-    /// <summary>Hidden figures draw nothing and cast no shadow.</summary>
-    public bool Visible { get; set; } = true;
-    /// <summary>Whether a round blob shadow is drawn under the feet.</summary>
-    public bool CastsShadow { get; set; } = true;
-
     /// <summary>Walk cycles per second at a speed multiplier of one.</summary>
     public float StepRate { get; set; } = 1.6f;
 
     /// <summary>The pose as it will be drawn this frame.</summary>
     public FigurePose Pose => _pose;
 
-    /// <summary>True when the renderer should draw this frame: active and visible.</summary>
-    public bool IsDrawn => IsActive && Visible;
-
     /// <summary>The standing figure's world box (its hat included).</summary>
-    public DrawBounds Bounds
+    public override DrawBounds Bounds
     {
         get
         {
@@ -65,8 +58,19 @@ public sealed class CharacterFigure : Component
         }
     }
 
+    /// <summary>A round blob under the feet, whatever the arms and legs are doing.</summary>
+    public override FigureShadow Shadow
+    {
+        get
+        {
+            var foot = Transform.Position;
+            float r = Look.Height * 0.3f;
+            return new FigureShadow(new Vector3(foot.X, Bounds.Min.Y, foot.Z), r, r, 1f);
+        }
+    }
+
     /// <summary>Adds this frame's shapes, in world space, to <paramref name="parts"/>.</summary>
-    public void AppendParts(List<FigurePart> parts)
+    public override void AppendParts(List<FigurePart> parts)
     {
         int first = parts.Count;
         var look = Look;
@@ -107,7 +111,7 @@ public sealed class CharacterFigure : Component
         _pose.BreathPhase = Wrap(_pose.BreathPhase + MathF.Tau * (0.45f - 0.2f * _pose.Sleep) * dt);
     }
 
-    protected internal override void OnLateFrame() => Advance(Time.DeltaTime);
+    protected override void OnLateFrame() => Advance(Time.DeltaTime);
 
     // The animator on the same object, looked up again only when a component comes or goes.
     private Animator? OwnAnimator()

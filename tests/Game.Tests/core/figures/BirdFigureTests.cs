@@ -1,8 +1,8 @@
 using Engine.Rendering;
 using Engine.Rendering.Figures;
-using Engine.Tests.Core;
+using Game.Core.Figures;
 
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Core.Figures;
 
 public class BirdFigureTests
 {
@@ -16,7 +16,7 @@ public class BirdFigureTests
     [Fact]
     public void A_flapping_bird_beats_its_wings_and_a_resting_one_holds_them_still()
     {
-        var f = new SceneFixture();
+        var f = new GameFixture();
         var bird = f.Add<BirdFigure>("Sparrow");
         var heights = new List<float>();
         for (int i = 0; i < 20; i++)
@@ -35,7 +35,7 @@ public class BirdFigureTests
     [Fact]
     public void The_bounds_hold_every_part_and_scale_with_the_length()
     {
-        var f = new SceneFixture();
+        var f = new GameFixture();
         var bird = f.Add<BirdFigure>("Sparrow");
         bird.Length = 0.8f;
         bird.Transform.Position = new System.Numerics.Vector3(2, 3, -1);

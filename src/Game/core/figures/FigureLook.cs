@@ -1,6 +1,6 @@
 using Color = Engine.Mathematics.Color;
 
-namespace Engine.Rendering.Figures;
+namespace Game.Core.Figures;
 
 /// <summary>The colours and clothes of a character figure.</summary>
 public record struct FigureLook

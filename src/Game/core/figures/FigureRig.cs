@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Rendering;
+using Engine.Rendering.Figures;
 using Color = Engine.Mathematics.Color;
 
-namespace Engine.Rendering.Figures;
+namespace Game.Core.Figures;
 
 /// <summary>
 /// Turns a look and a pose into the shapes of a stylised person standing on its local origin,
@@ -126,16 +128,31 @@ public static class FigureRig
                     parts.Add(Part(MeshShape.Box, new Vector3(0.035f, 0.17f, 0.12f), new Vector3(0, 0.07f, 0), root, wing));
                 }
                 break;
+            case FigureHat.Crown:
+                Crown(parts, look, neck);
+                break;
             default:
                 parts.Add(Part(MeshShape.Sphere, new Vector3(0.34f, 0.2f, 0.34f), new Vector3(0, 0.16f, -0.02f), neck, look.Hair));
                 break;
         }
     }
 
+    private static void Crown(List<FigurePart> parts, in FigureLook look, Matrix4x4 neck)
+    {
+        // Hair under a band that sits on the crown of the head, its points standing around the rim.
+        parts.Add(Part(MeshShape.Sphere, new Vector3(0.34f, 0.2f, 0.34f), new Vector3(0, 0.16f, -0.02f), neck, look.Hair));
+        parts.Add(Part(MeshShape.Cylinder, new Vector3(0.3f, 0.09f, 0.3f), new Vector3(0, 0.27f, 0), neck, look.HatColor));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = MathF.Tau * i / 5f;
+            parts.Add(Part(MeshShape.Cone, new Vector3(0.08f, 0.11f, 0.08f), new Vector3(MathF.Sin(a) * 0.12f, 0.365f, MathF.Cos(a) * 0.12f), neck, look.HatColor));
+        }
+        parts.Add(Part(MeshShape.Sphere, new Vector3(0.06f), new Vector3(0, 0.27f, 0.15f), neck, Color.FromBytes(220, 40, 60)));
+    }
+
     internal static float BuildOf(in FigureLook look) => float.IsFinite(look.Build) ? Math.Clamp(look.Build, 0.6f, 1.6f) : 1f;
 
-    private static FigurePart Part(MeshShape shape, Vector3 size, Vector3 center, Matrix4x4 joint, Color color) =>
-        new(shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * joint, color);
+    private static FigurePart Part(MeshShape shape, Vector3 size, Vector3 center, Matrix4x4 joint, Color color) => FigurePart.At(shape, size, center, joint, color);
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
@@ -144,6 +161,7 @@ public static class FigureRig
         {
             FigureHat.ChefHat => 1.3f,
             FigureHat.WingedHelmet => 1.12f,
+            FigureHat.Crown => 1.12f,
             _ => 1.03f,
         };
 }

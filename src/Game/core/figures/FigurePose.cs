@@ -1,4 +1,4 @@
-namespace Engine.Rendering.Figures;
+namespace Game.Core.Figures;
 
 /// <summary>
 /// How a figure stands this frame. Weights run from 0 to 1 and blend smoothly; phases are in

@@ -1,15 +1,15 @@
 using System.Numerics;
-using Engine.Core;
+using Engine.Rendering;
 using Engine.Rendering.Figures;
 using Color = Engine.Mathematics.Color;
 
-namespace Engine.Rendering;
+namespace Game.Core.Figures;
 
 /// <summary>
 /// A small low-poly car standing on its object's origin and facing its forward axis:
 /// <see cref="Length"/> long, about half as wide, with a cabin, lights and four wheels.
 /// </summary>
-public sealed class VehicleFigure : Component
+public sealed class VehicleFigure : ShapeFigure
 {
     /// <summary>Paint of the body and roof.</summary>
     public Color Body { get; set; } = Color.FromBytes(220, 70, 60);
@@ -19,16 +19,8 @@ public sealed class VehicleFigure : Component
     public Color Wheels { get; set; } = Color.FromBytes(40, 40, 44);
     /// <summary>Length from bumper to bumper in local units; the rest scales with it.</summary>
     public float Length { get; set; } = 2.4f;
-    /// <summary>Hidden cars draw nothing and cast no shadow.</summary>
-    public bool Visible { get; set; } = true;
-    /// <summary>Whether a blob shadow is drawn under the car.</summary>
-    public bool CastsShadow { get; set; } = true;
-
-    /// <summary>True when the renderer should draw this frame: active and visible.</summary>
-    public bool IsDrawn => IsActive && Visible;
-
     /// <summary>The car's world box.</summary>
-    public DrawBounds Bounds
+    public override DrawBounds Bounds
     {
         get
         {
@@ -38,7 +30,7 @@ public sealed class VehicleFigure : Component
     }
 
     /// <summary>Adds the car's shapes, in world space, to <paramref name="parts"/>.</summary>
-    public void AppendParts(List<FigurePart> parts)
+    public override void AppendParts(List<FigurePart> parts)
     {
         var world = Matrix4x4.CreateScale(MathF.Max(0.01f, Length) / 2.4f) * Transform.LocalToWorld;
         var light = Color.FromBytes(255, 240, 180);
@@ -54,6 +46,8 @@ public sealed class VehicleFigure : Component
             parts.Add(new FigurePart(MeshShape.Cylinder, m, Wheels));
         }
     }
+
+    protected override float ShadowStrength => 1.1f;
 
     private static void Add(List<FigurePart> parts, MeshShape shape, Vector3 size, Vector3 center, Matrix4x4 world, Color color) =>
         parts.Add(new FigurePart(shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * world, color));

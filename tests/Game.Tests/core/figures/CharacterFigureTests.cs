@@ -3,15 +3,15 @@ using Engine.Animation;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Rendering.Figures;
-using Engine.Tests.Core;
+using Game.Core.Figures;
 
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Core.Figures;
 
 public class CharacterFigureTests
 {
-    private static (SceneFixture Fixture, CharacterFigure Figure) Standing()
+    private static (GameFixture Fixture, CharacterFigure Figure) Standing()
     {
-        var f = new SceneFixture();
+        var f = new GameFixture();
         var figure = f.Add<CharacterFigure>("Person");
         f.Step();
         return (f, figure);
@@ -166,5 +166,20 @@ public class CharacterFigureTests
         Assert.True(flying.Z < hanging.Z - 0.05f && flying.Y > hanging.Y, $"the cape at {flying} did not lift from {hanging}");
         var top = Parts(figure).Max(p => p.Matrix.Translation.Y + MathF.Abs(p.Matrix.M22) / 2f);
         Assert.True(figure.Bounds.Max.Y >= top, $"bounds top {figure.Bounds.Max.Y} below the helmet at {top}");
+    }
+
+    [Fact]
+    public void The_shadow_is_a_round_blob_under_the_feet_however_the_arms_reach()
+    {
+        var (f, figure) = Standing();
+        figure.Transform.Position = new Vector3(3, 0.5f, -2);
+        figure.Look = new FigureLook { Height = 1.2f };
+        figure.Carrying = true;
+        f.Step(60);
+
+        var shadow = figure.Shadow;
+        Assert.Equal(new Vector3(3, 0.5f, -2), shadow.Bottom);
+        Assert.Equal(shadow.RadiusX, shadow.RadiusZ);
+        Assert.Equal(0.36f, shadow.RadiusX, 3);
     }
 }
