@@ -59,6 +59,9 @@ public sealed class Scene
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
 
+    /// <summary>The scene's interface, made on first use (reach it with <see cref="Interface.InterfaceSystem.Of"/>); a field, since every frame and every stick read asks for it.</summary>
+    internal Interface.InterfaceSystem? InterfaceOfScene;
+
     /// <summary>
     /// True while the game stands still behind a pause menu: scaled time stops (whatever the time
     /// scale), and physics, navigation, scaled tweens, frame hooks and routines wait, except those
@@ -193,7 +196,8 @@ public sealed class Scene
         if (realDeltaSeconds > 0.25f) realDeltaSeconds = 0.25f;
         bool paused = IsPaused;
         Time.BeginFrame(realDeltaSeconds, paused);
-        Interface.InterfaceSystem.Of(this).BeforeFrame(Time.UnscaledDeltaTime);
+        // The pad's part of the frame, for a scene that has an interface at all.
+        InterfaceOfScene?.BeforeFrame(Time.UnscaledDeltaTime);
         _lifecycle.RunPendingStarts();
         if (!paused) RunPhysics();
         _lifecycle.RunPendingStarts();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Input;
 
@@ -14,7 +13,6 @@ namespace Engine.Interface;
 /// </summary>
 public sealed class InterfaceSystem
 {
-    private static readonly ConditionalWeakTable<Scene, InterfaceSystem> _systems = new();
     private readonly HashSet<string> _reportedSprites = new(StringComparer.Ordinal);
     private Vector2 _screenSize = new(1920f, 1080f);
     private readonly List<Canvas> _canvases = [];
@@ -28,7 +26,7 @@ public sealed class InterfaceSystem
     private InterfaceSystem(Scene scene) => Scene = scene;
 
     /// <summary>The interface of <paramref name="scene"/>, made on first use.</summary>
-    public static InterfaceSystem Of(Scene scene) => _systems.GetValue(scene, static s => new InterfaceSystem(s));
+    public static InterfaceSystem Of(Scene scene) => scene.InterfaceOfScene ??= new InterfaceSystem(scene);
 
     /// <summary>The scene whose canvases this interface draws.</summary>
     public Scene Scene { get; }
