@@ -27,13 +27,20 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>Items painted in the last frame, for the benchmark's report.</summary>
     public int LastItems { get; private set; }
 
+    /// <summary>
+    /// World labels grow and shrink with the camera and are drawn scaled anyway: their text comes
+    /// from fonts no larger than this, so a label the close camera shows large does not load the
+    /// largest font (some megabytes) for itself.
+    /// </summary>
+    public const float WorldLargestFont = FontSet.LargestMeasured;
+
     public void DrawWorld(Scene scene, CameraView? view, Vector2 screen)
     {
         LastItems = 0;
         _texts.BeginFrame();
         if (view is not { } v) return;
         var items = Prepare(scene).ResolveWorld(world => v.ProjectLabel(world, screen), screen);
-        DrawItems(items);
+        DrawItems(items, WorldLargestFont);
     }
 
     public void Dispose() => _texts.Dispose();
@@ -47,12 +54,12 @@ internal sealed class InterfacePainter : IDisposable
         return ui;
     }
 
-    private void DrawItems(IReadOnlyList<DrawItem> items)
+    private void DrawItems(IReadOnlyList<DrawItem> items, float? largestFont = null)
     {
         LastItems += items.Count;
         foreach (var item in items)
         {
-            if (item.Kind == DrawKind.Text) DrawText(item);
+            if (item.Kind == DrawKind.Text) DrawText(item, largestFont);
             else DrawImage(item);
         }
     }
@@ -107,13 +114,13 @@ internal sealed class InterfacePainter : IDisposable
         Paint.Fan(r.Center, rim, Colors.From(item.Color), closed: false);
     }
 
-    private void DrawText(DrawItem item)
+    private void DrawText(DrawItem item, float? largestFont)
     {
         foreach (var run in item.Text.Runs)
         {
             if (string.IsNullOrEmpty(run.Text) || run.FontSize < 1f) continue;
             Raylib_cs.Color? outline = item.Outline && item.OutlineColor.A > 0 ? Colors.From(item.OutlineColor) : null;
-            _texts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color), outline);
+            _texts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color), outline, largestFont);
         }
     }
 }

@@ -82,9 +82,10 @@ internal sealed class HudMoment
             }
             case "hint for the burger machine":
             {
-                // Just after buying the first table, beside it.
+                // Just after buying the first table, a few steps from it towards the machine (from
+                // beside the table the close camera does not reach that far).
                 RestaurantTestSave.Write(store, [RestaurantProgression.MainDoor, RestaurantProgression.Table1]);
-                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.Tables[0] + new Vector3(2.2f, 0, 0));
+                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.Tables[0] + new Vector3(1.7f, 0, 2.5f));
                 var run = Start(store, screen, PastTheBanner, scale);
                 return new HudMoment(run, screen, ["Money Counter", "Hint Panel", "Settings Button", "BannerAdvert"], () => StepPoints(run, RestaurantProgression.BurgerMachine));
             }
@@ -93,7 +94,7 @@ internal sealed class HudMoment
                 // Just after buying the counter, in front of it.
                 RestaurantTestSave.Write(store, [RestaurantProgression.MainDoor, RestaurantProgression.Table1, RestaurantProgression.BurgerMachine, RestaurantProgression.Counter],
                     servingHintsSeen: false);
-                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.SalesCounter + new Vector3(0, 0, -1.6f));
+                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.SalesCounter + new Vector3(0, 0, -1.0f));
                 var run = Start(store, screen, PastTheBanner, scale);
                 var machine = run.Scene.FindComponent<HamBurgerMachine>()!;
                 return new HudMoment(run, screen, ["Money Counter", "Hint Panel", "Trail Button", "Settings Button", "BannerAdvert"],
@@ -103,11 +104,13 @@ internal sealed class HudMoment
 
         if (state == "drive-through")
         {
-            // By the outdoor counter, the lane and its queue in view: the cars' spots (and their roofs) and the package stations.
+            // By the outdoor counter, the lane and its queue in view: the cars' spots (and their
+            // roofs), the counter and the package maker. (The package counter, further west, stands
+            // in the top-left corner of the close view from here, where the money counter is.)
             var run = Busy(store, screen, RestaurantTestSave.WithDriveThrough, new Vector3(10.4f, 0, 13.8f), scale);
             var up = new Vector3(0, HintTargets.StationHeight, 0);
             Vector3[] places = [.. RestaurantLayout.CarQueueSpots.SelectMany(p => new[] { p, p + up }),
-                RestaurantLayout.OutdoorCounter, RestaurantLayout.OutdoorCounter + up, RestaurantLayout.PackageCounter + up, RestaurantLayout.PackageMaker + up];
+                RestaurantLayout.OutdoorCounter, RestaurantLayout.OutdoorCounter + up, RestaurantLayout.PackageMaker + up];
             return new HudMoment(run, screen, _busy, null, places);
         }
 
