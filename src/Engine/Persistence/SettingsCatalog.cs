@@ -135,6 +135,8 @@ public sealed class SettingsCatalog
             _log.Warning($"Settings: the overrides file {path} is not a regular file but {FileKinds.Describe(kind)}; it was ignored.");
             return false;
         }
+        // A link is read through, but never replaced: it and what it points at are the player's.
+        if (FileKinds.Of(path, followLinks: false) == FileKind.SymbolicLink) _fileUnwritable = true;
         string text;
         bool notText, utf16, cut;
         try
@@ -191,8 +193,8 @@ public sealed class SettingsCatalog
     /// Keeps the asset called <paramref name="name"/> as it stands now in the settings file read at
     /// start (<see cref="LoadOverridesFile"/>, or named by <see cref="KeepIn"/>), beside everything else the file held: the player's
     /// choices made in the game outlast the run. The file is written whole each time; a file that
-    /// was damaged is moved aside first, and one that is not a regular file or could not be read is
-    /// never written (the choice then holds until the game ends, with one log line). With no file
+    /// was damaged is moved aside first, and one that is not a regular file, is a link, or could not
+    /// be read is never written (the choice then holds until the game ends, with one log line). With no file
     /// read at start nothing is written. False when the choice was not kept.
     /// </summary>
     public bool Save(string name)

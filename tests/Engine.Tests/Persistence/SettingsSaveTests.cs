@@ -102,4 +102,23 @@ public sealed class SettingsSaveTests : IDisposable
         Assert.Equal(2, Warnings.Count());
         Assert.Equal(10, catalog.Load<Choices>("Choices").Music);
     }
+
+    [Fact]
+    public void A_link_in_the_files_place_is_read_through_but_neither_replaced_nor_written_through()
+    {
+        string target = SettingsFile + ".target";
+        File.WriteAllText(target, "{\"Choices\": {\"Music\": 40}}");
+        File.CreateSymbolicLink(SettingsFile, target);
+        var catalog = new SettingsCatalog(_log);
+        catalog.LoadOverridesFile(SettingsFile);
+        var choices = catalog.Load<Choices>("Choices");
+        Assert.Equal(40, choices.Music);
+        choices.Music = 10;
+
+        Assert.False(catalog.Save("Choices"));
+        Assert.Equal(FileKind.SymbolicLink, FileKinds.Of(SettingsFile, followLinks: false));
+        Assert.Equal("{\"Choices\": {\"Music\": 40}}", File.ReadAllText(target));
+        Assert.Single(Warnings);
+        Assert.Equal(10, catalog.Load<Choices>("Choices").Music);
+    }
 }
