@@ -85,12 +85,20 @@ internal sealed class InterfacePainter : IDisposable
 
     private static void DrawFocusRing(DrawItem item)
     {
-        // A ring just outside the button's own picture, so keyboard players see where Enter goes.
+        // A bright ring just outside the button's own picture, edged in dark so it reads over a
+        // light panel as well as a dark scene, thick enough to see in a small window.
         var r = item.Rect;
-        float thickness = Math.Clamp(r.Height * 0.06f, 3f, 8f);
-        float gap = thickness * 0.8f;
-        var ring = new Color(255, 255, 255, (int)(235 * Math.Clamp(item.Color.A, 0f, 1f)));
-        Paint.RoundedOutline(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap, item.CornerRadius + gap, thickness, ring);
+        float thickness = Math.Clamp(r.Height * 0.08f, 4f, 10f);
+        float gap = thickness * 0.7f;
+        float edge = Math.Max(1.5f, thickness * 0.35f);
+        float alpha = Math.Clamp(item.Color.A, 0f, 1f);
+        var dark = new Color(40, 20, 8, (int)(220 * alpha));
+        var bright = new Color(255, 236, 90, (int)(255 * alpha));
+        // The outline grows outward from its rectangle: the dark one starts a little inside the
+        // bright one and ends a little outside it.
+        float dim = gap - edge;
+        Paint.RoundedOutline(r.X - dim, r.Y - dim, r.Width + 2 * dim, r.Height + 2 * dim, item.CornerRadius + dim, thickness + 2 * edge, dark);
+        Paint.RoundedOutline(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap, item.CornerRadius + gap, thickness, bright);
     }
 
     private static void DrawRadial(DrawItem item)

@@ -11,7 +11,9 @@ namespace Game.Scenes.Restaurant;
 /// The walls the camera sees past (<see cref="SeeThroughWall"/>): the street front with its door
 /// and sign while the player is anywhere inside the restaurant, and the walls that would hide the
 /// player standing just behind them: the back wall from the lawn behind it, the wall between the
-/// offices from the upgrade office, and the upgrade office's back wall from the corner behind it.
+/// offices from the upgrade office, and the upgrade office's back wall from the corner behind it;
+/// and the drive window's awning and blade sign, which stand out over the lane between the camera
+/// and the cars while the player is inside.
 /// </summary>
 public static class SeeThroughWallsBuilder
 {
@@ -20,6 +22,14 @@ public static class SeeThroughWallsBuilder
 
     /// <summary>The street front's walls, door, sign and their labels, from a little before the wall to where the open door's leaves reach.</summary>
     public static readonly Bounds FrontWall = new(new Vector3(-HalfWidth - 1f, -0.1f, -1f), new Vector3(HalfWidth + 1f, 6f, DoorHalfWidth + 0.2f));
+
+    /// <summary>
+    /// The awning over the drive window and the DRIVE-THRU blade sign beside it, up from the ledge:
+    /// from the wall out to the sign's far end, short of the lane where the cars' order bubbles float.
+    /// </summary>
+    public static readonly Bounds DriveWindowAwning = new(
+        new Vector3(HalfWidth + WallThickness - 0.1f, DriveWindowTop - 0.2f, OutdoorCounter.Z - DriveWindowHalfWidth - 1.0f),
+        new Vector3(HalfWidth + WallThickness + 2.3f, 6f, OutdoorCounter.Z + DriveWindowHalfWidth + 0.6f));
 
     /// <summary>Where the player stands inside the restaurant.</summary>
     public static readonly Bounds Inside = new(new Vector3(-HalfWidth, -1f, 0f), new Vector3(HalfWidth, 5f, Depth));
@@ -36,6 +46,8 @@ public static class SeeThroughWallsBuilder
             walls.Add(Wall(scene, root, "Back Wall", player, building, Along(Depth + WallThickness / 2f, -HalfWidth - 1f, HalfWidth + 1f),
                 Behind(Depth + WallThickness, -HalfWidth - WallThickness, HalfWidth + WallThickness)));
         }
+        var driveThrough = scene.Find(DriveThroughBuilder.AreaName)?.Transform;
+        if (driveThrough != null) walls.Add(Wall(scene, root, "Drive Window Awning", player, driveThrough, DriveWindowAwning, Inside));
         if (offices != null)
         {
             walls.Add(Wall(scene, root, "Office Partition", player, offices, Along(OfficeRooms.PartitionZ, OfficeRooms.WestX - 0.5f, OfficeRooms.EastWallX + 0.3f),

@@ -31,18 +31,19 @@ public class SeeThroughWallTests
         run.Scene.FindComponents<MeshRenderer>(includeInactive: true).Where(r => r.GameObject.Name == name || r.Transform.Parent?.Name == name);
 
     [Theory]
-    [InlineData(0f, 3f, "Street Front")]                                     // in the dining room by the door
-    [InlineData(-10.2f, 3.4f, "Street Front")]                               // in the HR office
-    [InlineData(0f, -2f, "")]                                                // on the street
-    [InlineData(0f, 19.5f, "Back Wall")]                                     // on the lawn behind the kitchen
-    [InlineData(-10.2f, 7f, "Street Front,Office Partition")]                // in the upgrade office by the wall to the HR office
-    [InlineData(-10.4f, 11f, "Street Front")]                                // at the upgrade office's desk, clear of its walls
-    [InlineData(-10f, 13f, "Street Front,Upgrade Office Back Wall")]         // in the corner behind the upgrade office
+    [InlineData(0f, 3f, "Street Front,Drive Window Awning")]                                 // in the dining room by the door
+    [InlineData(-10.2f, 3.4f, "Street Front,Drive Window Awning")]                           // in the HR office
+    [InlineData(0f, -2f, "")]                                                                // on the street
+    [InlineData(0f, 19.5f, "Back Wall")]                                                     // on the lawn behind the kitchen
+    [InlineData(-10.2f, 7f, "Street Front,Drive Window Awning,Office Partition")]            // in the upgrade office by the wall to the HR office
+    [InlineData(-10.4f, 11f, "Street Front,Drive Window Awning")]                            // at the upgrade office's desk, clear of its walls
+    [InlineData(-10f, 13f, "Street Front,Drive Window Awning,Upgrade Office Back Wall")]     // in the corner behind the upgrade office
+    [InlineData(10.5f, 11f, "Street Front,Drive Window Awning")]                             // at the drive-through window
     public void A_wall_between_the_camera_and_the_player_is_cut_away_and_the_others_stay(float x, float z, string cut)
     {
         var run = RunAt(new Vector3(x, 0, z));
         var walls = run.Scene.FindComponents<SeeThroughWall>().ToList();
-        Assert.Equal(4, walls.Count);
+        Assert.Equal(5, walls.Count);
         var away = cut.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(name => Wall(run, name)).ToList();
 
         foreach (var wall in walls)
@@ -75,6 +76,18 @@ public class SeeThroughWallTests
         Assert.Equal(1f, front.Opacity);
         Assert.All(front.Shapes, s => Assert.Equal(1f, s.Opacity));
         Assert.Equal(1f, letters.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void At_the_drive_through_window_the_awning_and_the_blade_sign_go_and_the_lane_stays()
+    {
+        var run = RunAt(new Vector3(10.5f, 0, 11f));
+        var awning = Wall(run, "Drive Window Awning");
+        Assert.All(Named(run, "Drive-Thru Board").Concat(Named(run, "Awning")), r => Assert.Contains(r, awning.Shapes));
+        Assert.Contains(run.Scene.Find("Drive-Thru Sign")!.GetComponentInChildren<CanvasGroup>(), awning.Labels);
+        // The road and the cars are no part of it: nothing low, nothing out over the lane's middle where they drive.
+        Assert.DoesNotContain(awning.Shapes, s => s.Bounds.Max.Y < RestaurantLayout.DriveWindowTop - 0.2f);
+        Assert.All(awning.Shapes, s => Assert.True(s.Bounds.Max.X < RestaurantLayout.CarLaneX, s.GameObject.Name));
     }
 
     [Theory]
