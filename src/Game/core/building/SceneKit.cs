@@ -44,6 +44,14 @@ public static class SceneKit
         return obj;
     }
 
+    /// <summary>An empty object at a local position under a parent, turned <paramref name="yaw"/> degrees about the vertical: a station's root.</summary>
+    public static GameObject Node(Scene scene, string name, Transform? parent, Vector3 localPosition, float yaw)
+    {
+        var obj = Node(scene, name, parent, localPosition);
+        obj.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        return obj;
+    }
+
     /// <summary>Adds a shape to an object: a box of <paramref name="size"/> standing on <paramref name="offset"/>'s centre.</summary>
     public static MeshRenderer Shape(GameObject obj, MeshShape shape, Color color, Vector3 offset, Vector3 size, bool isStatic = false, bool shadow = true)
     {

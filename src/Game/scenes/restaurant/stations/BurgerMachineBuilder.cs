@@ -59,8 +59,7 @@ public static class BurgerMachineBuilder
     public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, Settings settings, Hooks hooks)
     {
         using var batch = scene.BeginBuild();
-        var root = Node(scene, "Burger Machine", parent, position);
-        root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        var root = Node(scene, "Burger Machine", parent, position, yaw);
 
         // The machine's volume is its first box collider: the machine switches it on itself.
         Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Employee");

@@ -60,8 +60,7 @@ public static class EatingTableBuilder
     public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, Settings settings)
     {
         using var batch = scene.BeginBuild();
-        var root = Node(scene, "Eating Table", parent, position + new Vector3(0, TopHeight, 0));
-        root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        var root = Node(scene, "Eating Table", parent, position + new Vector3(0, TopHeight, 0), yaw);
         var floor = new Vector3(0, -TopHeight, 0);
 
         // Customers count only once they carry their order, when their tag is "CustomerStack".

@@ -29,8 +29,7 @@ public static class MainDoorBuilder
     public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, float width)
     {
         using var batch = scene.BeginBuild();
-        var root = Node(scene, "Main Door", parent, position);
-        root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        var root = Node(scene, "Main Door", parent, position, yaw);
         var door = root.AddComponent<DoorObject>();
         door.doorState = DoorState.Close;
 

@@ -30,8 +30,7 @@ public static class RestSpotBuilder
     public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
         using var batch = scene.BeginBuild();
-        var root = Node(scene, "Rest Spot", parent, position);
-        root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        var root = Node(scene, "Rest Spot", parent, position, yaw);
         // The zone switches its collider on itself, half a second after it opens.
         Volume(root, new Vector3(0, ZoneSize.Y / 2f, PointAt.Z), ZoneSize, enabled: false, "Employee");
         var zone = root.AddComponent<EmployeeSleeping>();

@@ -70,8 +70,7 @@ public static class SalesCounterBuilder
     public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, Settings settings)
     {
         using var batch = scene.BeginBuild();
-        var root = Node(scene, "Sales Counter", parent, position);
-        root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        var root = Node(scene, "Sales Counter", parent, position, yaw);
 
         // The counter's volume is its first box collider: the counter switches it on itself.
         Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Customer", "Employee");

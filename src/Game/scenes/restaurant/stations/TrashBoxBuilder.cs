@@ -37,8 +37,7 @@ public static class TrashBoxBuilder
     public static Parts Build(Scene scene, Transform? parent, Vector3 position, float yaw, GameObject cashierLock, GameObject loadingAdPanel)
     {
         using var batch = scene.BeginBuild();
-        var root = Node(scene, "Trash Box", parent, position);
-        root.Transform.LocalRotation = EngineMath.FromEuler(0, yaw, 0);
+        var root = Node(scene, "Trash Box", parent, position, yaw);
 
         // The box's volume is its first box collider: the box switches it on itself.
         Volume(root, TriggerCenter, TriggerSize, enabled: false, "Player", "Employee");
