@@ -16,13 +16,7 @@ public static class FruitMarketHud
 
     public static Parts Build(Scene scene)
     {
-        var hud = scene.CreateObject("HUD");
-        var canvas = hud.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.Screen;
-
-        var money = MoneyCounterBuilder.Build(hud.Transform);
-        var hint = HintPanelBuilder.Build(hud.Transform);
-        var joystick = scene.CreateObject("Joystick", hud.Transform).AddComponent<Joystick>();
+        var (hud, canvas, money, hint, joystick) = PlayScreenBuilder.Build(scene);
         // The name in a corner, out of the way of the stand's queue at the top of the view.
         var title = HudFactory.Panel(hud.Transform, "Title", new Vector2(0f, 0f), new Vector2(340, 70), new Vector2(24, 24), HudStyle.CounterFill);
         HudFactory.Label(title.Transform, "Text", "Fruit Market", HudStyle.BodyFontSize);

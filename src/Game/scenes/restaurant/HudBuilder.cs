@@ -27,24 +27,19 @@ public static class HudBuilder
 
     public static Parts Build(Scene scene)
     {
-        var hud = scene.CreateObject("HUD");
-        var canvas = hud.AddComponent<Canvas>();
-        canvas.Mode = CanvasMode.Screen;
+        var screen = PlayScreenBuilder.Build(scene);
+        var hud = screen.Root.Transform;
 
-        var money = MoneyCounterBuilder.Build(hud.Transform);
-        var hint = HintPanelBuilder.Build(hud.Transform);
-        var joystick = scene.CreateObject("Joystick", hud.Transform).AddComponent<Joystick>();
-
-        var settings = SettingsPanelBuilder.Build(hud.Transform);
+        var settings = SettingsPanelBuilder.Build(hud);
         var corner = new UpgradesPanelBuilder.CornerButtons(settings.Opener.GameObject, null, null);
-        var upgrades = UpgradesPanelBuilder.BuildUpgrades(hud.Transform,
+        var upgrades = UpgradesPanelBuilder.BuildUpgrades(hud,
             [RestaurantProgression.PlayerSpeed, RestaurantProgression.PlayerCapacity, RestaurantProgression.MachineCapacity, RestaurantProgression.MachineGrowTime],
             corner);
-        var staff = UpgradesPanelBuilder.BuildStaff(hud.Transform, RestaurantProgression.Hiring, corner);
+        var staff = UpgradesPanelBuilder.BuildStaff(hud, RestaurantProgression.Hiring, corner);
         // Hidden until their office is bought.
         upgrades.Opener.GameObject.SetActive(false);
         staff.Opener.GameObject.SetActive(false);
-        return new Parts(canvas, money, hint, joystick, upgrades, staff, settings);
+        return new Parts(screen.Canvas, screen.Money, screen.Hint, screen.Joystick, upgrades, staff, settings);
     }
 
     /// <summary>Hands the trail button to the panels that hide it while they are open.</summary>
