@@ -1,7 +1,7 @@
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 public class BootstrapTests
 {

@@ -2,7 +2,7 @@ using Engine.Persistence;
 using Quorvane_Components.Scripts.Components;
 using Velmora;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 /// <summary>
 /// A save record with one stray value keeps the rest of the player's progress: the value is mended,

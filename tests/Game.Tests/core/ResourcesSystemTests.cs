@@ -1,7 +1,7 @@
 using Velmora;
 using static Velmora.ResourcesSystem;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 public class ResourcesSystemTests
 {

@@ -1,7 +1,7 @@
 using Engine.Persistence;
 using Velmora;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 public class SaveSystemTests
 {

@@ -3,7 +3,7 @@ using Engine.Scenes;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 public class SystemInstancesTests
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Velmora;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 public class TriggerTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Routines;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.customers;
+namespace Game.Tests.Customers;
 
 public class CustomersToDealTests
 {

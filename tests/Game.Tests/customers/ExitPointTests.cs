@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.customers;
+namespace Game.Tests.Customers;
 
 public class ExitPointTests
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Interface;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.customers;
+namespace Game.Tests.Customers;
 
 /// <summary>
 /// A floor with a customer queue: spots every 2 m from the counter (spot 0 at z = 4) back toward

@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.customers;
+namespace Game.Tests.Customers;
 
 public class StoppingPointTests
 {

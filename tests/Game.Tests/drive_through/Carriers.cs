@@ -5,7 +5,7 @@ using Engine.Interface;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 /// <summary>The player and employees as the drive-through's stations meet them, on any scene.</summary>
 internal static class Carriers

@@ -2,7 +2,7 @@ using Engine.Core;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 public class DriveThroughChecksTests
 {

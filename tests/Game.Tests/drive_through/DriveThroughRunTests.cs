@@ -3,7 +3,7 @@ using Game.Testing;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 public class DriveThroughRunTests
 {

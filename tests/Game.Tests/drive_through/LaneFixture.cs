@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 /// <summary>
 /// A drive-through lane running north to south: cars appear at z = 24 facing south, queue on spots

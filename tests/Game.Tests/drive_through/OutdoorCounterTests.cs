@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 public class OutdoorCounterTests
 {

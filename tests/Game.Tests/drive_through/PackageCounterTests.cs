@@ -1,7 +1,7 @@
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 public class PackageCounterTests
 {

@@ -4,7 +4,7 @@ using Engine.Core;
 using Game.Scenes.Restaurant.DriveThrough;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 /// <summary>
 /// The restaurant's package counter at the origin with its packer, and its package maker 8 m to

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 public class WindowEmployeeTests
 {

@@ -5,7 +5,7 @@ using Game.Scenes.Restaurant.DriveThrough;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.drive_through;
+namespace Game.Tests.DriveThrough;
 
 /// <summary>
 /// The lane of <see cref="LaneFixture"/> with the restaurant's outdoor counter beside its window,

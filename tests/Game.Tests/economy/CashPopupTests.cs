@@ -1,7 +1,7 @@
 using Game.Effects;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class CashPopupTests
 {

@@ -7,7 +7,7 @@ using Game.Economy.Builders;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class DropZoneBuilderTests
 {

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class EconomyChecksTests
 {

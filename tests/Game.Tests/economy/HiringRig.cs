@@ -6,7 +6,7 @@ using Quorvane_Components.Scripts.Systems;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// A started game with the hiring office: the staff upgrade (five levels), the office at (20, 0, 0)

@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.Persistence;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class HiringTests
 {

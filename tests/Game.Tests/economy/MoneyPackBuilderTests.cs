@@ -3,7 +3,7 @@ using Engine.Physics;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class MoneyPackBuilderTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class MoneyPackCollectionTests
 {

@@ -8,7 +8,7 @@ using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// A started game with one built cash pile at the origin, a player 20 m away with a picker (one

@@ -4,7 +4,7 @@ using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class MoneyPackMainDoorTests
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class MoneyPackStackingTests
 {

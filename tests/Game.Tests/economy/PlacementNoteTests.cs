@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class PlacementNoteTests
 {

@@ -1,7 +1,7 @@
 using Engine.Persistence;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// A last step that takes more than is left to pay, and quitting or dying around it: across the

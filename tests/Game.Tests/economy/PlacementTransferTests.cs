@@ -1,6 +1,6 @@
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class PlacementTransferTests
 {

@@ -4,11 +4,11 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Persistence;
 using Engine.Physics;
-using Game.Tests.services;
+using Game.Tests.Services;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// A started game with one unlock step (its unlockable item and its visible side), a player at the

@@ -3,7 +3,7 @@ using Engine.Persistence;
 using Engine.Tweening;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class UnlockItemTests
 {

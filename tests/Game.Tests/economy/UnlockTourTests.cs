@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class UnlockTourTests
 {

@@ -4,7 +4,7 @@ using Engine.Persistence;
 using Quorvane_Components.Scripts.Components;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class UnlockableItemTests
 {

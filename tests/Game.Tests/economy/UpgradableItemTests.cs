@@ -1,7 +1,7 @@
 using Engine.Persistence;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class UpgradableItemTests
 {

@@ -3,7 +3,7 @@ using Engine.Interface;
 using Game.Economy.Builders;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 public class UpgradeButtonBuilderTests
 {

@@ -4,7 +4,7 @@ using Engine.Persistence;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// A started game with one upgradable item, its money and advert buttons, a row of level pips and

@@ -7,7 +7,7 @@ using Game.Economy.Builders;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
-namespace Game.Tests.economy;
+namespace Game.Tests.Economy;
 
 /// <summary>
 /// A started game with the restaurant's drop zone of a given price and the item it pays for, built

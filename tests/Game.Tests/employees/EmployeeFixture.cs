@@ -4,7 +4,7 @@ using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.employees;
+namespace Game.Tests.Employees;
 
 /// <summary>
 /// A floor with the places workers walk between: the burger machine to the north-east, the package

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack;
 
-namespace Game.Tests.employees;
+namespace Game.Tests.Employees;
 
 public class EmployeeTests
 {

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Tests.employees;
+namespace Game.Tests.Employees;
 
 /// <summary>
 /// A customer asleep at a table: the table worker clears the other tables meanwhile, and comes

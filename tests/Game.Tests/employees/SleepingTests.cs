@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.employees;
+namespace Game.Tests.Employees;
 
 public class SleepingTests
 {

@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Tests.employees;
+namespace Game.Tests.Employees;
 
 public class WatchdogTests
 {

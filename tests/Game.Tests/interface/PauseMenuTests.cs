@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Game.Interface.Hud;
-using Game.Tests.services;
+using Game.Tests.Services;
 using Velmora;
 using Velmora.SimpleGame;
 

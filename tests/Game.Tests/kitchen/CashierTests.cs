@@ -1,6 +1,6 @@
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class CashierTests
 {

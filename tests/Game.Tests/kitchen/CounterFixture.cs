@@ -5,12 +5,12 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Persistence;
 using Engine.Physics;
-using Game.Tests.customers;
+using Game.Tests.Customers;
 using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// A started restaurant corner on a walkable floor: the restaurant's sales counter at the origin,

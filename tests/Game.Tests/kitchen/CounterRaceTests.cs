@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// Filling runs, employees and sales crossing each other at the counter: whatever the order of

@@ -1,7 +1,7 @@
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack.ResourceType;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class KitchenChecksTests
 {

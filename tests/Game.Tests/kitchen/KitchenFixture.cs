@@ -9,7 +9,7 @@ using Velmora;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack.ResourceType;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// A started kitchen on a walkable floor: the save record, a sound manager whose one source is the

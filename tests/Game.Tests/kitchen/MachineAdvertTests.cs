@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class MachineAdvertTests
 {

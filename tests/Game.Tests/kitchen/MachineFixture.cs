@@ -8,7 +8,7 @@ using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// The kitchen with the restaurant's burger machine at the origin, built by its builder: a rack of

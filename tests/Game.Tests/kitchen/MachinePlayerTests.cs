@@ -2,7 +2,7 @@ using Velmora;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack.ResourceType;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class MachinePlayerTests
 {

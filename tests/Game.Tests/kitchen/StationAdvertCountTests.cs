@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// The machine's and the bin's advert counts: the interstitial comes at the visit that reaches

@@ -5,11 +5,11 @@ using Engine.Interface;
 using Engine.Mathematics;
 using Engine.Persistence;
 using Game.Scenes.Restaurant.Stations;
-using Game.Tests.customers;
+using Game.Tests.Customers;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// A started game on a walkable floor with the restaurant's eating table at the origin, built by

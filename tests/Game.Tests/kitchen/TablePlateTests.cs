@@ -4,7 +4,7 @@ using Velmora;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class TablePlateTests
 {

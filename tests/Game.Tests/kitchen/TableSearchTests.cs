@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class TableSearchTests
 {

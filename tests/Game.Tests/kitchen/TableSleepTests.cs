@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class TableSleepTests
 {

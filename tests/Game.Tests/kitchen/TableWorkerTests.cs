@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 public class TableWorkerTests
 {

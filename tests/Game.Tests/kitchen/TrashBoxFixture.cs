@@ -5,7 +5,7 @@ using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.kitchen;
+namespace Game.Tests.Kitchen;
 
 /// <summary>
 /// The kitchen with the restaurant's trash box 2 m north of the origin, built by its builder: its

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class BackpackTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Mathematics;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class CameraFacingTests
 {

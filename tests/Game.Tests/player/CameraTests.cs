@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class CameraTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class ControllerTests
 {

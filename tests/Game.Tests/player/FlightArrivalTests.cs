@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>The flights that leave their item at the end point instead of destroying it.</summary>
 public class FlightArrivalTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>Scene pieces the flight tests share: points, a flying item, a walker and a small stack.</summary>
 internal static class FlightRig

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class FlightTests
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class FlightTimingTests
 {

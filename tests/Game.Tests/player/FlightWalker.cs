@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>Walks at a fixed velocity in its frame hook, like a customer leaving the counter.</summary>
 internal sealed class Walker : Component

@@ -1,6 +1,6 @@
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class MovementBoneNameTests
 {

@@ -6,7 +6,7 @@ using Engine.Persistence;
 using Engine.Physics;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>
 /// A player standing on the floor with a body, a ball collider, animations, movement, a speed

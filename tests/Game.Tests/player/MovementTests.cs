@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.Persistence;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class MovementTests
 {

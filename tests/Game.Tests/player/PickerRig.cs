@@ -8,7 +8,7 @@ using Engine.Physics;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>
 /// The player as the restaurant builds it for hand-overs: body, trigger, a stack with ten anchors

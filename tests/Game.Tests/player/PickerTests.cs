@@ -2,7 +2,7 @@ using Engine.Persistence;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class PickerTests
 {

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class PlayerAnimationsTests
 {

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack.ResourceType;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>The restaurant's item templates and the stack slots laid out for them.</summary>
 public class StackItemTests

@@ -3,7 +3,7 @@ using Engine.Core;
 using Velmora.SimpleGame;
 using static Velmora.SimpleGame.SpecialBackpack.ResourceType;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class StackTests
 {

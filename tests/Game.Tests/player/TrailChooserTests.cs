@@ -1,7 +1,7 @@
 using Engine.Persistence;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class TrailChooserTests
 {

@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Velmora;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 /// <summary>
 /// Each trail leaves puffs that look like its name, drawn as moving things: smoke in soft balls,

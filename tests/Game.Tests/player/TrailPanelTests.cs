@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Interface;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.player;
+namespace Game.Tests.Player;
 
 public class TrailPanelTests
 {

@@ -1,9 +1,9 @@
 using Engine.Core;
 using Engine.Persistence;
-using Game.Tests.services;
+using Game.Tests.Services;
 using Velmora;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public sealed class AdvertUnitsTests : IDisposable
 {

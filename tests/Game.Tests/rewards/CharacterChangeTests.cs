@@ -3,7 +3,7 @@ using Engine.Core;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public class CharacterChangeTests
 {

@@ -1,8 +1,8 @@
 using Engine.Interface;
-using Game.Tests.services;
+using Game.Tests.Services;
 using Velmora;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public class RelexPanelTests
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Tests.services;
+using Game.Tests.Services;
 using Velmora;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 /// <summary>
 /// The rewarded extras' common ground: the save record and money, the player controller, the

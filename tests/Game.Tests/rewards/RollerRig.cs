@@ -2,11 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Physics;
-using Game.Tests.player;
+using Game.Tests.Player;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 /// <summary>
 /// The player of <see cref="PickerRig"/> (with its roller model, trail chooser and an advert

@@ -1,7 +1,7 @@
-using Game.Tests.services;
+using Game.Tests.Services;
 using Velmora;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public class ShowAdsTests
 {

@@ -7,7 +7,7 @@ using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public class SparrowTests
 {

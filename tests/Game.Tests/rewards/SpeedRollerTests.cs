@@ -1,9 +1,9 @@
 using System.Numerics;
-using Game.Tests.player;
+using Game.Tests.Player;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public class SpeedRollerTests
 {

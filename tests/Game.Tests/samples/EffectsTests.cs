@@ -4,7 +4,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.samples;
+namespace Game.Tests.Samples;
 
 public class EffectsTests
 {

@@ -8,7 +8,7 @@ using Velmora;
 using Velmora.Example;
 using Color = Engine.Mathematics.Color;
 
-namespace Game.Tests.samples;
+namespace Game.Tests.Samples;
 
 public class KitSampleTests
 {

@@ -5,7 +5,7 @@ using Quorvane_Components.Scripts.Systems;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.samples;
+namespace Game.Tests.Samples;
 
 public class MarketTests
 {

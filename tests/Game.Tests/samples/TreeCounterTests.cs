@@ -2,7 +2,7 @@ using Engine.Core;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.samples;
+namespace Game.Tests.Samples;
 
 public class TreeCounterTests
 {
@@ -110,7 +110,7 @@ public class TreeCounterTests
         t.F.Step();
         Assert.True(t.Tree._salingStock);
 
-        var second = t.Scene.Instantiate(Game.Tests.customers.QueueFixture.MakeCustomerTemplate([1]));
+        var second = t.Scene.Instantiate(Game.Tests.Customers.QueueFixture.MakeCustomerTemplate([1]));
         t.F.Step();
         t.TreeTrigger.OnEnter(second);
         t.F.StepSeconds(1f);
@@ -123,7 +123,7 @@ public class TreeCounterTests
     public void A_customer_walking_off_does_not_end_the_players_filling()
     {
         var t = new TreeFixture(AnimationType.DropItem, spots: 4, growTime: 1f);
-        var passer = t.Scene.Instantiate(Game.Tests.customers.QueueFixture.MakeCustomerTemplate([1]));
+        var passer = t.Scene.Instantiate(Game.Tests.Customers.QueueFixture.MakeCustomerTemplate([1]));
         t.Carry(4);
         t.PlayerEnters();
         t.StepUntil(() => t.Tree._fillingStock);

@@ -4,12 +4,12 @@ using Engine.Core;
 using Engine.Interface;
 using Engine.Persistence;
 using Game.Economy.Builders;
-using Game.Tests.customers;
-using Game.Tests.kitchen;
+using Game.Tests.Customers;
+using Game.Tests.Kitchen;
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.samples;
+namespace Game.Tests.Samples;
 
 /// <summary>
 /// A started fruit station at the origin on a walkable floor: a tree in pick mode (apples on

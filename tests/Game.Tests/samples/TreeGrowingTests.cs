@@ -1,7 +1,7 @@
 using Velmora;
 using Velmora.SimpleGame;
 
-namespace Game.Tests.samples;
+namespace Game.Tests.Samples;
 
 public class TreeGrowingTests
 {
@@ -69,7 +69,7 @@ public class TreeGrowingTests
     [InlineData(6, 2, SpecialBackpack.ResourceType.Orange)]
     public void The_tree_gives_nothing_before_the_tutorial_is_done_or_to_a_player_carrying_another_fruit(int tutorial, int oranges, SpecialBackpack.ResourceType carried)
     {
-        var saved = Game.Tests.kitchen.CounterFixture.Established();
+        var saved = Game.Tests.Kitchen.CounterFixture.Established();
         saved.TutorialNumber = tutorial;
         var t = new TreeFixture(spots: 2, growTime: 1f, saved: saved);
         if (oranges > 0) t.Carry(oranges, carried);

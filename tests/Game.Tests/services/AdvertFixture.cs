@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Interface;
 using Velmora;
 
-namespace Game.Tests.services;
+namespace Game.Tests.Services;
 
 /// <summary>
 /// The game's advert services built as the scene builds them, on a <see cref="GameFixture"/>, with

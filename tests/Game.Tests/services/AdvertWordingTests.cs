@@ -1,7 +1,7 @@
 using Engine.Interface;
 using Velmora;
 
-namespace Game.Tests.services;
+namespace Game.Tests.Services;
 
 /// <summary>What the player reads on the house adverts: the advert, an "Ad" tag, and nothing of the game's bookkeeping.</summary>
 public class AdvertWordingTests

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Velmora;
 
-namespace Game.Tests.services;
+namespace Game.Tests.Services;
 
 public sealed class AnalyticsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Velmora;
 
-namespace Game.Tests.services;
+namespace Game.Tests.Services;
 
 public class InterstitialTests
 {

@@ -2,7 +2,7 @@ using Engine.Interface;
 using Engine.Persistence;
 using Velmora;
 
-namespace Game.Tests.services;
+namespace Game.Tests.Services;
 
 public class ToastAndLinkTests
 {
