@@ -36,7 +36,7 @@ public static class KitchenBuilder
 
         // The cashier's step stays hidden until the first plate is thrown away; without a first
         // room there is no cashier to reveal, and the box reveals an empty stand-in.
-        var cashierStep = UnlockSequence.Reveal(site, RestaurantProgression.Cashier) ?? Node(scene, "No Cashier Step", kitchen.Transform, TrashBox);
+        var cashierStep = room?.CashierStep.GameObject ?? Node(scene, "No Cashier Step", kitchen.Transform, TrashBox);
         var trash = TrashBoxBuilder.Build(scene, kitchen.Transform, TrashBox, KitchenYaw, cashierStep, site.Systems.LoadingAdPanel);
         var rest = RestSpotBuilder.Build(scene, kitchen.Transform, RestSpot, KitchenYaw);
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Velmora;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 
@@ -15,8 +16,9 @@ public static class MainRoomBuilder
 {
     public const string AreaName = "Main Room";
 
-    /// <summary>The counter, the queue with its customers' manager, and the tables in the order they are bought.</summary>
-    public sealed record Parts(GameObject Root, SalesCounterBuilder.Parts Counter, QueueBuilder.Parts Queue, IReadOnlyList<EatingTableBuilder.Parts> Tables);
+    /// <summary>The counter with its step and the cashier's, the queue with its customers' manager, and the tables in the order they are bought.</summary>
+    public sealed record Parts(GameObject Root, SalesCounterBuilder.Parts Counter, QueueBuilder.Parts Queue, IReadOnlyList<EatingTableBuilder.Parts> Tables,
+        UnlockItem CounterStep, UnlockItem CashierStep);
 
     /// <summary>Builds the room; null once the start-up order is fixed.</summary>
     public static Parts? Build(RestaurantSite site)
@@ -36,7 +38,7 @@ public static class MainRoomBuilder
         // The steps come after the queue: a step shrinks what it reveals, and the queue is laid out from the counter's own points.
         var counterStep = UnlockStepBuilder.Build(site, RestaurantProgression.Counter, SalesCounter, room.Transform, counter.Root);
         counterStep._toActiveObjects = [.. counterStep._toActiveObjects, queue.Root];
-        UnlockStepBuilder.Build(site, RestaurantProgression.Cashier, CashierStep, room.Transform, counter.Worker);
+        var cashierStep = UnlockStepBuilder.Build(site, RestaurantProgression.Cashier, CashierStep, room.Transform, counter.Worker);
 
         var tables = new List<EatingTableBuilder.Parts>();
         var settings = EatingTableBuilder.Settings.Standard;
@@ -47,6 +49,6 @@ public static class MainRoomBuilder
             UnlockStepBuilder.Build(site, RestaurantProgression.TableSteps[i], Tables[i], room.Transform, table.Root);
             tables.Add(table);
         }
-        return new Parts(room, counter, queue, tables);
+        return new Parts(room, counter, queue, tables, counterStep, cashierStep);
     }
 }

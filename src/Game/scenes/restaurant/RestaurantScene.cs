@@ -23,7 +23,7 @@ public static class RestaurantScene
         var kitchen = KitchenBuilder.Build(site, room);
         var offices = OfficesBuilder.Build(site);
         var driveThrough = DriveThroughBuilder.Build(site, kitchen, room);
-        RollerBuilder.Build(site);
+        RollerBuilder.Build(site, building?.Step);
         SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
         RestaurantCameraInterest.Attach(site);
         RewardedExtrasBuilder.Build(site);

@@ -28,8 +28,8 @@ public static class RollerBuilder
 
     public static readonly Vector3 PickupSize = new(1.6f, 1.2f, 1.6f);
 
-    /// <summary>The pickup and its placer; null once the start-up order is fixed.</summary>
-    public static UseSpeedRoller? Build(RestaurantSite site)
+    /// <summary>The pickup and its placer, which starts with the opening of <paramref name="mainDoorStep"/>; null once the start-up order is fixed.</summary>
+    public static UseSpeedRoller? Build(RestaurantSite site, UnlockItem? mainDoorStep)
     {
         var root = site.StartArea(AreaName);
         if (root == null) return null;
@@ -51,7 +51,7 @@ public static class RollerBuilder
         roller._movingObject = placer;
         pickup.SetActive(false);
         places.SetActive(false);
-        if (site.StepOf(RestaurantProgression.MainDoor) is { } door) door._toActiveObjects = [.. door._toActiveObjects, places];
+        if (mainDoorStep != null) mainDoorStep._toActiveObjects = [.. mainDoorStep._toActiveObjects, places];
 
         var timer = RollerTimerBuilder.Build(site.Hud.Canvas.Transform, TrailPanelBuilder.IconPosition);
         roller._timerText = timer.Countdown;

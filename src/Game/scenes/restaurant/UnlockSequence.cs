@@ -28,7 +28,4 @@ public static class UnlockSequence
             previousRow = row;
         }
     }
-
-    /// <summary>The object to switch on to reveal <paramref name="row"/>'s step, for whatever reveals it instead of the step before; null when it is not built.</summary>
-    public static GameObject? Reveal(RestaurantSite site, UnlockStepRow row) => site.StepOf(row)?.GameObject;
 }

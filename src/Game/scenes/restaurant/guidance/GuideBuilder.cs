@@ -38,7 +38,7 @@ public static class GuideBuilder
         guide._pointer = pointer;
 
         guide._steps = [.. RestaurantProgression.UnlockSteps.Select(row => site.StepOf(row)?.GetComponent<UnlockableItem>()).Where(s => s != null)];
-        guide._counterStep = site.StepOf(RestaurantProgression.Counter)?.GetComponent<UnlockableItem>();
+        guide._counterStep = room?.CounterStep.GetComponent<UnlockableItem>();
         guide._startingCash = scene.FindComponents<MoneyPack>(includeInactive: true).FirstOrDefault(p => p.moneyAtPlace == MoneyAtPlace.MainDoor);
         if (kitchen != null)
         {
