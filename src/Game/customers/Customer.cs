@@ -191,11 +191,11 @@ public sealed class Customer : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Customer: special backpack is null.");
-        if (customerNavmeshAgent == null) ConfigurationCheck.Error(this, "Customer: navigation agent is null.");
-        if (customerAnimator == null) ConfigurationCheck.Error(this, "Customer: animator is null.");
-        if (_text == null) ConfigurationCheck.Error(this, "Customer: order text is null.");
-        if (_Capacity.Length == 0) ConfigurationCheck.Warning(this, "Customer: capacity is empty.");
+        var check = ConfigurationCheck.For(this, "Customer");
+        check.NotNull(_specialBackpack, "special backpack");
+        check.NotNull(customerNavmeshAgent, "navigation agent");
+        check.NotNull(customerAnimator, "animator");
+        check.NotNull(_text, "order text");
+        check.Warn(_Capacity.Length == 0, "capacity is empty");
     }
 }

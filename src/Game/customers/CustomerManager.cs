@@ -110,19 +110,19 @@ public sealed class CustomerManager : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_customerParentObject == null) ConfigurationCheck.Error(this, "Customer Manager: customer parent object is null.");
-        if (_finalPoint == null) ConfigurationCheck.Error(this, "Customer Manager: final point is null.");
+        var check = ConfigurationCheck.For(this, "Customer Manager");
+        check.NotNull(_customerParentObject, "customer parent object");
+        check.NotNull(_finalPoint, "final point");
         if (_customersPrefab.Length == 0 || _customersPrefab.Any(t => t == null))
-            ConfigurationCheck.Error(this, "Customer Manager: customers prefab has an empty entry or none.");
-        if (_Capacity.Length == 0) ConfigurationCheck.Error(this, "Customer Manager: capacity is empty.");
+            check.Error("customers prefab has an empty entry or none");
+        if (_Capacity.Length == 0) check.Error("capacity is empty");
         else
         {
             if (_customerDestinantion.Length < _Capacity[0] || _customerDestinantion.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Customer Manager: customer destination has {_customerDestinantion.Count(t => t != null)} spots for a queue of {_Capacity[0]}.");
+                check.Error($"customer destination has {_customerDestinantion.Count(t => t != null)} spots for a queue of {_Capacity[0]}");
             if (_stoppingPoints.Length < _Capacity[0] || _stoppingPoints.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Customer Manager: stopping points has {_stoppingPoints.Count(t => t != null)} points for a queue of {_Capacity[0]}.");
+                check.Error($"stopping points has {_stoppingPoints.Count(t => t != null)} points for a queue of {_Capacity[0]}");
         }
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Customer Manager: delay time is 0.");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

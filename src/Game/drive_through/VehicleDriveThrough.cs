@@ -137,14 +137,14 @@ public sealed class VehicleDriveThrough : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: special backpack is null.");
-        if (vehicleNavmeshAgent == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: navigation agent is null.");
-        if (_requiredText == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: required text is null.");
-        if (_text == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: text is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: trigger is null.");
-        if (_Capacity.Length == 0 || _Capacity.Any(c => c <= 0)) ConfigurationCheck.Warning(this, "Vehicle Drive Through: capacity is empty or has an order of 0.");
+        var check = ConfigurationCheck.For(this, "Vehicle Drive Through");
+        check.NotNull(_specialBackpack, "special backpack");
+        check.NotNull(vehicleNavmeshAgent, "navigation agent");
+        check.NotNull(_requiredText, "required text");
+        check.NotNull(_text, "text");
+        check.Has<Trigger>("trigger");
+        if (_Capacity.Length == 0 || _Capacity.Any(c => c <= 0)) check.Warn("capacity is empty or has an order of 0");
         else if (_specialBackpack != null && _Capacity.Max() > _specialBackpack._spawnPoints.Length)
-            ConfigurationCheck.Warning(this, $"Vehicle Drive Through: an order of {_Capacity.Max()} does not fit the stack of {_specialBackpack._spawnPoints.Length}.");
+            check.Warn($"an order of {_Capacity.Max()} does not fit the stack of {_specialBackpack._spawnPoints.Length}");
     }
 }

@@ -95,18 +95,18 @@ public sealed class VehiclesManager : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_vehiclesParentObject == null) ConfigurationCheck.Error(this, "Vehicles Manager: vehicles parent object is null.");
-        if (_finalPoint == null) ConfigurationCheck.Error(this, "Vehicles Manager: final point is null.");
-        if (_vehiclePrefab == null) ConfigurationCheck.Error(this, "Vehicles Manager: vehicle prefab is null.");
-        if (_Capacity.Length == 0) ConfigurationCheck.Error(this, "Vehicles Manager: capacity is empty.");
+        var check = ConfigurationCheck.For(this, "Vehicles Manager");
+        check.NotNull(_vehiclesParentObject, "vehicles parent object");
+        check.NotNull(_finalPoint, "final point");
+        check.NotNull(_vehiclePrefab, "vehicle prefab");
+        if (_Capacity.Length == 0) check.Error("capacity is empty");
         else
         {
             if (_destinantions.Length < _Capacity[0] || _destinantions.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Vehicles Manager: destinantions has {_destinantions.Count(t => t != null)} spots for a lane of {_Capacity[0]}.");
+                check.Error($"destinantions has {_destinantions.Count(t => t != null)} spots for a lane of {_Capacity[0]}");
             if (_stoppingPoints.Length < _Capacity[0] || _stoppingPoints.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Vehicles Manager: stopping points has {_stoppingPoints.Count(t => t != null)} points for a lane of {_Capacity[0]}.");
+                check.Error($"stopping points has {_stoppingPoints.Count(t => t != null)} points for a lane of {_Capacity[0]}");
         }
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Vehicles Manager: delay time is 0.");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

@@ -13,7 +13,7 @@ public sealed class EnableWorkers : Component
 
     protected override void OnFirstActivate()
     {
-        if (ConfigurationCheck.IsOn(this) && _worker == null) ConfigurationCheck.Error(this, "Enable Workers: worker is null.");
+        ConfigurationCheck.For(this, "Enable Workers").NotNull(_worker, "worker");
         StartRoutine(EnableWorker());
     }
 

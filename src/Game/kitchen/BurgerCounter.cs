@@ -228,23 +228,22 @@ public sealed partial class BurgerCounter : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Burger Counter: burger spawn points is empty.");
-        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Counter: a burger spawn point is null.");
-        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Burger Counter: burger prefab is null.");
-        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Burger Counter: burger prefab to animate is null.");
-        if (workerAnimation == null) ConfigurationCheck.Error(this, "Burger Counter: worker animation is null.");
-        if (moneyPack == null) ConfigurationCheck.Error(this, "Burger Counter: money pack is null.");
-        if (_burgerMachine == null) ConfigurationCheck.Error(this, "Burger Counter: burger machine is null.");
-        if (_packageCounter == null) ConfigurationCheck.Error(this, "Burger Counter: package counter is null.");
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Burger Counter: sleeping point is null.");
-        if (_burgerFactoryArrow == null) ConfigurationCheck.Error(this, "Burger Counter: burger factory arrow is null.");
-        if (_burgerCounterArrow == null) ConfigurationCheck.Error(this, "Burger Counter: burger counter arrow is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Burger Counter: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Burger Counter: animate burgers is null.");
-        if (GetComponent<CheckAvailableTables>() == null) ConfigurationCheck.Error(this, "Burger Counter: check available tables is null.");
-        if (_itemType != AnimationType.DropItem) ConfigurationCheck.Warning(this, "Burger Counter: item type is not DropItem.");
-        else if (GetComponentInChildren<Cashier>(includeInactive: true) == null) ConfigurationCheck.Error(this, "Burger Counter: cashier is null.");
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Burger Counter: delay time is 0.");
+        var check = ConfigurationCheck.For(this, "Burger Counter");
+        check.NoneMissing(_burgerSpawnPoints, "burger spawn points", "a burger spawn point");
+        check.NotNull(_burgerPrefab, "burger prefab");
+        check.NotNull(_burgerPrefabToAnimate, "burger prefab to animate");
+        check.NotNull(workerAnimation, "worker animation");
+        check.NotNull(moneyPack, "money pack");
+        check.NotNull(_burgerMachine, "burger machine");
+        check.NotNull(_packageCounter, "package counter");
+        check.NotNull(_sleepingPoint, "sleeping point");
+        check.NotNull(_burgerFactoryArrow, "burger factory arrow");
+        check.NotNull(_burgerCounterArrow, "burger counter arrow");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
+        check.Has<CheckAvailableTables>("check available tables");
+        if (_itemType != AnimationType.DropItem) check.Warn("item type is not DropItem");
+        else check.NotNull(GetComponentInChildren<Cashier>(includeInactive: true), "cashier");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

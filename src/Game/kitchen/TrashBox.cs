@@ -254,15 +254,14 @@ public sealed class TrashBox : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_platePrefab == null) ConfigurationCheck.Error(this, "Trash Box: plate prefab is null.");
-        else if (_platePrefab.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Trash Box: plate prefab has no fruit.");
-        if (animationEndPoint == null) ConfigurationCheck.Error(this, "Trash Box: animation end point is null.");
-        if (_AnimationForEmployees == null) ConfigurationCheck.Error(this, "Trash Box: animation for employees is null.");
-        if (_arrowObject == null) ConfigurationCheck.Error(this, "Trash Box: arrow object is null.");
-        if (_cashierLockObject == null) ConfigurationCheck.Error(this, "Trash Box: cashier lock object is null.");
-        if (loadingAdPanel == null) ConfigurationCheck.Error(this, "Trash Box: loading ad panel is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Trash Box: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Trash Box: animate burgers is null.");
+        var check = ConfigurationCheck.For(this, "Trash Box");
+        check.Carries<Fruit>(_platePrefab, "plate prefab", "fruit");
+        check.NotNull(animationEndPoint, "animation end point");
+        check.NotNull(_AnimationForEmployees, "animation for employees");
+        check.NotNull(_arrowObject, "arrow object");
+        check.NotNull(_cashierLockObject, "cashier lock object");
+        check.NotNull(loadingAdPanel, "loading ad panel");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
     }
 }

@@ -214,10 +214,9 @@ public sealed class PlayerPicker : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Player Picker: special backpack is null.");
-        if (_playerCapacity.Length == 0) ConfigurationCheck.Error(this, "Player Picker: player capacity is empty.");
-        else if (_capacityUpgradable != null && _playerCapacity.Length <= _capacityUpgradable._maxUpgradeLevel)
-            ConfigurationCheck.Warning(this, $"Player Picker: player capacity has {_playerCapacity.Length} entries but the capacity upgrade reaches level {_capacityUpgradable._maxUpgradeLevel}.");
+        var check = ConfigurationCheck.For(this, "Player Picker");
+        check.NotNull(_specialBackpack, "special backpack");
+        if (_playerCapacity.Length == 0) check.Error("player capacity is empty");
+        else check.CoversLevels(_playerCapacity, "player capacity", _capacityUpgradable, "capacity upgrade");
     }
 }

@@ -102,8 +102,7 @@ public sealed class SpecialBackpack : Component
         if (prefab == null)
         {
             // The count still goes up: the items arrived, there is just nothing to show them with.
-            if (ConfigurationCheck.IsOn(this))
-                ConfigurationCheck.Error(this, $"Special Backpack: no template for {resourceType} items.");
+            ConfigurationCheck.For(this, "Special Backpack").Error($"no template for {resourceType} items");
             return;
         }
         FitColumnTo(prefab);
@@ -135,7 +134,7 @@ public sealed class SpecialBackpack : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_resources.Length == 0) ConfigurationCheck.Error(this, "Special Backpack: resources settings is empty.");
+        var check = ConfigurationCheck.For(this, "Special Backpack");
+        check.NotEmpty(_resources, "resources settings");
     }
 }

@@ -121,11 +121,11 @@ public sealed class UseSpeedRoller : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_movingObject == null) ConfigurationCheck.Error(this, "Use Speed Roller: moving object is null.");
-        if (_timerText == null) ConfigurationCheck.Error(this, "Use Speed Roller: timer text is null.");
-        if (rollerFillBar == null) ConfigurationCheck.Error(this, "Use Speed Roller: roller fill bar is null.");
-        if (GetComponent<BoxCollider>() == null && boxCollider == null) ConfigurationCheck.Error(this, "Use Speed Roller: box collider is null.");
-        if (_timeToHide <= 0) ConfigurationCheck.Warning(this, "Use Speed Roller: time to hide is 0.");
+        var check = ConfigurationCheck.For(this, "Use Speed Roller");
+        check.NotNull(_movingObject, "moving object");
+        check.NotNull(_timerText, "timer text");
+        check.NotNull(rollerFillBar, "roller fill bar");
+        check.Error(GetComponent<BoxCollider>() == null && boxCollider == null, "box collider is null");
+        check.Warn(_timeToHide <= 0, "time to hide is 0");
     }
 }

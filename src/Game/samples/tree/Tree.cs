@@ -209,26 +209,25 @@ public sealed partial class Tree : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_fruitSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Tree: fruit spawn points is empty.");
-        else if (_fruitSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Tree: a fruit spawn point is null.");
-        if (_fruitPrefab == null) ConfigurationCheck.Error(this, "Tree: fruit prefab is null.");
-        if (_fruitPrefabToAnimate == null) ConfigurationCheck.Error(this, "Tree: fruit prefab to animate is null.");
-        if (GetComponent<PickDropAnimation>() == null && pickDropAnimation == null) ConfigurationCheck.Error(this, "Tree: pick drop animation is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Tree: trigger is null.");
+        var check = ConfigurationCheck.For(this, "Tree");
+        check.NoneMissing(_fruitSpawnPoints, "fruit spawn points", "a fruit spawn point");
+        check.NotNull(_fruitPrefab, "fruit prefab");
+        check.NotNull(_fruitPrefabToAnimate, "fruit prefab to animate");
+        check.Error(GetComponent<PickDropAnimation>() == null && pickDropAnimation == null, "pick drop animation is null");
+        check.Has<Trigger>("trigger");
         if (IsPickMode)
         {
-            if (_capacity.Length == 0) ConfigurationCheck.Error(this, "Tree: capacity is empty.");
-            if (GrowTime <= 0) ConfigurationCheck.Warning(this, "Tree: grow time is 0.");
+            check.NotEmpty(_capacity, "capacity");
+            check.Warn(GrowTime <= 0, "grow time is 0");
         }
         else if (IsDropMode)
         {
-            if (moneyPack == null) ConfigurationCheck.Error(this, "Tree: money pack is null.");
-            if (GetComponentInChildren<Cashier>(includeInactive: true) == null) ConfigurationCheck.Error(this, "Tree: cashier is null.");
+            check.NotNull(moneyPack, "money pack");
+            check.NotNull(GetComponentInChildren<Cashier>(includeInactive: true), "cashier");
         }
         else
         {
-            ConfigurationCheck.Warning(this, "Tree: item type is neither PickItem nor DropItem.");
+            check.Warn("item type is neither PickItem nor DropItem");
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class OfficeDesk : Component
 
     protected override void OnFirstActivate()
     {
-        if (ConfigurationCheck.IsOn(this) && _panel == null) ConfigurationCheck.Error(this, "Office Desk: panel is null.");
+        ConfigurationCheck.For(this, "Office Desk").NotNull(_panel, "panel");
         var trigger = GetComponent<Trigger>();
         trigger?.OnEnterTrigger.AddListener(OnPlayerEnter);
         trigger?.OnExitTrigger.AddListener(OnPlayerExit);
