@@ -13,9 +13,11 @@ public sealed class EnableWorkers : Component
 
     protected override void OnFirstActivate()
     {
-        ConfigurationCheck.For(this, "Enable Workers").NotNull(_worker, "worker");
+        CheckForErrors();
         StartRoutine(EnableWorker());
     }
+
+    private void CheckForErrors() => ConfigurationCheck.For(this, "Enable Workers").NotNull(_worker, "worker");
 
     public IEnumerator EnableWorker()
     {

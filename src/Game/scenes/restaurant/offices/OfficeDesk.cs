@@ -15,11 +15,13 @@ public sealed class OfficeDesk : Component
 
     protected override void OnFirstActivate()
     {
-        ConfigurationCheck.For(this, "Office Desk").NotNull(_panel, "panel");
+        CheckForErrors();
         var trigger = GetComponent<Trigger>();
         trigger?.OnEnterTrigger.AddListener(OnPlayerEnter);
         trigger?.OnExitTrigger.AddListener(OnPlayerExit);
     }
+
+    private void CheckForErrors() => ConfigurationCheck.For(this, "Office Desk").NotNull(_panel, "panel");
 
     public void OnPlayerEnter(GameObject player)
     {
