@@ -194,8 +194,8 @@ EOF
     case=$(basename "$case")
     [ "$case" = finished ] && continue
     cp -r "$work/cases/$case" "$work/cases/$case.built"
-    bare "$work/home" ./BurgerRestaurant --headless --scene restaurant --seconds 1 --report 1 --data-dir "$work/cases/$case" > "$work/cases/$case.package.log" 2>&1
-    "${built[@]}" --headless --scene restaurant --seconds 1 --report 1 --data-dir "$work/cases/$case.built" > "$work/cases/$case.built.log" 2>&1
+    bare "$work/home" ./BurgerRestaurant --headless --scene restaurant --seconds 1 --seed 1 --report 1 --data-dir "$work/cases/$case" > "$work/cases/$case.package.log" 2>&1
+    "${built[@]}" --headless --scene restaurant --seconds 1 --seed 1 --report 1 --data-dir "$work/cases/$case.built" > "$work/cases/$case.built.log" 2>&1
     local differ=0
     diff <(normalise "$work/cases/$case" < "$work/cases/$case.package.log") <(normalise "$work/cases/$case.built" < "$work/cases/$case.built.log") > "$work/cases/$case.diff" || differ=1
     diff <(record_of "$work/cases/$case") <(record_of "$work/cases/$case.built") >> "$work/cases/$case.diff" || differ=1
