@@ -168,20 +168,8 @@ public sealed partial class BurgerCounter : Component
         // dry ends the run so that no burger is put down that the player never carried.
         while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && _playerTriggered && stack.ItemsCount > 0)
         {
-            _animationState = AnimationState.Running;
-            var flying = NewFlyingBurger();
-            stack.RemoveItems(1);
-            // Each run waits for its own burger: a sale's flight landing meanwhile must not send the next one.
-            bool landed = false;
-            Fly(flying, stack.SpawnPoint(), SlotAt(SpawnBurgerCount), () =>
-            {
-                SpawnBurger();
-                landed = true;
-                _animationState = AnimationState.Complete;
-                flying?.Destroy();
-                SoundManager.instance?.PlaySoundOneShot("drop");
-            });
-            yield return Wait.Until(() => landed);
+            var flight = DeliverBurger(stack, stack.SpawnPoint, sound: true);
+            yield return Wait.Until(() => flight.Landed);
             picker.HideMaxText();
             var pickDrop = SoundManager.instance?.PickDrop;
             if (pickDrop != null) pickDrop.Pitch += PitchStep;
@@ -194,21 +182,26 @@ public sealed partial class BurgerCounter : Component
         if (source != null) source.Pitch = 1f;
     }
 
+    // One burger off a carrier's stack toward the next free slot, from where the stack's top is
+    // once it has left. Each run waits for its own burger: a sale's flight landing meanwhile must
+    // not send the next one.
+    private TrackedFlight DeliverBurger(SpecialBackpack stack, Func<Transform> from, bool sound)
+    {
+        _animationState = AnimationState.Running;
+        var flying = NewFlyingBurger();
+        stack.RemoveItems(1);
+        return TrackedFlight.Launch(_Animation, flying, from(), SlotAt(SpawnBurgerCount), () =>
+        {
+            SpawnBurger();
+            _animationState = AnimationState.Complete;
+            if (flying.IsAlive()) flying!.Destroy();
+            if (sound) SoundManager.instance?.PlaySoundOneShot("drop");
+        });
+    }
+
     // The flying copy starts at the counter; its flight moves it to the start point at once.
     private GameObject? NewFlyingBurger() =>
         _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
-
-    private void Fly(GameObject? flying, Transform from, Transform to, Action onLanding)
-    {
-        if (flying == null || _Animation == null)
-        {
-            // Nothing to show the flight with: the burger arrives at once, so no run waits forever.
-            flying?.Destroy();
-            onLanding();
-            return;
-        }
-        _Animation.ParabolicAnimation(flying.Transform, from, to, onLanding, 0f);
-    }
 
     private SpecialBackpack.ResourceType BurgerType() =>
         _burgerPrefab?.Peek<Fruit>(Scene)?.resourceType ?? SpecialBackpack.ResourceType.Burger;
