@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Navigation;
@@ -12,7 +11,7 @@ namespace Velmora.SimpleGame;
 /// the way; it drives on once that has gone. The outdoor counter serves it through the
 /// operations here.
 /// </summary>
-public sealed class VehicleDriveThrough : Component
+public sealed class VehicleDriveThrough : Component, IWaitsInLine
 {
     public const string OrderWording = " Packages";
 
@@ -82,11 +81,7 @@ public sealed class VehicleDriveThrough : Component
     }
 
     /// <summary>Draws the order size from the template's choices and shows it as "N Packages".</summary>
-    public void SetCapacity()
-    {
-        capacityToFillOrder = _Capacity.Length == 0 ? 0 : _Capacity[Scene.Random.Range(0, _Capacity.Length)];
-        if (_text != null) _text.Value = capacityToFillOrder.ToString(CultureInfo.InvariantCulture) + OrderWording;
-    }
+    public void SetCapacity() => capacityToFillOrder = Buyer.DrawOrder(Scene, _Capacity, _text, OrderWording);
 
     /// <summary>Stops the car at once, whatever it is doing: something its volume watches for is in the way.</summary>
     public void OnDestination(GameObject other)
@@ -97,22 +92,11 @@ public sealed class VehicleDriveThrough : Component
     }
 
     /// <summary>Takes one package flown to it, unless its stack is full or holds another type; the caller destroys the flown copy.</summary>
-    public void PurchaseItem(GameObject item)
-    {
-        if (_specialBackpack == null || item == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = item.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ItemsCount != 0 && _specialBackpack.ShowedItemsType != type) return;
-        _specialBackpack.AddItems(1, type);
-    }
+    public void PurchaseItem(GameObject item) => _specialBackpack?.TryTake(item);
 
     public void OrderFilled() => OrderCompleted?.Invoke(GameObject);
 
-    public void ShowRequirementText(bool show)
-    {
-        if (_requiredText != null) _requiredText.Alpha = show ? 1 : 0;
-    }
+    public void ShowRequirementText(bool show) => Buyer.Show(_requiredText, show);
 
     public void SetDestination(Transform destination)
     {

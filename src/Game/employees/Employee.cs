@@ -54,12 +54,7 @@ public sealed class Employee : Component
     /// <summary>Takes one item handed over by a station, unless the stack is full or holds another type.</summary>
     public void TryPickUp(GameObject item)
     {
-        if (_specialBackpack == null || item == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = item.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ItemsCount > 0 && _specialBackpack.ShowedItemsType != type) return;
-        _specialBackpack.AddItems(1, type);
+        if (_specialBackpack?.TryTake(item) != true) return;
         UpdateAnimator(true);
         EnableAgent();
     }

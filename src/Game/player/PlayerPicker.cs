@@ -58,13 +58,7 @@ public sealed class PlayerPicker : Component
     /// <summary>Adds one item of the given object's type to the stack, unless the stack is full or holds another type.</summary>
     public void TryPickUp(GameObject go)
     {
-        if (_specialBackpack == null || go == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = go.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ShowedItemsType != type && _specialBackpack.ItemsCount > 0) return;
-        _specialBackpack.AddItems(1, type);
-        _playerAnimations?.UpdateAnimator(true);
+        if (_specialBackpack?.TryTake(go) == true) _playerAnimations?.UpdateAnimator(true);
     }
 
     /// <summary>How many items the player may carry at the saved capacity level.</summary>
