@@ -76,12 +76,7 @@ public sealed partial class BurgerPackageCounter : Component
     public void SubscribeEvents()
     {
         Scene.Platform.Store.SetInt(AvailableDestinations.PackageCounterKey, 1);
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
     }
 
@@ -204,12 +199,7 @@ public sealed partial class BurgerPackageCounter : Component
 
     private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
 
-    // A missing place falls back to the counter itself, so a burger always has somewhere to rest.
-    private Transform SlotAt(Transform?[] places, int index)
-    {
-        if (places.Length == 0) return Transform;
-        return places[Math.Clamp(index, 0, places.Length - 1)] ?? Transform;
-    }
+    private Transform SlotAt(Transform?[] places, int index) => StationPlace.At(places, index, Transform);
 
     private void CheckForErrors()
     {

@@ -31,22 +31,13 @@ public sealed partial class BurgerPackageCounter : IEmployeeDropOff
 
     public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
 
-    private void OnEmployeeEnter(GameObject other)
-    {
-        var worker = EmployeeHandOver.Arriving(other, EmployeeType.ToPickBurgers);
-        if (worker == null) return;
-        if (employeeHandling)
-        {
-            EmployeeHandOver.WalkOn(worker, _burgerCounter);
-            return;
-        }
-        employeeHandling = true;
-        employee = other;
-        StopWalkingEmployee();
-        ManageItemsByEmployee();
-    }
+    private void OnEmployeeEnter(GameObject other) => EmployeeHandOver.Arrive(this, other);
 
-    GameObject? IEmployeeDropOff.Served => employee;
+    EmployeeType IEmployeeDropOff.Role => EmployeeType.ToPickBurgers;
+
+    bool IEmployeeDropOff.Busy { get => employeeHandling; set => employeeHandling = value; }
+
+    GameObject? IEmployeeDropOff.Served { get => employee; set => employee = value; }
 
     int IEmployeeDropOff.Count => SpawnBurgerCount;
 
@@ -78,7 +69,7 @@ public sealed partial class BurgerPackageCounter : IEmployeeDropOff
         worker.StartWalking();
     }
 
-    void IEmployeeDropOff.LetGo() => _fillingStock = false;
+    Transform? IEmployeeDropOff.Bypass() => _burgerCounter;
 
-    void IEmployeeDropOff.Free() => employeeHandling = false;
+    void IEmployeeDropOff.LetGo() => _fillingStock = false;
 }

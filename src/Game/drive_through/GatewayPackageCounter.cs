@@ -67,12 +67,7 @@ public sealed partial class GatewayPackageCounter : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
         StartRoutine(EnableTrigger());
     }
@@ -205,12 +200,7 @@ public sealed partial class GatewayPackageCounter : Component
 
     private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
 
-    // A missing slot falls back to the counter itself, so a package always has somewhere to rest.
-    private Transform SlotAt(int index)
-    {
-        if (_packageSpawnPoints.Length == 0) return Transform;
-        return _packageSpawnPoints[Math.Clamp(index, 0, _packageSpawnPoints.Length - 1)] ?? Transform;
-    }
+    private Transform SlotAt(int index) => StationPlace.At(_packageSpawnPoints, index, Transform);
 
     private void CheckForErrors()
     {

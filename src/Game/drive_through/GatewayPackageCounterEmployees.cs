@@ -32,22 +32,13 @@ public sealed partial class GatewayPackageCounter : IEmployeeDropOff
 
     public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
 
-    private void OnEmployeeEnter(GameObject other)
-    {
-        var worker = EmployeeHandOver.Arriving(other, EmployeeType.ToPickPackages);
-        if (worker == null) return;
-        if (employeeHandling)
-        {
-            EmployeeHandOver.WalkOn(worker, _destinationByPass);
-            return;
-        }
-        employeeHandling = true;
-        employee = other;
-        StopWalkingEmployee();
-        ManageItemsByEmployee();
-    }
+    private void OnEmployeeEnter(GameObject other) => EmployeeHandOver.Arrive(this, other);
 
-    GameObject? IEmployeeDropOff.Served => employee;
+    EmployeeType IEmployeeDropOff.Role => EmployeeType.ToPickPackages;
+
+    bool IEmployeeDropOff.Busy { get => employeeHandling; set => employeeHandling = value; }
+
+    GameObject? IEmployeeDropOff.Served { get => employee; set => employee = value; }
 
     int IEmployeeDropOff.Count => SpawnPackageCount;
 
@@ -73,7 +64,7 @@ public sealed partial class GatewayPackageCounter : IEmployeeDropOff
         EmployeeHandOver.WalkOn(worker, Scene.Random.Value < 0.5f ? _sleepingPoint : _packageMakingPoint);
     }
 
-    void IEmployeeDropOff.LetGo() => _fillingStock = false;
+    Transform? IEmployeeDropOff.Bypass() => _destinationByPass;
 
-    void IEmployeeDropOff.Free() => employeeHandling = false;
+    void IEmployeeDropOff.LetGo() => _fillingStock = false;
 }

@@ -49,12 +49,7 @@ public sealed partial class PackageMaker : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         if (_burgerPackageCounter != null) _burgerPackageCounter.PackageCompleted += OnePackageCompleted;
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
     }
@@ -178,12 +173,7 @@ public sealed partial class PackageMaker : Component
 
     private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
 
-    // A missing place falls back to the maker itself, so a package always has somewhere to rest.
-    private Transform PlaceAt(int index)
-    {
-        if (_packagePlacePoints.Length == 0) return Transform;
-        return _packagePlacePoints[Math.Clamp(index, 0, _packagePlacePoints.Length - 1)] ?? Transform;
-    }
+    private Transform PlaceAt(int index) => StationPlace.At(_packagePlacePoints, index, Transform);
 
     private void CheckForErrors()
     {

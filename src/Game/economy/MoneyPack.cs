@@ -144,12 +144,7 @@ public sealed class MoneyPack : Component
     /// <summary>Listens to the pile's own trigger, and switches its collider off and on so someone already standing on it is noticed.</summary>
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnEnterTrigger);
-            trigger.OnExitTrigger.AddListener(OnExitTrigger);
-        }
+        GetComponent<Trigger>()?.Listen(OnEnterTrigger, OnExitTrigger);
         var box = GetComponent<BoxCollider>();
         if (box != null)
         {

@@ -60,12 +60,7 @@ public sealed class Placement : UIElement
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _firstActivated = true;
         StartRoutine(RestoreProgress());
     }

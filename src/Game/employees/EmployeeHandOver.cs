@@ -61,6 +61,22 @@ internal static class EmployeeHandOver
         if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = true;
     }
 
+    /// <summary>A worker walking into a counter: sent round at once while another is served, else taken in and stopped, and its visit begun.</summary>
+    public static void Arrive(IEmployeeDropOff station, GameObject other)
+    {
+        var worker = Arriving(other, station.Role);
+        if (worker == null) return;
+        if (station.Busy)
+        {
+            WalkOn(worker, station.Bypass());
+            return;
+        }
+        station.Busy = true;
+        station.Served = other;
+        station.StopWalkingEmployee();
+        station.ManageItemsByEmployee();
+    }
+
     /// <summary>
     /// The served worker puts its items down: once the station's other runs are done, one flies
     /// at a time while the station still wants one and the stack has one; then the worker is sent
@@ -73,7 +89,7 @@ internal static class EmployeeHandOver
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null || !worker.IsAlive())
         {
-            station.Free();
+            station.Busy = false;
             yield break;
         }
 
@@ -89,7 +105,7 @@ internal static class EmployeeHandOver
         if (worker.IsAlive()) station.SendOn(worker, stack);
         yield return Wait.ForSeconds(ReleaseDelaySeconds);
         station.LetGo();
-        station.Free();
+        station.Busy = false;
     }
 
     /// <summary>

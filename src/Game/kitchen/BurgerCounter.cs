@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;
@@ -70,7 +69,7 @@ public sealed partial class BurgerCounter : Component
         if (!pickupBurgerTextShown && save != null)
         {
             Tutorial.Instance?.ShowTutorialText(PickUpBurgersText);
-            SetActive(_burgerFactoryArrow, true);
+            _burgerFactoryArrow.SetActiveIfAlive(true);
             pickupBurgerTextShown = true;
             save.Data.PickupBurgerTextShown = true;
             save.SaveData();
@@ -80,23 +79,13 @@ public sealed partial class BurgerCounter : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>();
         StartRoutine(EnableTrigger());
     }
 
     /// <summary>Switches the counter's volume on half a second after start, so whoever already stands in it is noticed.</summary>
-    public IEnumerator EnableTrigger()
-    {
-        yield return Wait.ForSeconds(TriggerDelaySeconds);
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    public IEnumerator EnableTrigger() => this.EnableBoxAfter(TriggerDelaySeconds);
 
     public void OnPlayerEnter(GameObject gameObject)
     {
@@ -155,7 +144,7 @@ public sealed partial class BurgerCounter : Component
             save.Data.BurgerSale = true;
             save.SaveData();
             Tutorial.Instance?.HideTutorialText();
-            SetActive(_burgerCounterArrow, false);
+            _burgerCounterArrow.SetActiveIfAlive(false);
             cashier?.ShowTutorial();
         }
 
@@ -206,18 +195,7 @@ public sealed partial class BurgerCounter : Component
     private SpecialBackpack.ResourceType BurgerType() =>
         _burgerPrefab?.Peek<Fruit>(Scene)?.resourceType ?? SpecialBackpack.ResourceType.Burger;
 
-    // A missing slot point falls back to the counter itself, so a burger always has a place.
-    private Transform SlotAt(int index)
-    {
-        if (_burgerSpawnPoints.Length == 0) return Transform;
-        index = Math.Clamp(index, 0, _burgerSpawnPoints.Length - 1);
-        return _burgerSpawnPoints[index] ?? Transform;
-    }
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
+    private Transform SlotAt(int index) => StationPlace.At(_burgerSpawnPoints, index, Transform);
 
     private void CheckForErrors()
     {

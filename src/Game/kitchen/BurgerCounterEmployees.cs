@@ -29,20 +29,7 @@ public sealed partial class BurgerCounter : IEmployeeDropOff
 
     public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
 
-    private void OnEmployeeEnter(GameObject other)
-    {
-        var worker = EmployeeHandOver.Arriving(other, EmployeeType.ToPickBurgers);
-        if (worker == null) return;
-        if (employeeHandling)
-        {
-            EmployeeHandOver.WalkOn(worker, PackagesOrRest());
-            return;
-        }
-        employeeHandling = true;
-        employee = other;
-        StopWalkingEmployee();
-        ManageItemsByEmployee();
-    }
+    private void OnEmployeeEnter(GameObject other) => EmployeeHandOver.Arrive(this, other);
 
     // Until the package counter is bought its place is an empty spot where nothing would ever send
     // the employee on; it goes to rest or to the machine instead, as from an emptied stack.
@@ -51,7 +38,11 @@ public sealed partial class BurgerCounter : IEmployeeDropOff
 
     private Transform? RestOrMachine() => Scene.Random.Value < 0.5f ? _sleepingPoint : _burgerMachine;
 
-    GameObject? IEmployeeDropOff.Served => employee;
+    EmployeeType IEmployeeDropOff.Role => EmployeeType.ToPickBurgers;
+
+    bool IEmployeeDropOff.Busy { get => employeeHandling; set => employeeHandling = value; }
+
+    GameObject? IEmployeeDropOff.Served { get => employee; set => employee = value; }
 
     int IEmployeeDropOff.Count => SpawnBurgerCount;
 
@@ -74,7 +65,7 @@ public sealed partial class BurgerCounter : IEmployeeDropOff
 
     void IEmployeeDropOff.SendOn(Employee worker, SpecialBackpack stack) => EmployeeHandOver.WalkOn(worker, RestOrMachine());
 
-    void IEmployeeDropOff.LetGo() => _fillingStock = false;
+    Transform? IEmployeeDropOff.Bypass() => PackagesOrRest();
 
-    void IEmployeeDropOff.Free() => employeeHandling = false;
+    void IEmployeeDropOff.LetGo() => _fillingStock = false;
 }

@@ -94,12 +94,7 @@ public sealed class EatingTable : Component
     /// <summary>Start-up: listens to the table's own volume; the table opens with no promised seats.</summary>
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnOtherEnter);
-            trigger.OnExitTrigger.AddListener(OnOtherExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnOtherEnter, OnOtherExit);
         pickDropAnimation = GetComponent<PickDropAnimation>() ?? pickDropAnimation;
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
         tableStatus = TableStatus.Vaccant;

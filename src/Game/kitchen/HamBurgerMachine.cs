@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Interface;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;
@@ -86,29 +85,19 @@ public sealed partial class HamBurgerMachine : Component
     {
         var store = Scene.Platform.Store;
         if (!store.HasKey(TrailsUnlockedKey)) store.SetInt(TrailsUnlockedKey, 1);
-        SetActive(trails, true);
+        trails.SetActiveIfAlive(true);
         StartRoutine(SpawnLoop());
     }
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>();
         _capacityUpgradable?.OnUpgradeItem.AddListener(OnUpgradeProductionCapacity);
         StartRoutine(EnableTrigger());
     }
 
-    public IEnumerator EnableTrigger()
-    {
-        yield return Wait.ForSeconds(TriggerDelaySeconds);
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    public IEnumerator EnableTrigger() => this.EnableBoxAfter(TriggerDelaySeconds);
 
     /// <summary>The baking routine, for the life of the machine. A new grow time is taken up at the next start of baking.</summary>
     public IEnumerator SpawnLoop()
@@ -236,23 +225,13 @@ public sealed partial class HamBurgerMachine : Component
     private void SetBaking(bool baking)
     {
         _burgerMakingAnimator?.SetBool(StartBakeParameter, baking);
-        SetActive(_smokeParticles, baking);
+        _smokeParticles.SetActiveIfAlive(baking);
     }
 
     private GameObject? MakeFlyingBurger() => _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
 
     // The slot the burger just left; the last slot when the index is past the rack.
-    private Transform RackPoint(int index)
-    {
-        if (_burgerSpawnPoints.Length == 0) return Transform;
-        if (index >= _burgerSpawnPoints.Length) index = _burgerSpawnPoints.Length - 1;
-        return _burgerSpawnPoints[index] ?? Transform;
-    }
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
+    private Transform RackPoint(int index) => StationPlace.At(_burgerSpawnPoints, index, Transform);
 
     private void CheckForErrors()
     {

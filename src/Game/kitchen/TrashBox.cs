@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;
@@ -56,24 +55,14 @@ public sealed class TrashBox : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>();
         trashTextShown = SaveSystem.Instance?.Data.ThrowTrashTextShown ?? false;
-        if (trashTextShown) SetActive(_cashierLockObject, true);
+        if (trashTextShown) _cashierLockObject.SetActiveIfAlive(true);
         StartRoutine(EnableTrigger());
     }
 
-    public IEnumerator EnableTrigger()
-    {
-        yield return Wait.ForSeconds(TriggerDelaySeconds);
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    public IEnumerator EnableTrigger() => this.EnableBoxAfter(TriggerDelaySeconds);
 
     public void OnPlayerEnter(GameObject other)
     {
@@ -119,7 +108,7 @@ public sealed class TrashBox : Component
     {
         StartRoutine(DropPlates(trashObject));
         if (trashTextShown) return;
-        SetActive(_arrowObject, false);
+        _arrowObject.SetActiveIfAlive(false);
         Tutorial.Instance?.HideTutorialText();
         trashTextShown = true;
         if (SaveSystem.Instance is { } save)
@@ -127,7 +116,7 @@ public sealed class TrashBox : Component
             save.Data.ThrowTrashTextShown = true;
             save.SaveData();
         }
-        SetActive(_cashierLockObject, true);
+        _cashierLockObject.SetActiveIfAlive(true);
     }
 
     /// <summary>The player visit: plates fly one at a time until the stack is empty or the player leaves.</summary>
@@ -246,11 +235,6 @@ public sealed class TrashBox : Component
 
     private static AvailableDestinations? DestinationsOf(Employee worker) =>
         worker.availableDestinations ?? worker.GetComponent<AvailableDestinations>();
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
 
     private void CheckForErrors()
     {

@@ -25,9 +25,7 @@ public sealed class CharacterChangeOnReward : Component
     {
         CheckForErrors();
         playerTriggered = false;
-        var trigger = GetComponent<Trigger>();
-        trigger?.OnEnterTrigger.AddListener(OnEnterTrigger);
-        trigger?.OnExitTrigger.AddListener(OnExitTrigger);
+        GetComponent<Trigger>()?.Listen(OnEnterTrigger, OnExitTrigger);
     }
 
     public void OnEnterTrigger(GameObject other)

@@ -30,9 +30,7 @@ public sealed class RewardedScenario : Component
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        var trigger = GetComponent<Trigger>();
-        trigger?.OnEnterTrigger.AddListener(OnEnterTrigger);
-        trigger?.OnExitTrigger.AddListener(OnExitTrigger);
+        GetComponent<Trigger>()?.Listen(OnEnterTrigger, OnExitTrigger);
     }
 
     public void OnEnterTrigger(GameObject other)

@@ -58,12 +58,7 @@ public sealed partial class Tree : Component
         checkAvailableTables = GetComponent<CheckAvailableTables>();
         customersToDeal = GetComponent<CustomersToDeal>();
         OnUnlock();
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _capacityUpgradable?.OnUpgradeItem.AddListener(OnUpgradeProductionCapacity);
     }
 
@@ -77,7 +72,7 @@ public sealed partial class Tree : Component
             if (!pickupBurgerTextShown && save != null)
             {
                 Tutorial.Instance?.ShowTutorialText(PickUpText);
-                SetActive(_burgerFactoryArrow, true);
+                _burgerFactoryArrow.SetActiveIfAlive(true);
                 pickupBurgerTextShown = true;
                 save.Data.PickupBurgerTextShown = true;
                 save.SaveData();
@@ -173,13 +168,7 @@ public sealed partial class Tree : Component
         return item;
     }
 
-    // A missing slot falls back to the station itself, so an item always has a place.
-    private Transform SlotAt(int index)
-    {
-        if (_fruitSpawnPoints.Length == 0) return Transform;
-        index = Math.Clamp(index, 0, _fruitSpawnPoints.Length - 1);
-        return _fruitSpawnPoints[index] ?? Transform;
-    }
+    private Transform SlotAt(int index) => StationPlace.At(_fruitSpawnPoints, index, Transform);
 
     private GameObject? NewFlyingItem() =>
         _fruitPrefabToAnimate != null ? Scene.Instantiate(_fruitPrefabToAnimate, Transform) : null;
@@ -200,11 +189,6 @@ public sealed partial class Tree : Component
     private static void SetAlpha(CanvasGroup? group, float alpha)
     {
         if (group != null) group.Alpha = alpha;
-    }
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
     }
 
     private void CheckForErrors()

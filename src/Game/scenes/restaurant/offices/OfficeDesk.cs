@@ -16,9 +16,7 @@ public sealed class OfficeDesk : Component
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        var trigger = GetComponent<Trigger>();
-        trigger?.OnEnterTrigger.AddListener(OnPlayerEnter);
-        trigger?.OnExitTrigger.AddListener(OnPlayerExit);
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
     }
 
     private void CheckForErrors() => ConfigurationCheck.For(this, "Office Desk").NotNull(_panel, "panel");
