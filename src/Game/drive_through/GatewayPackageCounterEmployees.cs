@@ -26,6 +26,7 @@ public sealed partial class GatewayPackageCounter : IEmployeeDropOff
             return;
         }
         // Nothing to put down; one kept standing would shut the counter to every other employee.
+        // Rest when the draw is above one half here, below it after an unload: one half each way.
         EmployeeHandOver.WalkOn(worker, Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
         employeeHandling = false;
     }
