@@ -135,9 +135,9 @@ copy_save "" menu
 shoot menu "main menu" 1280x720 2
 copy_save "" street
 shoot street "street at the start" 1280x720 4 --scene restaurant
-# The camera flies to the door and the ribbon falls in confetti a few seconds after the purchase.
+# The camera glides down to the door and the ribbon falls in confetti about two seconds after the purchase.
 copy_save "" door
-shoot door "main door opens" 1280x720 "$(awk -v t="$door_at" 'BEGIN{print t + 5.4}')" \
+shoot door "main door opens" 1280x720 "$(awk -v t="$door_at" 'BEGIN{print t + 2.0}')" \
   --scene restaurant --autoplay --hand-over "$door_at"
 copy_save "" served
 shoot served "first customer served" 1280x720 "$(awk -v t="$sale_at" 'BEGIN{print t + 0.5}')" \

@@ -33,6 +33,29 @@ public sealed class AlreadyRunningNoticeTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_dir));
     }
 
+    [Theory]
+    [InlineData("A")]
+    [InlineData("B")]
+    [InlineData("Start")]
+    public void A_gamepad_alone_quits_the_notice(string button)
+    {
+        var host = AlreadyRunningNotice.CreateHost(_dir, new Log(), new SilentAudioOutput())!;
+        var input = host.Current!.Platform.Input;
+        var rest = new Engine.Input.GamepadState { Connected = true };
+        input.Pad = rest;
+        host.Step(1f / 60f);
+        Assert.Equal("Quit", InterfaceSystem.Of(host.Current!).FocusedButton?.Name);
+
+        input.Pad = button switch
+        {
+            "A" => rest with { South = true },
+            "B" => rest with { East = true },
+            _ => rest with { Start = true },
+        };
+        host.Step(1f / 60f);
+        Assert.True(host.QuitRequested);
+    }
+
     [Fact]
     public void A_headless_run_asked_for_a_screenshot_ends_with_the_screenshot_code()
     {

@@ -50,6 +50,25 @@ public sealed class WindowPlacementFileTests : IDisposable
     }
 
     [Fact]
+    public void A_fifo_named_like_the_file_costs_one_log_line_and_is_left_where_it_is_instead_of_holding_the_start()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(_folder);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath])!) mkfifo.WaitForExit();
+        WindowPlacement? read = new(1, 1, 1, 1, false);
+
+        var reader = new Thread(() => read = WindowPlacementFile.Load(_folder, _log));
+        reader.Start();
+        bool done = reader.Join(TimeSpan.FromSeconds(60));
+        if (!done) File.WriteAllText(FilePath, "{}");
+        Assert.True(done, "the FIFO held the reader");
+
+        Assert.Null(read);
+        Assert.Contains("not a file", Assert.Single(_log.Lines).Text, StringComparison.Ordinal);
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_costs_one_log_line_and_nothing_else()
     {
         File.WriteAllText(_folder, "a file where the folder should be");

@@ -48,6 +48,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         // With a device, whatever raylib had to say is worth a look.
         foreach (var line in said) log.Warning($"raylib: {line}");
+        MixLimiter.Attach();
         return new RaylibAudioOutput(log);
     }
 
@@ -140,6 +141,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var id in _voices.Keys.ToList()) StopVoice(id);
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _sounds.Clear();
+        MixLimiter.Detach();
         Raylib.CloseAudioDevice();
     }
 

@@ -51,6 +51,7 @@ public static class AlreadyRunningNotice
         var bodyRect = HudFactory.Element(panel.Transform, "Body", new Vector2(0.5f, 1f), new Vector2(1400, 260), new Vector2(0, -150));
         HudFactory.Label(bodyRect.Transform, "Text", Body(dataDir), 38f, TextAlignment.TopCentre);
         var quit = HudFactory.Button(root.Transform, "Quit", "Quit", new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, -250), HudStyle.Accent);
+        quit.IsCancel = true;
         var closer = root.AddComponent<NoticeQuit>();
         closer.QuitButton = quit;
         return quit;

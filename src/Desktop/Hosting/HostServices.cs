@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Desktop.Hosting;
@@ -9,7 +10,8 @@ namespace Desktop.Hosting;
 /// <summary>Builds the platform services and the scene host the game runs on, from the command line.</summary>
 internal static class HostServices
 {
-    public static Platform CreatePlatform(LaunchOptions options, Log log, IAudioOutput audio)
+    /// <param name="display">The window, for a run that has one; headless runs get a display that only remembers what it is told.</param>
+    public static Platform CreatePlatform(LaunchOptions options, Log log, IAudioOutput audio, Display? display = null)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         log.Info($"Data folder: {dataDir}");
@@ -21,6 +23,7 @@ internal static class HostServices
             OpenOwnStore = name => new KeyValueStore(new FileStoreBackend(dataDir, log, OwnStoreFileName(name)), log),
             UrlOpener = new SystemUrlOpener(log),
             AudioOutput = audio,
+            Display = display ?? new Display(),
             DataFolder = dataDir,
             // The host may read the clock; the seed makes everything after it repeatable.
             Seed = options.Seed ?? Environment.TickCount,
@@ -35,9 +38,14 @@ internal static class HostServices
     /// </summary>
     private static void ApplySettings(Platform platform, LaunchOptions options, string dataDir)
     {
+        // The settings the player changes in the game are written there, made when there is none.
         var file = Path.Combine(dataDir, SettingsFileName);
         if (FileKinds.Of(file, followLinks: true) != FileKind.Missing) platform.Settings.LoadOverridesFile(file);
+        else platform.Settings.KeepIn(file);
         ApplyCommandLine(platform, options);
+        var chosen = Velmora.GameOptions.Of(platform);
+        chosen.Mend(platform.Log);
+        chosen.ApplyTo(platform);
     }
 
     /// <summary>The settings the command line sets itself.</summary>

@@ -27,7 +27,7 @@ internal static class WindowLoop
 
     /// <summary>Plays the game in a window; the exit code is <see cref="ExitCodes.Ok"/>, or says what went wrong.</summary>
     public static int Run(LaunchOptions options, Log log) =>
-        Run(options, log, audio => HostServices.CreateHost(HostServices.CreatePlatform(options, log, audio), options.Scene), ownsFolder: true);
+        Run(options, log, (audio, window) => HostServices.CreateHost(HostServices.CreatePlatform(options, log, audio, new RaylibDisplay(window, options.FixedStep)), options.Scene), ownsFolder: true);
 
     /// <summary>
     /// Shows, in a window, that another copy holds the data folder, until the player quits (or the
@@ -36,12 +36,12 @@ internal static class WindowLoop
     public static int RunAlreadyRunning(LaunchOptions options, Log log, string dataDir)
     {
         int code = Run(options with { Autoplay = false, ReportSeconds = null, SoakReportSeconds = null }, log,
-            audio => AlreadyRunningNotice.CreateHost(dataDir, log, audio), ownsFolder: false);
+            (audio, _) => AlreadyRunningNotice.CreateHost(dataDir, log, audio), ownsFolder: false);
         return code == ExitCodes.Ok ? ExitCodes.AlreadyRunning : code;
     }
 
     /// <param name="ownsFolder">False for a copy that must leave the data folder alone: the window's place is then not remembered.</param>
-    private static int Run(LaunchOptions options, Log log, Func<IAudioOutput, SceneHost?> createHost, bool ownsFolder)
+    private static int Run(LaunchOptions options, Log log, Func<IAudioOutput, RaylibWindow, SceneHost?> createHost, bool ownsFolder)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
         // A copy that must leave the folder alone does not even read window.json: a damaged one would be moved aside.
@@ -49,7 +49,7 @@ internal static class WindowLoop
         // A fixed step makes the frames the same at every run, whatever each took to draw; uncapped, the run takes less waiting.
         if (options.FixedStep) Raylib.SetTargetFPS(0);
         using var audio = RaylibAudioOutput.TryOpen(log);
-        var host = createHost(audio ?? (IAudioOutput)new SilentAudioOutput());
+        var host = createHost(audio ?? (IAudioOutput)new SilentAudioOutput(), window);
         if (host == null) return ExitCodes.Fatal;
         if (options.Pace != null) log.Warning("--pace is for headless runs; the window plays in real time.");
 

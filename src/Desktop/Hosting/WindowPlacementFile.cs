@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Persistence;
 
 namespace Desktop.Hosting;
 
@@ -19,7 +20,14 @@ internal static class WindowPlacementFile
         string path = Path.Combine(folder, FileName);
         try
         {
-            if (!File.Exists(path)) return null;
+            var kind = FileKinds.Of(path, followLinks: true);
+            if (kind == FileKind.Missing) return null;
+            // Reading a FIFO would wait for a writer that never comes: such a thing is left where it is.
+            if (kind != FileKind.Regular)
+            {
+                log.Warning($"Window: {path} is {FileKinds.Describe(kind)}, not a file; the window opens at its default size.");
+                return null;
+            }
             var saved = JsonSerializer.Deserialize(File.ReadAllBytes(path), WindowPlacementJson.Default.Saved);
             if (saved == null)
             {

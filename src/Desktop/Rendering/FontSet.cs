@@ -50,8 +50,10 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>The file the bold font came from, or null for the built-in font.</summary>
     public string? Source { get; }
 
-    public Font Pick(float size, bool bold)
+    /// <summary>The font drawn from for text <paramref name="size"/> pixels high: the smallest loaded size that is not much smaller, none above <paramref name="largest"/> when given.</summary>
+    public Font Pick(float size, bool bold, float? largest = null)
     {
+        if (largest is float cap) size = MathF.Min(size, cap);
         int index = _sizes.Length - 1;
         for (int i = 0; i < _sizes.Length; i++)
         {
@@ -65,8 +67,14 @@ internal sealed unsafe class FontSet : IDisposable
         return set[index] ??= Load(path, _sizes[index], _codepoints);
     }
 
+    /// <summary>
+    /// Measured from fonts no larger than this: widths scale with the size as well from it as from
+    /// a larger one, and laying out a large world label then loads no large font (some megabytes).
+    /// </summary>
+    public const float LargestMeasured = 56f;
+
     public Vector2 Measure(string text, float size, bool bold) =>
-        Raylib.MeasureTextEx(Pick(size, bold), text, size, Spacing(size));
+        Raylib.MeasureTextEx(Pick(size, bold, LargestMeasured), text, size, Spacing(size));
 
     public void Draw(string text, Vector2 position, float size, bool bold, Color color) =>
         Raylib.DrawTextEx(Pick(size, bold), text, position, size, Spacing(size), color);

@@ -4,27 +4,32 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>The loaded lit and shadow programs and their light uniforms.</summary>
+/// <summary>The loaded lit, see-through and shadow programs and their light uniforms.</summary>
 internal sealed unsafe class LitShaders : IDisposable
 {
     private readonly int[] _staticLocs;
     private readonly int[] _instancedLocs;
+    private readonly int[] _seeThroughLocs;
 
     public LitShaders()
     {
         Static = Raylib.LoadShaderFromMemory(ShaderSources.StaticVertex, ShaderSources.LitFragment);
         Instanced = Raylib.LoadShaderFromMemory(ShaderSources.InstancedVertex, ShaderSources.LitFragment);
+        SeeThrough = Raylib.LoadShaderFromMemory(ShaderSources.SeeThroughVertex, ShaderSources.SeeThroughFragment);
         Shadow = Raylib.LoadShaderFromMemory(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
         // This raylib takes the instance-matrix attribute from the model-matrix slot; without it instances vanish.
         BindInstanceAttribute(Instanced);
+        BindInstanceAttribute(SeeThrough);
         BindInstanceAttribute(Shadow);
         _staticLocs = Locations(Static);
         _instancedLocs = Locations(Instanced);
-        IsValid = Raylib.IsShaderValid(Static) && Raylib.IsShaderValid(Instanced) && Raylib.IsShaderValid(Shadow);
+        _seeThroughLocs = Locations(SeeThrough);
+        IsValid = Raylib.IsShaderValid(Static) && Raylib.IsShaderValid(Instanced) && Raylib.IsShaderValid(SeeThrough) && Raylib.IsShaderValid(Shadow);
     }
 
     public Shader Static { get; }
     public Shader Instanced { get; }
+    public Shader SeeThrough { get; }
     public Shader Shadow { get; }
     public bool IsValid { get; }
 
@@ -32,12 +37,14 @@ internal sealed unsafe class LitShaders : IDisposable
     {
         Apply(Static, _staticLocs, light, viewPosition, fogColor, fogRange);
         Apply(Instanced, _instancedLocs, light, viewPosition, fogColor, fogRange);
+        Apply(SeeThrough, _seeThroughLocs, light, viewPosition, fogColor, fogRange);
     }
 
     public void Dispose()
     {
         Raylib.UnloadShader(Static);
         Raylib.UnloadShader(Instanced);
+        Raylib.UnloadShader(SeeThrough);
         Raylib.UnloadShader(Shadow);
     }
 

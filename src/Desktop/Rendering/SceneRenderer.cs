@@ -9,7 +9,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws a collected frame: moving things instanced, one call per shape; then the merged static
 /// mesh (last, so the software rasteriser does not wait on it before the small draws); then the
-/// blob shadows in one call with depth writes off.
+/// blob shadows in one call with depth writes off; then the see-through shapes, farthest first,
+/// also without depth writes, one call per run of the same shape.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material _staticMaterial;
     private readonly Material _instancedMaterial;
     private readonly Material _shadowMaterial;
+    private readonly Material _seeThroughMaterial;
     private readonly List<Mesh> _staticChunks = [];
     private readonly GlFlush _flush = new();
     private int _staticVersion = -1;
@@ -35,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
         _staticMaterial = MaterialWith(_shaders.Static);
         _instancedMaterial = MaterialWith(_shaders.Instanced);
         _shadowMaterial = MaterialWith(_shaders.Shadow);
+        _seeThroughMaterial = MaterialWith(_shaders.SeeThrough);
     }
 
     public bool ShadersValid => _shaders.IsValid;
@@ -97,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         _flush.Flush();
 
         DrawShadows(frame.Shadows);
+        DrawSeeThrough(frame.SeeThrough);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -131,6 +135,37 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         LastTriangles += _shadowDisc.TriangleCount * shadows.Count;
         LastDrawCalls++;
+    }
+
+    // Sorted farthest first by the collector; a run of the same shape and cut goes in one call.
+    private void DrawSeeThrough(List<SeeThroughShape> shapes)
+    {
+        if (shapes.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        int start = 0;
+        while (start < shapes.Count)
+        {
+            var first = shapes[start];
+            int end = start + 1;
+            while (end < shapes.Count && shapes[end].Shape == first.Shape && shapes[end].Detail == first.Detail) end++;
+            var buffer = Reserve(end - start);
+            for (int i = start; i < end; i++)
+            {
+                var s = shapes[i];
+                var m = Matrix4x4.Transpose(s.World);
+                m.M41 = s.Color.R;
+                m.M42 = s.Color.G;
+                m.M43 = s.Color.B;
+                m.M44 = s.Opacity;
+                buffer[i - start] = m;
+            }
+            var mesh = _shapes[(int)first.Shape * 2 + (int)first.Detail];
+            Raylib.DrawMeshInstanced(mesh, _seeThroughMaterial, buffer, end - start);
+            LastTriangles += mesh.TriangleCount * (end - start);
+            LastDrawCalls++;
+            start = end;
+        }
+        Rlgl.EnableDepthMask();
     }
 
     private void SyncStatic(StaticMesh? mesh)

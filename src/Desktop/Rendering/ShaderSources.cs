@@ -2,8 +2,9 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The GLSL 330 programs: lit scenery (vertex colours), lit moving things (colour carried in the
-/// unused bottom row of each instance matrix) and the soft blob shadows. The light (sun, sky and
-/// ground ambient, rim, fog) is worked out at the vertices and blended across each triangle: the
+/// unused bottom row of each instance matrix), the same see-through (opacity in that row's last
+/// corner) and the soft blob shadows. The light (sun, sky and ground ambient, rim, fog) is worked
+/// out at the vertices and blended across each triangle: the
 /// software rasteriser shades every pixel on its threads, and per pixel the light cost more than
 /// the rest of the frame. The shapes are flat-faced, so sun and ambient come out the same;
 /// scenery faces are cut small enough (<see cref="Engine.Rendering.Frame.StaticMeshBuilder.LargestFace"/>)
@@ -54,20 +55,30 @@ internal static class ShaderSources
         }
         """;
 
-    public const string InstancedVertex = """
-        #version 330
+    public const string InstancedVertex = "#version 330\n" + InstancedBody;
+
+    // See-through moving things: the same, with the opacity carried in the matrix's corner.
+    public const string SeeThroughVertex = "#version 330\n#define SEE_THROUGH\n" + InstancedBody;
+
+    private const string InstancedBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragColor;
+        #ifdef SEE_THROUGH
+        out float fragAlpha;
+        #endif
 
         """ + Light + """
         void main()
         {
             mat4 m = instanceTransform;
             vec3 color = vec3(m[0][3], m[1][3], m[2][3]);
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
+        #ifdef SEE_THROUGH
+            fragAlpha = m[3][3];
+        #endif
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             // Inverse transpose of rotation times scale without an inverse: divide by the squared scale.
             mat3 basis = mat3(m);
@@ -84,6 +95,17 @@ internal static class ShaderSources
         void main()
         {
             finalColor = vec4(fragColor, 1.0);
+        }
+        """;
+
+    public const string SeeThroughFragment = """
+        #version 330
+        in vec3 fragColor;
+        in float fragAlpha;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragColor, fragAlpha);
         }
         """;
 

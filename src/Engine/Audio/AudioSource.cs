@@ -17,6 +17,9 @@ public sealed class AudioSource : Component
     /// <summary>The clip <see cref="Play"/> plays; changing it does not touch what is playing.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Which of the player's volumes the source plays under: effects unless it is the music.</summary>
+    public AudioChannel Channel { get; set; } = AudioChannel.Effects;
+
     /// <summary>Whether the next <see cref="Play"/> repeats the clip until stopped; one-shots never loop.</summary>
     public bool Loop { get; set; }
 

@@ -16,12 +16,31 @@ public sealed class AudioSystem
     private static long _nextVoiceId;
 
     private readonly IAudioOutput _output;
+    private readonly AudioMix _mix;
     private readonly List<AudioVoice> _voices = [];
 
-    internal AudioSystem(IAudioOutput output) => _output = output;
+    internal AudioSystem(IAudioOutput output, AudioMix mix)
+    {
+        _output = output;
+        _mix = mix;
+    }
 
     /// <summary>The platform output the voices go to.</summary>
     public IAudioOutput Output => _output;
+
+    /// <summary>The player's music and effects volumes (the platform's, so they hold across scenes).</summary>
+    public AudioMix Mix => _mix;
+
+    /// <summary>Sets one of the player's volumes (0..1); the voices playing under it change at once.</summary>
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        if (channel == AudioChannel.Music) _mix.Music = volume;
+        else _mix.Effects = volume;
+        foreach (var voice in _voices)
+        {
+            if (voice.Source.Channel == channel) _output.UpdateVoice(voice.Id, VolumeOf(voice), voice.Source.Pitch);
+        }
+    }
 
     /// <summary>Global volume 0..1 (the game's sound switch sets 0 or 1); sent to the output at once.</summary>
     public float Volume
@@ -102,5 +121,5 @@ public sealed class AudioSystem
         }
     }
 
-    private static float VolumeOf(AudioVoice voice) => voice.Source.Mute ? 0f : voice.Source.Volume * voice.VolumeScale;
+    private float VolumeOf(AudioVoice voice) => voice.Source.Mute ? 0f : voice.Source.Volume * voice.VolumeScale * _mix.Of(voice.Source.Channel);
 }

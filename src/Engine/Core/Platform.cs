@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -34,6 +35,8 @@ public sealed class Platform
         Log = main.Log;
         Input = main.Input;
         AudioOutput = main.AudioOutput;
+        Mix = main.Mix;
+        Display = main.Display;
         UrlOpener = main.UrlOpener;
         Seed = main.Seed;
         DataFolder = main.DataFolder;
@@ -58,6 +61,12 @@ public sealed class Platform
 
     public InputState Input { get; init; } = new();
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
+
+    /// <summary>The player's music and effects volumes, shared by every scene.</summary>
+    public AudioMix Mix { get; init; } = new();
+
+    /// <summary>The window: full screen, the frame cap and the interface's size; the desktop puts in the real window.</summary>
+    public Display Display { get; init; } = new();
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public int Seed { get; init; } = 12345;
 

@@ -44,7 +44,7 @@ public sealed class Scene
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationWorld(this);
         Tweens = new TweenRunner(this);
-        Audio = new AudioSystem(platform.AudioOutput);
+        Audio = new AudioSystem(platform.AudioOutput, platform.Mix);
         _lifecycle = new ComponentLifecycle(this);
     }
 
@@ -58,6 +58,9 @@ public sealed class Scene
     public NavigationWorld Navigation { get; }
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>The scene's interface, made on first use (reach it with <see cref="Interface.InterfaceSystem.Of"/>); a field, since every frame and every stick read asks for it.</summary>
+    internal Interface.InterfaceSystem? InterfaceOfScene;
 
     /// <summary>
     /// True while the game stands still behind a pause menu: scaled time stops (whatever the time
@@ -193,6 +196,8 @@ public sealed class Scene
         if (realDeltaSeconds > 0.25f) realDeltaSeconds = 0.25f;
         bool paused = IsPaused;
         Time.BeginFrame(realDeltaSeconds, paused);
+        // The pad's part of the frame, for a scene that has an interface at all.
+        InterfaceOfScene?.BeforeFrame(Time.UnscaledDeltaTime);
         _lifecycle.RunPendingStarts();
         if (!paused) RunPhysics();
         _lifecycle.RunPendingStarts();

@@ -33,6 +33,9 @@ public sealed class InputState
     /// <summary>True only in the frame the menu key went down (Escape, or a gamepad's Start): it opens and closes the pause menu.</summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>The gamepad's buttons and left stick this frame (all released when none is plugged in).</summary>
+    public GamepadState Pad { get; set; }
+
     /// <summary>Size of the window's drawing area in pixels.</summary>
     public Vector2 ScreenSize { get; set; }
 
@@ -51,6 +54,7 @@ public sealed class InputState
         _stick = Vector2.Zero;
         PointerDown = PointerPressed = PointerReleased = IsDragging = BackPressed = false;
         DragOrigin = DragCurrent = Vector2.Zero;
+        Pad = default;
     }
 
     private static float Clamp(float v) => float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Interface;
 
 namespace Engine.Input;
 
 /// <summary>
 /// The on-screen stick the player steers with. While active it reads the platform's
 /// <see cref="InputState.Stick"/> (live, so a physics step sees this frame's input), drops pushes
-/// shorter than <see cref="DeadZone"/> and clamps the length to 1. An inactive joystick, or one
-/// reset this frame, gives zero.
+/// shorter than <see cref="DeadZone"/> and clamps the length to 1. An inactive joystick, one
+/// reset this frame, or one whose pad works an open panel (<see cref="InterfaceSystem.StickMovesFocus"/>) gives zero.
 /// </summary>
 public sealed class Joystick : Component
 {
@@ -27,7 +28,7 @@ public sealed class Joystick : Component
     {
         get
         {
-            if (!IsActive || Time.FrameCount == _resetFrame) return Vector2.Zero;
+            if (!IsActive || Time.FrameCount == _resetFrame || InterfaceSystem.Of(Scene).StickMovesFocus) return Vector2.Zero;
             return StickMath.ApplyDeadZone(Scene.Platform.Input.Stick, DeadZone);
         }
     }

@@ -60,13 +60,17 @@ public static class BuiltInSprites
     public const string Hourglass = "hourglass";
     /// <summary>A closed cardboard box with tape, for a takeaway package.</summary>
     public const string Package = "package";
+    /// <summary>A screen with arrows out to its corners, for a window filling the screen.</summary>
+    public const string ScreenFull = "screen_full";
+    /// <summary>A small window on a screen, for a window that does not fill it.</summary>
+    public const string ScreenWindow = "screen_window";
 
     /// <summary>Every built-in name, in the order above.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Note, Coin, Lock, PipOn, PipOff, SoundOn, SoundOff, VibrationOn, VibrationOff, Close, Settings,
         Trail, Star, Ice, Smoke, Arrow, Play, Panel, Round, Burger, Check, Hand, Roller, ArrowDown,
-        Person, Hourglass, Package,
+        Person, Hourglass, Package, ScreenFull, ScreenWindow,
     ];
 
     private static readonly HashSet<string> _known = new(All, StringComparer.Ordinal);

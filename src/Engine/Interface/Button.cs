@@ -16,6 +16,9 @@ public sealed class Button : Component
     /// <summary>Real seconds a released button takes to grow back to its normal size.</summary>
     public const float ReleaseSeconds = 0.12f;
 
+    /// <summary>Size of the focused button relative to its normal size: it stands out a little from its row.</summary>
+    public const float FocusedScale = 1.06f;
+
     private readonly List<Action> _listeners = [];
 
     /// <summary>False makes the button ignore presses and clicks; it is drawn dimmed.</summary>
@@ -27,6 +30,21 @@ public sealed class Button : Component
         add => AddListener(value);
         remove => RemoveListener(value);
     }
+
+    /// <summary>
+    /// True for the button that goes back or closes its panel (a close cross, Resume, a card's
+    /// close): a gamepad's B presses it (see <see cref="InterfaceSystem.Cancel"/>).
+    /// </summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>True for the button a panel's focus starts on when it opens (Resume on the pause menu); without one, its first button that is not a cancel button.</summary>
+    public bool IsDefault { get; set; }
+
+    /// <summary>
+    /// For a button that is a slider: told of a step left (-1) or right (+1) while it has the
+    /// focus, from the D-pad or the arrow keys, which then do not move the focus away.
+    /// </summary>
+    public Action<int>? Adjust { get; set; }
 
     /// <summary>How many click listeners are registered.</summary>
     public int ListenerCount => _listeners.Count;
@@ -84,13 +102,17 @@ public sealed class Button : Component
         return true;
     }
 
-    /// <summary>The drawing scale at unscaled time <paramref name="now"/>: shrunk while held, growing back just after a release.</summary>
+    /// <summary>
+    /// The drawing scale at unscaled time <paramref name="now"/>: shrunk while held, growing back
+    /// just after a release, a little larger while focused.
+    /// </summary>
     public float VisualScale(float now)
     {
         if (IsPressed && IsHovered) return PressedScale;
+        float rest = IsFocused ? FocusedScale : 1f;
         float since = now - ReleasedAt;
-        if (since < 0 || since >= ReleaseSeconds) return 1f;
-        return PressedScale + (1f - PressedScale) * (since / ReleaseSeconds);
+        if (since < 0 || since >= ReleaseSeconds) return rest;
+        return PressedScale + (rest - PressedScale) * (since / ReleaseSeconds);
     }
 
     protected internal override void OnDisable()

@@ -66,6 +66,6 @@ public sealed class Canvas : Component
 
     /// <summary>The canvas's own rectangle size in canvas units: derived from the scene's current window size for a screen canvas.</summary>
     public Vector2 Size => Mode == CanvasMode.Screen
-        ? UiLayout.ScreenCanvasSize(InterfaceSystem.Of(Scene).ScreenSize, _referenceHeight)
+        ? UiLayout.ScreenCanvasSize(InterfaceSystem.Of(Scene).ScreenSize, _referenceHeight / InterfaceSystem.Of(Scene).Scale)
         : WorldSize;
 }

@@ -150,11 +150,11 @@ internal sealed class CanvasWalker
 
     private void CollectOwn(GameObject obj, Rectangle pixels, Groups groups, Button? button, Button? owner)
     {
-        if (button != null) _targets!.Add(new PointerTarget(pixels, button, groups.Interactable));
+        if (button != null) _targets!.Add(new PointerTarget(pixels, button, groups.Interactable, obj));
         foreach (var component in obj.Components)
         {
             bool blocks = component is Image { IsActive: true, RaycastTarget: true } or Text { IsActive: true, RaycastTarget: true };
-            if (blocks) _targets!.Add(new PointerTarget(pixels, owner, groups.Interactable));
+            if (blocks) _targets!.Add(new PointerTarget(pixels, owner, groups.Interactable, obj));
         }
     }
 }

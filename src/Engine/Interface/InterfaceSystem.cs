@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Interface;
 
@@ -13,15 +13,20 @@ namespace Engine.Interface;
 /// </summary>
 public sealed class InterfaceSystem
 {
-    private static readonly ConditionalWeakTable<Scene, InterfaceSystem> _systems = new();
     private readonly HashSet<string> _reportedSprites = new(StringComparer.Ordinal);
     private Vector2 _screenSize = new(1920f, 1080f);
     private readonly List<Canvas> _canvases = [];
+    private readonly PadNavigator _pad = new();
+    private readonly Dictionary<GameObject, Button> _focusByLayer = [];
+    private FocusLayer? _layer;
+    private bool _layerSeen;
+    private Rectangle? _lastFocusRect;
+    private Button? _playFocus;
 
     private InterfaceSystem(Scene scene) => Scene = scene;
 
     /// <summary>The interface of <paramref name="scene"/>, made on first use.</summary>
-    public static InterfaceSystem Of(Scene scene) => _systems.GetValue(scene, static s => new InterfaceSystem(s));
+    public static InterfaceSystem Of(Scene scene) => scene.InterfaceOfScene ??= new InterfaceSystem(scene);
 
     /// <summary>The scene whose canvases this interface draws.</summary>
     public Scene Scene { get; }
@@ -56,13 +61,27 @@ public sealed class InterfaceSystem
     /// </summary>
     public Button? FocusedButton { get; private set; }
 
+    /// <summary>
+    /// True while the player works the interface by gamepad or keys rather than the pointer (set at
+    /// the first push of a pad or a focus key, cleared by a pointer press): each frame the panel on
+    /// top then keeps the focus on one of its buttons (the one it had, or its first), and a closed
+    /// panel gives the focus back to the button that had it before.
+    /// </summary>
+    public bool FocusFollowsPanels { get; set; }
+
+    /// <summary>
+    /// True while the gamepad's stick moves the focus instead of walking: a panel covers the game
+    /// and the pad is in use. The scene's <see cref="Joystick"/> then gives no direction.
+    /// </summary>
+    public bool StickMovesFocus { get; private set; }
+
     /// <summary>The screen canvases' draw list for a window of <paramref name="screenSize"/> pixels; empty for a size that is not positive.</summary>
     public IReadOnlyList<DrawItem> Resolve(Vector2 screenSize)
     {
         var items = new List<DrawItem>();
         if (!IsUsable(screenSize)) return items;
         _screenSize = screenSize;
-        if (FocusedButton != null && !FocusableButtons().Contains(FocusedButton)) SetFocused(null);
+        if (FocusedButton != null && !Focusables().Contains(FocusedButton)) SetFocused(null);
         var walker = CanvasWalker.ForDrawing(items, TextMeasurer, Scene.Time.UnscaledNow, ReportSprite);
         foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, screenSize));
         return items;
@@ -152,30 +171,88 @@ public sealed class InterfaceSystem
 
     /// <summary>
     /// Moves keyboard focus to the next button (the previous one when <paramref name="backwards"/>)
-    /// that can be clicked now, in drawing order, wrapping round. Buttons under a panel that covers
-    /// the whole window (a menu, an advert card) are skipped. Returns the focused button, or null
-    /// when there is none to focus.
+    /// that can be clicked now, in drawing order, wrapping round. Only the buttons of the panel on
+    /// top (the last thing drawn that covers the whole window: a menu, an advert card) take the
+    /// focus, and of those only the ones a click could reach (not hidden, dimmed, or covered).
+    /// Returns the focused button, or null when there is none to focus.
     /// </summary>
     public Button? MoveFocus(bool backwards = false)
     {
-        var buttons = FocusableButtons();
+        var buttons = Focusables().Buttons;
         if (buttons.Count == 0)
         {
             SetFocused(null);
             return null;
         }
-        int at = FocusedButton != null ? buttons.IndexOf(FocusedButton) : -1;
+        int at = FocusedButton != null ? buttons.FindIndex(b => b.Button == FocusedButton) : -1;
         int next = at < 0
             ? (backwards ? buttons.Count - 1 : 0)
             : (at + (backwards ? buttons.Count - 1 : 1)) % buttons.Count;
-        SetFocused(buttons[next]);
+        SetFocused(buttons[next].Button);
         return FocusedButton;
+    }
+
+    /// <summary>
+    /// Moves the focus to the nearest button that lies <paramref name="direction"/> of the focused
+    /// one, as a D-pad does: of the buttons ahead, those level with it come first, then the
+    /// nearest, counting a step aside twice a step ahead. Nothing ahead keeps the focus where it
+    /// is; with nothing focused, the panel's first button takes it. Returns the focused button.
+    /// </summary>
+    public Button? MoveFocus(FocusDirection direction)
+    {
+        var layer = Focusables();
+        int at = FocusedButton != null ? layer.Buttons.FindIndex(b => b.Button == FocusedButton) : -1;
+        if (at < 0)
+        {
+            SetFocused(layer.First());
+            return FocusedButton;
+        }
+        if (direction is FocusDirection.Left or FocusDirection.Right && AdjustFocus(direction == FocusDirection.Left ? -1 : 1)) return FocusedButton;
+        var next = FocusNeighbour.Find(layer.Buttons[at].Rect, layer.Buttons.Where((_, i) => i != at).ToList(), direction);
+        if (next != null) SetFocused(next);
+        return FocusedButton;
+    }
+
+    /// <summary>Steps the focused slider (<see cref="Button.Adjust"/>) left or right; false when the focus is not on one that can take input.</summary>
+    public bool AdjustFocus(int steps)
+    {
+        if (FocusedButton is not { Adjust: { } adjust, Interactable: true } focused || focused.IsDestroyed || !focused.IsActive) return false;
+        try
+        {
+            adjust(steps);
+        }
+        catch (Exception ex)
+        {
+            Scene.Log.Error($"Button '{focused.Name}': a step of its slider failed: {ex}");
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The rectangle <paramref name="button"/>'s own element fills on screen (at <see cref="ScreenSize"/>),
+    /// as the pointer finds it; false when it is not drawn where the pointer could reach it.
+    /// </summary>
+    public bool TryGetRect(Button button, out Rectangle rect)
+    {
+        var targets = new List<PointerTarget>();
+        var walker = CanvasWalker.ForPointer(targets);
+        foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
+        foreach (var target in targets)
+        {
+            if (target.Button == button && target.Source == button.GameObject)
+            {
+                rect = target.Rect;
+                return true;
+            }
+        }
+        rect = default;
+        return false;
     }
 
     /// <summary>Puts keyboard focus on <paramref name="button"/> if it can be clicked now; returns whether it took the focus.</summary>
     public bool Focus(Button button)
     {
-        if (!FocusableButtons().Contains(button)) return false;
+        if (!Focusables().Contains(button)) return false;
         SetFocused(button);
         return true;
     }
@@ -185,7 +262,7 @@ public sealed class InterfaceSystem
     {
         var focused = FocusedButton;
         if (focused == null) return false;
-        if (!FocusableButtons().Contains(focused))
+        if (!Focusables().Contains(focused))
         {
             SetFocused(null);
             return false;
@@ -193,10 +270,94 @@ public sealed class InterfaceSystem
         return focused.Click();
     }
 
+    /// <summary>
+    /// Goes back, as a gamepad's B does: clicks the panel on top's cancel button
+    /// (<see cref="Button.IsCancel"/>) when it can be clicked; with none there, only lets go of the
+    /// focus. Returns whether a button was clicked.
+    /// </summary>
+    public bool Cancel()
+    {
+        var layer = Focusables();
+        for (int i = layer.Buttons.Count - 1; i >= 0; i--)
+        {
+            if (layer.Buttons[i].Button.IsCancel) return layer.Buttons[i].Button.Click();
+        }
+        SetFocused(null);
+        return false;
+    }
+
+    /// <summary>
+    /// The gamepad's part of a frame, run by the scene before its components: Start opens the menu
+    /// (as the menu key, <see cref="InputState.BackPressed"/>), the D-pad moves the focus (and the
+    /// stick too, while a panel covers the game or the scene has no stick to walk with), A presses
+    /// the focused button (or, with nothing focused, focuses the first), B goes back. While
+    /// <see cref="FocusFollowsPanels"/>, the panel on top keeps the focus.
+    /// </summary>
+    internal void BeforeFrame(float realSeconds)
+    {
+        var input = Scene.Platform.Input;
+        var pad = input.Pad;
+        if (pad.Connected && pad.IsTouched(PadNavigator.ReleaseAt)) FocusFollowsPanels = true;
+        if (!FocusFollowsPanels)
+        {
+            // Untouched, the pad has nothing to say; the navigator still keeps up with it.
+            _pad.Update(pad, realSeconds, stickMoves: false);
+            _layerSeen = false;
+            StickMovesFocus = false;
+            return;
+        }
+        var layer = Focusables();
+        bool walks = Scene.FindComponent<Joystick>() != null;
+        FollowLayer(layer, walks);
+        StickMovesFocus = pad.Connected && layer.Cover != null;
+        var commands = _pad.Update(pad, realSeconds, stickMoves: layer.Cover != null || !walks);
+        if (!commands.Any) return;
+        if (commands.Menu) input.BackPressed = true;
+        if (commands.Move is { } direction) MoveFocus(direction);
+        if (commands.Submit && !SubmitFocus()) SetFocused(layer.First());
+        if (commands.Cancel) Cancel();
+    }
+
+    // A panel that comes up takes the focus (the button it had last time, else its first); one
+    // that goes gives it back to the button that had it before. A focused button that goes away
+    // (a row at its last level) hands it to the nearest one left. Each frame notes which button
+    // the panel on top has, since drawing drops the focus of a button a new panel covers.
+    private void FollowLayer(FocusLayer layer, bool walks)
+    {
+        var before = _layer;
+        _layer = layer;
+        bool keeps = layer.Cover != null || !walks;
+        if (!_layerSeen || before?.Cover != layer.Cover)
+        {
+            _layerSeen = true;
+            _lastFocusRect = null;
+            foreach (var gone in _focusByLayer.Keys.Where(k => k.IsDestroyed).ToList()) _focusByLayer.Remove(gone);
+            var remembered = layer.Cover == null ? _playFocus : _focusByLayer.GetValueOrDefault(layer.Cover);
+            if (remembered != null && layer.Contains(remembered)) SetFocused(remembered);
+            else if (FocusedButton == null || !layer.Contains(FocusedButton)) SetFocused(keeps ? layer.First() : null);
+        }
+        else if ((FocusedButton == null || !layer.Contains(FocusedButton)) && keeps && layer.Buttons.Count > 0)
+        {
+            SetFocused(_lastFocusRect is { } place ? layer.NearestTo(place) : layer.First());
+        }
+
+        if (FocusedButton != null && layer.RectOf(FocusedButton) is { } rect)
+        {
+            _lastFocusRect = rect;
+            if (layer.Cover == null) _playFocus = FocusedButton;
+            else _focusByLayer[layer.Cover] = FocusedButton;
+        }
+        else if (layer.Cover == null)
+        {
+            _playFocus = null;
+        }
+    }
+
     /// <summary>Presses the pointer; returns true when it landed on the interface (so the game should ignore it).</summary>
     public bool PointerDown(Vector2 screenPoint)
     {
         SetFocused(null);
+        FocusFollowsPanels = false;
         var top = TopTarget(screenPoint);
         var button = top is { CanClick: true } t ? t.Button : null;
         ReleasePressed();
@@ -229,9 +390,12 @@ public sealed class InterfaceSystem
 
     private static bool IsUsable(Vector2 size) => size.X > 0 && size.Y > 0 && float.IsFinite(size.X) && float.IsFinite(size.Y);
 
-    private static Affine2 ScreenMap(Canvas canvas, Vector2 screenSize)
+    /// <summary>The player's interface size (<see cref="Engine.Rendering.Display.InterfaceScale"/>): screen canvases are laid out that many times smaller and drawn that many times larger.</summary>
+    public float Scale => Scene.Platform.Display.InterfaceScale;
+
+    private Affine2 ScreenMap(Canvas canvas, Vector2 screenSize)
     {
-        float s = UiLayout.ScreenScale(screenSize, canvas.ReferenceHeight);
+        float s = UiLayout.ScreenScale(screenSize, canvas.ReferenceHeight) * Scale;
         return new Affine2(new Vector2(0, screenSize.Y), new Vector2(s, -s));
     }
 
@@ -260,27 +424,52 @@ public sealed class InterfaceSystem
         return null;
     }
 
-    private List<Button> FocusableButtons()
+    // The panel on top and its buttons that a click could reach now, each with its own rectangle.
+    private FocusLayer Focusables()
     {
         var targets = new List<PointerTarget>();
         var walker = CanvasWalker.ForPointer(targets);
         foreach (var canvas in ScreenCanvases()) walker.Walk(canvas, ScreenMap(canvas, _screenSize));
         int first = 0;
+        GameObject? cover = null;
         var window = new Rectangle(0, 0, _screenSize.X, _screenSize.Y);
         for (int i = targets.Count - 1; i >= 0; i--)
         {
             if (Covers(targets[i].Rect, window))
             {
                 first = i;
+                cover = targets[i].Source;
                 break;
             }
         }
-        var buttons = new List<Button>();
+        var buttons = new List<(Button Button, Rectangle Rect)>();
         for (int i = first; i < targets.Count; i++)
         {
-            if (targets[i] is { CanClick: true, Button: { } b } && targets[i].Rect.HasArea && !buttons.Contains(b)) buttons.Add(b);
+            if (targets[i] is not { CanClick: true, Button: { } b } || !targets[i].Rect.HasArea || buttons.Exists(x => x.Button == b)) continue;
+            if (Reachable(targets, i, b, window)) buttons.Add((b, OwnRect(targets, i, b)));
         }
-        return buttons;
+        return new FocusLayer(cover, buttons);
+    }
+
+    // Some area of the button, from the one at index from on, has its middle on screen with the button on top there.
+    private static bool Reachable(List<PointerTarget> targets, int from, Button button, Rectangle window)
+    {
+        for (int i = from; i < targets.Count; i++)
+        {
+            if (targets[i].Button != button || !targets[i].CanClick || !targets[i].Rect.HasArea) continue;
+            var middle = targets[i].Rect.Center;
+            if (window.Contains(middle) && TopOf(targets, middle) is { CanClick: true } top && top.Button == button) return true;
+        }
+        return false;
+    }
+
+    private static Rectangle OwnRect(List<PointerTarget> targets, int from, Button button)
+    {
+        for (int i = from; i < targets.Count; i++)
+        {
+            if (targets[i].Button == button && targets[i].Source == button.GameObject) return targets[i].Rect;
+        }
+        return targets[from].Rect;
     }
 
     private static bool Covers(Rectangle rect, Rectangle window) =>

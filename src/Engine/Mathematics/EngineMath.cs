@@ -113,6 +113,36 @@ public static class EngineMath
         return current + delta / distance * maxDistance;
     }
 
+    /// <summary>
+    /// Eases <paramref name="current"/> toward <paramref name="target"/> like a critically damped
+    /// spring that settles in about <paramref name="smoothSeconds"/>: it speeds up and slows down
+    /// gently and never overshoots a target that stands still. <paramref name="velocity"/> is the
+    /// spring's own state, kept by the caller from one step to the next.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothSeconds, float dt)
+    {
+        if (dt <= 0f) return current;
+        if (smoothSeconds <= 1e-4f)
+        {
+            velocity = Vector3.Zero;
+            return target;
+        }
+        float omega = 2f / smoothSeconds;
+        float x = omega * dt;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * decay;
+        var next = target + (change + temp) * decay;
+        // Past the target is where the approximation overshoots: stop on it.
+        if (Vector3.Dot(target - current, next - target) > 0f)
+        {
+            velocity = Vector3.Zero;
+            return target;
+        }
+        return next;
+    }
+
     /// <summary>Heading in degrees (rotation about Y) of a direction in the XZ plane.</summary>
     public static float Heading(Vector3 direction) => NormalizeAngle(MathF.Atan2(direction.X, direction.Z) * Rad2Deg);
 

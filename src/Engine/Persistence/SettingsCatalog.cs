@@ -21,7 +21,12 @@ public sealed class SettingsCatalog
     private readonly Dictionary<string, object> _assets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, JsonElement>> _overrides = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedUnused = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, JsonElement>> _fileAssets = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private string? _filePath;
+    private bool _fileDamaged;
+    private bool _fileUnwritable;
+    private bool _unwritableReported;
 
     /// <summary>A catalog whose warnings go to a private log.</summary>
     public SettingsCatalog()
@@ -74,12 +79,12 @@ public sealed class SettingsCatalog
     public bool ApplyOverrides(string json, string source = "settings overrides")
     {
         var problems = new List<string>();
-        bool whole = ApplyOverrides(json ?? "", source, problems);
+        bool whole = ApplyOverrides(json ?? "", source, problems, null);
         if (problems.Count > 0) _log.Warning($"Settings: {source}: {string.Join("; ", problems)}.");
         return whole;
     }
 
-    private bool ApplyOverrides(string json, string source, List<string> problems)
+    private bool ApplyOverrides(string json, string source, List<string> problems, Dictionary<string, Dictionary<string, JsonElement>>? read)
     {
         var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         if (!Json.TryReadObjectSalvaging(json, options, out var document, out string? damage))
@@ -101,6 +106,11 @@ public sealed class SettingsCatalog
                 foreach (var field in asset.Value.EnumerateObject()) fresh[field.Name] = field.Value.Clone();
                 if (!_overrides.TryGetValue(asset.Name, out var held)) _overrides[asset.Name] = held = new(StringComparer.Ordinal);
                 foreach (var (field, value) in fresh) held[field] = value;
+                if (read != null)
+                {
+                    if (!read.TryGetValue(asset.Name, out var kept)) read[asset.Name] = kept = new(StringComparer.Ordinal);
+                    foreach (var (field, value) in fresh) kept[field] = value;
+                }
                 if (_assets.TryGetValue(asset.Name, out var existing)) SettingsFieldWriter.Apply(asset.Name, existing, fresh, problems);
             }
         }
@@ -115,12 +125,18 @@ public sealed class SettingsCatalog
     /// </summary>
     public bool LoadOverridesFile(string path)
     {
+        _filePath = path;
+        _fileDamaged = _fileUnwritable = false;
+        _fileAssets.Clear();
         var kind = FileKinds.Of(path, followLinks: true);
         if (kind is not (FileKind.Regular or FileKind.Missing))
         {
+            _fileUnwritable = true;
             _log.Warning($"Settings: the overrides file {path} is not a regular file but {FileKinds.Describe(kind)}; it was ignored.");
             return false;
         }
+        // A link is read through, but never replaced: it and what it points at are the player's.
+        if (FileKinds.Of(path, followLinks: false) == FileKind.SymbolicLink) _fileUnwritable = true;
         string text;
         bool notText, utf16, cut;
         try
@@ -129,6 +145,8 @@ public sealed class SettingsCatalog
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
+            // A file that is there but cannot be read is never written over: what it holds is unknown.
+            _fileUnwritable = FileKinds.Of(path, followLinks: true) != FileKind.Missing;
             _log.Warning($"Settings: cannot read the overrides file {path} ({ex.Message}); it was ignored.");
             return false;
         }
@@ -136,7 +154,8 @@ public sealed class SettingsCatalog
         if (cut) problems.Add($"it is larger than {LargestFileBytes / (1024 * 1024)} MB and only its start was read");
         if (utf16) problems.Add(TextBytes.Utf16Problem);
         if (notText) problems.Add(TextBytes.NotTextProblem);
-        bool whole = ApplyOverrides(text, path, problems) && !notText && !cut;
+        bool whole = ApplyOverrides(text, path, problems, _fileAssets) && !notText && !cut;
+        _fileDamaged = !whole;
         if (problems.Count > 0) _log.Warning($"Settings: {path}: {string.Join("; ", problems)}.");
         return whole;
     }
@@ -157,6 +176,44 @@ public sealed class SettingsCatalog
         var problems = new List<string>();
         SettingsFieldWriter.Apply(name, asset, fields, problems);
         if (problems.Count > 0) _log.Warning($"Settings: {string.Join("; ", problems)}.");
+    }
+
+    /// <summary>
+    /// Names the settings file the player's settings are written to (<see cref="Save"/>) when there
+    /// was none to read at start; it is made at the first save.
+    /// </summary>
+    public void KeepIn(string path)
+    {
+        _filePath = path;
+        _fileDamaged = _fileUnwritable = false;
+        _fileAssets.Clear();
+    }
+
+    /// <summary>
+    /// Keeps the asset called <paramref name="name"/> as it stands now in the settings file read at
+    /// start (<see cref="LoadOverridesFile"/>, or named by <see cref="KeepIn"/>), beside everything else the file held: the player's
+    /// choices made in the game outlast the run. The file is written whole each time; a file that
+    /// was damaged is moved aside first, and one that is not a regular file, is a link, or could not
+    /// be read is never written (the choice then holds until the game ends, with one log line). With no file
+    /// read at start nothing is written. False when the choice was not kept.
+    /// </summary>
+    public bool Save(string name)
+    {
+        if (!_assets.TryGetValue(name, out var asset)) return false;
+        if (_filePath == null) return false;
+        var fields = SettingsFileWriter.Fields(asset);
+        _fileAssets[name] = fields;
+        if (!_overrides.TryGetValue(name, out var held)) _overrides[name] = held = new(StringComparer.Ordinal);
+        foreach (var (field, value) in fields) held[field] = value;
+        if (_fileUnwritable)
+        {
+            if (!_unwritableReported) _log.Warning($"Settings: {_filePath} cannot be written over, so the settings hold until the game ends.");
+            _unwritableReported = true;
+            return false;
+        }
+        bool written = SettingsFileWriter.Write(_filePath, _fileAssets, _fileDamaged, _log);
+        if (written) _fileDamaged = false;
+        return written;
     }
 
     /// <summary>

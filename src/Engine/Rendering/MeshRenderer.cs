@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Draws one low-poly shape on its object. The shape fills a box of <see cref="Size"/> centred on
 /// <see cref="Offset"/>, turned by <see cref="Rotation"/>, all in the object's local space, so the
-/// object's transform (scale included) applies on top. Colour opacity is ignored: meshes are opaque.
+/// object's transform (scale included) applies on top. Colour opacity is ignored; see-through is
+/// <see cref="Opacity"/>.
 /// <para>A static renderer is merged once into the scene's static mesh. If it moves or changes
 /// later the renderer notices on its next frame and draws it as a moving thing from then on, so it
 /// always shows where it is; hidden and shown again, it is merged again after standing still.</para>
@@ -21,6 +22,7 @@ public sealed class MeshRenderer : Component
     private Vector3 _size = Vector3.One;
     private Quaternion _rotation = Quaternion.Identity;
     private bool _visible = true;
+    private float _opacity = 1f;
 
     /// <summary>Which built-in shape is drawn.</summary>
     public MeshShape Shape
@@ -64,13 +66,27 @@ public sealed class MeshRenderer : Component
         set => _visible = value;
     }
 
+    /// <summary>
+    /// 1 (the default) draws the shape solid; less draws it see-through, after everything solid
+    /// (a wall faded so the camera sees past it); 0 draws nothing. Values outside 0..1 are clamped,
+    /// not-a-number counts as 0. A static renderer that is faded leaves the static mesh for good.
+    /// </summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set => Change(ref _opacity, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>True when the shape is drawn see-through: <see cref="Opacity"/> below 1.</summary>
+    public bool IsSeeThrough => _opacity < 1f;
+
     /// <summary>Whether a soft blob shadow is drawn on the surface below. Flat shapes never cast one.</summary>
     public bool CastsShadow { get; set; } = true;
 
     /// <summary>Set before the first frame for scenery that never moves: it is merged into one mesh.</summary>
     public bool IsStatic { get; set; }
 
-    /// <summary>Counts changes to shape, colour and placement in the object (not to the transform or visibility).</summary>
+    /// <summary>Counts changes to shape, colour, opacity and placement in the object (not to the transform or visibility).</summary>
     public int Revision { get; private set; }
 
     /// <summary>Unit shape space to the object's local space: size, then turn, then offset.</summary>

@@ -27,8 +27,9 @@ public static class VehicleTemplates
     /// <summary>The order bubble's height over the road: by the roof.</summary>
     public const float BubbleHeight = 1.35f;
     /// <summary>Canvas units from the car's middle to its bubble: past its side.</summary>
-    public const float BubbleGap = 150f;
-    public const float LabelScale = 0.008f;
+    public const float BubbleGap = 220f;
+    /// <summary>Metres per canvas unit of the bubble: about a customer's, the close camera sees a roof nearer than a head.</summary>
+    public const float LabelScale = 0.0055f;
 
     public static readonly Vector3 BodySize = new(1.3f, 1.3f, 2.4f);
 

@@ -46,17 +46,21 @@ internal static class UnlockCameraFlights
         step.isMoving = false;
     }
 
-    /// <summary>Flies and turns the camera together to a pose, then lets the player move again.</summary>
-    public static IEnumerator MoveAndRotate(UnlockItem step, Transform camera, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Flies and turns the camera together to a pose, then lets the player move again. The place
+    /// is asked for every frame (where the following camera wants to be, as the player moves), so
+    /// the flight lands where the following takes over.
+    /// </summary>
+    public static IEnumerator MoveAndRotate(UnlockItem step, Transform camera, Func<Vector3> position, Quaternion rotation)
     {
         step.isMoving = true;
         float startTime = step.Time.Now;
-        float journeyLength = Vector3.Distance(step.initialPosition, position);
+        float journeyLength = Vector3.Distance(step.initialPosition, position());
         while (true)
         {
             float t = Fraction(step.Time.Now - startTime, step.moveSpeed, journeyLength);
             float c = EngineMath.Clamp01(t);
-            camera.Position = Vector3.Lerp(step.initialPosition, position, c);
+            camera.Position = Vector3.Lerp(step.initialPosition, position(), c);
             camera.Rotation = Quaternion.Slerp(step.initialRotation, rotation, c);
             if (t >= 1f) break;
             yield return null;

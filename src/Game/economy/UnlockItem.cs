@@ -48,6 +48,7 @@ public sealed class UnlockItem : Component
     public Quaternion initialRotation = Quaternion.Identity;
 
     private UnlockableItem? _unlockableItem;
+    private bool _keepingOn;
 
     protected override void OnFirstActivate()
     {
@@ -96,7 +97,11 @@ public sealed class UnlockItem : Component
 
     public void ShowItems() => SetAllActive(_toActiveObjects, true);
 
-    /// <summary>Every step but the main door: shows the new objects, flies out to look at them and comes back faster.</summary>
+    /// <summary>
+    /// Every step but the main door: shows the new objects, flies out to look at them and comes
+    /// back faster, to where the following camera wants to be by then (the place it left, unless
+    /// the player has moved), so the following takes over without a jump.
+    /// </summary>
     public IEnumerator ShowAnimationMove()
     {
         ShowItems();
@@ -108,16 +113,19 @@ public sealed class UnlockItem : Component
         var followed = follow.Target;
         var homePosition = camera.Position;
         var homeRotation = camera.Rotation;
+        Vector3 Home() => follow.FollowedPlace(homePosition);
         yield return Fly(camera, UnlockCameraFlights.Move(this, camera, targetPosition!));
         yield return Wait.ForSeconds(LookSeconds);
 
         moveSpeed += ReturnSpeedIncrease;
-        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, homePosition, homeRotation));
+        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
+        KeepOn(camera, Home);
         yield return Wait.ForSeconds(SettleSeconds);
 
         follow.Target = followed;
         yield return null;
         follow.Enabled = true;
+        _keepingOn = false;
     }
 
     /// <summary>
@@ -133,6 +141,7 @@ public sealed class UnlockItem : Component
         var offset = follow.Offset;
         var homePosition = camera.Position;
         var homeRotation = camera.Rotation;
+        Vector3 Home() => follow.FollowedPlace(homePosition);
         yield return Fly(camera, UnlockCameraFlights.Move(this, camera, targetPosition!));
         yield return Wait.ForSeconds(DoorTurnDelay);
 
@@ -143,10 +152,12 @@ public sealed class UnlockItem : Component
         _particlesConfetti?.SetActive(true);
         yield return Wait.ForSeconds(CelebrationSeconds);
 
-        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, homePosition, homeRotation));
+        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
         _ribbon?.SetActive(false);
         _particlesConfetti?.SetActive(false);
+        KeepOn(camera, Home);
         yield return Wait.ForSeconds(DoorSettleSeconds);
+        _keepingOn = false;
 
         follow.Offset = offset;
         targetPosition = nextTargetPosition;
@@ -156,12 +167,31 @@ public sealed class UnlockItem : Component
         yield return Wait.ForSeconds(LookSeconds);
 
         moveSpeed += DoorReturnSpeedIncrease;
-        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, homePosition, homeRotation));
+        yield return Fly(camera, UnlockCameraFlights.MoveAndRotate(this, camera, Home, homeRotation));
+        KeepOn(camera, Home);
         yield return Wait.ForSeconds(DoorSettleSeconds);
 
         follow.Target = followed;
         yield return null;
         follow.Enabled = true;
+        _keepingOn = false;
+    }
+
+    // Back home the player may walk again while the tour settles: until the following camera is on
+    // again, the camera stays where it wants to be.
+    private void KeepOn(Transform camera, Func<Vector3> home)
+    {
+        _keepingOn = true;
+        StartRoutine(Keep());
+
+        IEnumerator Keep()
+        {
+            while (_keepingOn)
+            {
+                camera.Position = home();
+                yield return null;
+            }
+        }
     }
 
     private IEnumerator Fly(Transform camera, IEnumerator flight, bool takeStartPose = true)

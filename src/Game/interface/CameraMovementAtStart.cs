@@ -9,8 +9,9 @@ namespace Velmora;
 /// <summary>
 /// The opening camera tour of an unlock step: at every start while the step on the same object is
 /// still locked, the camera leaves the player 0.55 s in, flies to <see cref="targetPosition"/> at
-/// <see cref="_moveSpeed"/> units a second, stays a second, flies back to where it was and hands
-/// the following back to <see cref="playerCamera"/>. The player keeps control all the while.
+/// <see cref="_moveSpeed"/> units a second, stays a second, flies back to where the following
+/// wants it by then (where it was, unless the player walked on) and hands the following back to
+/// <see cref="playerCamera"/>. The player keeps control all the while.
 /// </summary>
 public sealed class CameraMovementAtStart : Component
 {
@@ -24,6 +25,8 @@ public sealed class CameraMovementAtStart : Component
     public Vector3 initialPosition;
     public Quaternion initialRotation;
     public bool isMoving;
+
+    private bool _keepingOn;
 
     protected override void OnFirstActivate()
     {
@@ -51,13 +54,28 @@ public sealed class CameraMovementAtStart : Component
         yield return Wait.ForSeconds(StaySeconds);
 
         BeginMovement(moved);
-        StartRoutine(MoveAndRotate(moved, homePosition, homeRotation));
+        // The player walks on while the camera is away: home is where the following wants it by
+        // then, and the camera keeps to it until the following is on again.
+        Vector3 Home() => playerCamera.FollowedPlace(homePosition);
+        StartRoutine(MoveAndRotate(moved, Home, homeRotation));
         yield return Wait.While(() => isMoving);
 
+        _keepingOn = true;
+        StartRoutine(KeepOn(moved, Home));
         yield return Wait.ForSeconds(SettleSeconds);
         playerCamera.Target = target;
         yield return null;
         playerCamera.Enabled = true;
+        _keepingOn = false;
+    }
+
+    private IEnumerator KeepOn(Transform moved, Func<Vector3> home)
+    {
+        while (_keepingOn)
+        {
+            moved.Position = home();
+            yield return null;
+        }
     }
 
     private void BeginMovement(Transform moved)
@@ -86,15 +104,15 @@ public sealed class CameraMovementAtStart : Component
         }
     }
 
-    private IEnumerator MoveAndRotate(Transform moved, Vector3 position, Quaternion rotation)
+    private IEnumerator MoveAndRotate(Transform moved, Func<Vector3> position, Quaternion rotation)
     {
         float start = Time.Now;
-        float length = Vector3.Distance(initialPosition, position);
+        float length = Vector3.Distance(initialPosition, position());
         while (isMoving)
         {
             float t = Fraction(start, length);
             float k = EngineMath.Clamp01(t);
-            moved.SetPositionAndRotation(Vector3.Lerp(initialPosition, position, k), Quaternion.Slerp(initialRotation, rotation, k));
+            moved.SetPositionAndRotation(Vector3.Lerp(initialPosition, position(), k), Quaternion.Slerp(initialRotation, rotation, k));
             if (t >= 1) isMoving = false;
             yield return null;
         }

@@ -49,6 +49,22 @@ public sealed class PlayerCamera : Component
         FollowRotation(Target!, _mainTransform);
     }
 
+    /// <summary>
+    /// Where following would put the camera now, starting from <paramref name="place"/>: on the
+    /// followed axes at the target plus the offset, on the others at the place's own coordinates.
+    /// Without a target, or with a rig root (which moves instead of the camera), the place itself.
+    /// A tour flies back to it, so the following takes over where the tour lands.
+    /// </summary>
+    public Vector3 FollowedPlace(Vector3 place)
+    {
+        if (!Target.IsAlive() || _pivot != null) return place;
+        var aim = Target!.Position;
+        return new Vector3(
+            _followPositionX ? aim.X + Offset.X : place.X,
+            _followPositionY ? aim.Y + Offset.Y : place.Y,
+            _followPositionZ ? aim.Z + Offset.Z : place.Z);
+    }
+
     /// <summary>Takes the object tagged "Player" as the target; a set-up aid for scene builders.</summary>
     public void TryFindPlayer() => Target = Scene.FindWithTag("Player")?.Transform;
 

@@ -36,6 +36,7 @@ public static class AdvertPanels
         AdvertUi.Line(card.Transform, "Title", BreakTitle, 84f, 330f, 100f);
         AdvertUi.Line(card.Transform, "Message", "You have been cooking for a while.\nStretch, have a sip of water, then carry on!", 34f, 185f, 130f, 860f);
         var button = AdvertUi.Button(card.Transform, "Continue", "Continue", new Vector2(0.5f, 0), new Vector2(380, 110), new Vector2(0, 40), AdvertUi.Lettuce);
+        button.IsCancel = true;
         button.AddListener(() =>
         {
             SoundManager.instance?.PlaySoundOneShot("click");

@@ -113,6 +113,8 @@ internal static class AdvertUi
         round.Sprite = new Sprite(BuiltInSprites.Round);
         round.Color = Tomato;
         Icon(obj.Transform, "Cross", BuiltInSprites.Close, new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero);
-        return obj.AddComponent<Button>();
+        var button = obj.AddComponent<Button>();
+        button.IsCancel = true;
+        return button;
     }
 }

@@ -73,4 +73,37 @@ public class EngineMathTests
         Near(new Vector3(0, 1, 4), child.Position);
         Near(Vector3.One, child.LocalScale);
     }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.1f)]
+    public void Smooth_damping_eases_to_a_still_goal_without_passing_it_and_settles_in_a_few_of_its_times(float smooth)
+    {
+        var at = Vector3.Zero;
+        var velocity = Vector3.Zero;
+        var goal = new Vector3(2, 0, -1);
+        float lastStep = 0, biggestStep = 0;
+        for (float t = 0; t < smooth * 4; t += 0.02f)
+        {
+            var next = EngineMath.SmoothDamp(at, goal, ref velocity, smooth, 0.02f);
+            // Never beyond the goal, so never back towards it either.
+            Assert.True(Vector3.Dot(goal - next, goal) >= -1e-5f, $"passed the goal at {next}");
+            float step = Vector3.Distance(at, next);
+            biggestStep = MathF.Max(biggestStep, step);
+            lastStep = step;
+            at = next;
+        }
+        Near(goal, at, 0.05f);
+        // It speeds up and slows down: the last steps are far smaller than the fastest.
+        Assert.True(lastStep < biggestStep / 4, $"still moving {lastStep} a step");
+    }
+
+    [Fact]
+    public void Smooth_damping_with_no_time_to_take_lands_at_once_and_with_no_time_passing_stays()
+    {
+        var velocity = new Vector3(1, 0, 0);
+        Assert.Equal(Vector3.One, EngineMath.SmoothDamp(Vector3.Zero, Vector3.One, ref velocity, 0f, 0.02f));
+        Assert.Equal(Vector3.Zero, velocity);
+        Assert.Equal(Vector3.Zero, EngineMath.SmoothDamp(Vector3.Zero, Vector3.One, ref velocity, 0.5f, 0f));
+    }
 }

@@ -27,13 +27,20 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>Items painted in the last frame, for the benchmark's report.</summary>
     public int LastItems { get; private set; }
 
+    /// <summary>
+    /// World labels grow and shrink with the camera and are drawn scaled anyway: their text comes
+    /// from fonts no larger than this, so a label the close camera shows large does not load the
+    /// largest font (some megabytes) for itself.
+    /// </summary>
+    public const float WorldLargestFont = FontSet.LargestMeasured;
+
     public void DrawWorld(Scene scene, CameraView? view, Vector2 screen)
     {
         LastItems = 0;
         _texts.BeginFrame();
         if (view is not { } v) return;
         var items = Prepare(scene).ResolveWorld(world => v.ProjectLabel(world, screen), screen);
-        DrawItems(items);
+        DrawItems(items, WorldLargestFont);
     }
 
     public void Dispose() => _texts.Dispose();
@@ -47,12 +54,12 @@ internal sealed class InterfacePainter : IDisposable
         return ui;
     }
 
-    private void DrawItems(IReadOnlyList<DrawItem> items)
+    private void DrawItems(IReadOnlyList<DrawItem> items, float? largestFont = null)
     {
         LastItems += items.Count;
         foreach (var item in items)
         {
-            if (item.Kind == DrawKind.Text) DrawText(item);
+            if (item.Kind == DrawKind.Text) DrawText(item, largestFont);
             else DrawImage(item);
         }
     }
@@ -78,12 +85,20 @@ internal sealed class InterfacePainter : IDisposable
 
     private static void DrawFocusRing(DrawItem item)
     {
-        // A ring just outside the button's own picture, so keyboard players see where Enter goes.
+        // A bright ring just outside the button's own picture, edged in dark so it reads over a
+        // light panel as well as a dark scene, thick enough to see in a small window.
         var r = item.Rect;
-        float thickness = Math.Clamp(r.Height * 0.06f, 3f, 8f);
-        float gap = thickness * 0.8f;
-        var ring = new Color(255, 255, 255, (int)(235 * Math.Clamp(item.Color.A, 0f, 1f)));
-        Paint.RoundedOutline(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap, item.CornerRadius + gap, thickness, ring);
+        float thickness = Math.Clamp(r.Height * 0.08f, 4f, 10f);
+        float gap = thickness * 0.7f;
+        float edge = Math.Max(1.5f, thickness * 0.35f);
+        float alpha = Math.Clamp(item.Color.A, 0f, 1f);
+        var dark = new Color(40, 20, 8, (int)(220 * alpha));
+        var bright = new Color(255, 236, 90, (int)(255 * alpha));
+        // The outline grows outward from its rectangle: the dark one starts a little inside the
+        // bright one and ends a little outside it.
+        float dim = gap - edge;
+        Paint.RoundedOutline(r.X - dim, r.Y - dim, r.Width + 2 * dim, r.Height + 2 * dim, item.CornerRadius + dim, thickness + 2 * edge, dark);
+        Paint.RoundedOutline(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap, item.CornerRadius + gap, thickness, bright);
     }
 
     private static void DrawRadial(DrawItem item)
@@ -99,13 +114,13 @@ internal sealed class InterfacePainter : IDisposable
         Paint.Fan(r.Center, rim, Colors.From(item.Color), closed: false);
     }
 
-    private void DrawText(DrawItem item)
+    private void DrawText(DrawItem item, float? largestFont)
     {
         foreach (var run in item.Text.Runs)
         {
             if (string.IsNullOrEmpty(run.Text) || run.FontSize < 1f) continue;
             Raylib_cs.Color? outline = item.Outline && item.OutlineColor.A > 0 ? Colors.From(item.OutlineColor) : null;
-            _texts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color), outline);
+            _texts.Draw(run.Text, run.Position, run.FontSize, run.Bold, Colors.From(run.Color), outline, largestFont);
         }
     }
 }

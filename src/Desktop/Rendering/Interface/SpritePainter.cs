@@ -172,6 +172,27 @@ internal static class SpritePainter
                 Paint.Triangle(P(0.1f, 0.3f), P(0.78f, 0.14f), P(0.22f, 0.14f), T(222, 170, 110));
                 Paint.Rect(x0 + s * 0.44f, y0 + s * 0.14f, s * 0.12f, s * 0.74f, T(246, 214, 120));
                 break;
+            case BuiltInSprites.ScreenFull or BuiltInSprites.ScreenWindow:
+                // A screen on its stand; full, four arrows point out to its corners, else a small window sits in it.
+                Paint.Rounded(x0 + s * 0.08f, y0 + s * 0.14f, s * 0.84f, s * 0.56f, s * 0.05f, T(255, 255, 255));
+                Paint.Rect(x0 + s * 0.14f, y0 + s * 0.2f, s * 0.72f, s * 0.44f, T(90, 110, 140));
+                Paint.Rect(x0 + s * 0.44f, y0 + s * 0.7f, s * 0.12f, s * 0.1f, T(255, 255, 255));
+                Paint.Rect(x0 + s * 0.3f, y0 + s * 0.8f, s * 0.4f, s * 0.06f, T(255, 255, 255));
+                if (sprite == BuiltInSprites.ScreenFull)
+                {
+                    foreach (var (u, v, du, dv) in new[] { (0.2f, 0.26f, 1f, 1f), (0.8f, 0.26f, -1f, 1f), (0.2f, 0.58f, 1f, -1f), (0.8f, 0.58f, -1f, -1f) })
+                    {
+                        Paint.Line(P(u, v), P(u + du * 0.12f, v + dv * 0.08f), s * 0.05f, T(255, 255, 255));
+                        Paint.Line(P(u, v), P(u + du * 0.09f, v), s * 0.05f, T(255, 255, 255));
+                        Paint.Line(P(u, v), P(u, v + dv * 0.07f), s * 0.05f, T(255, 255, 255));
+                    }
+                }
+                else
+                {
+                    Paint.Rect(x0 + s * 0.3f, y0 + s * 0.3f, s * 0.4f, s * 0.26f, T(255, 255, 255));
+                    Paint.Rect(x0 + s * 0.3f, y0 + s * 0.3f, s * 0.4f, s * 0.06f, T(246, 184, 64));
+                }
+                break;
             default:
                 Paint.Rounded(r.X, r.Y, r.Width, r.Height, corner, T(255, 255, 255));
                 break;

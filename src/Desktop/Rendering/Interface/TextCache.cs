@@ -51,12 +51,13 @@ internal sealed unsafe class TextCache : IDisposable
 
     /// <summary>
     /// Draws <paramref name="text"/> with its top-left at <paramref name="position"/>, <paramref name="size"/>
-    /// pixels high, in <paramref name="fill"/> with an <paramref name="outline"/> (null for none).
+    /// pixels high, in <paramref name="fill"/> with an <paramref name="outline"/> (null for none), from
+    /// a font no larger than <paramref name="largestFont"/> when given.
     /// </summary>
-    public void Draw(string text, Vector2 position, float size, bool bold, Color fill, Color? outline)
+    public void Draw(string text, Vector2 position, float size, bool bold, Color fill, Color? outline, float? largestFont = null)
     {
         if (fill.A == 0) return;
-        var font = _fonts.Pick(size, bold);
+        var font = _fonts.Pick(size, bold, largestFont);
         int atlas = Math.Max(1, font.BaseSize);
         // Both colours are stored opaque; the fade comes back as the tint, so a fading text keeps its texture.
         var key = new Key(text, bold, atlas, Pack(fill), outline is Color o ? Pack(o) | 1u : 0u);

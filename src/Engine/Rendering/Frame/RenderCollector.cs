@@ -50,18 +50,21 @@ public sealed class RenderCollector
         _drawn.Clear();
         foreach (var r in scene.FindComponents<MeshRenderer>())
         {
-            if (!r.IsDrawn) continue;
+            if (!r.IsDrawn || r.Opacity <= 0f) continue;
             _drawn.Add(r);
-            if (r.IsStatic) _statics.Add(r);
+            // A see-through shape is never baked into the solid scenery.
+            if (r.IsStatic && !r.IsSeeThrough) _statics.Add(r);
         }
         Batch.Update(_statics);
         frame.Static = Batch.Mesh is { Chunks.Count: > 0 } ? Batch.Mesh : null;
 
         foreach (var r in _drawn)
         {
-            if (!Batch.IsMerged(r)) frame.Add(r.Shape, r.WorldMatrix, r.Color);
-            if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, 1f);
+            if (r.IsSeeThrough) frame.AddSeeThrough(r.Shape, r.WorldMatrix, r.Color, r.Opacity);
+            else if (!Batch.IsMerged(r)) frame.Add(r.Shape, r.WorldMatrix, r.Color);
+            if (r.CastsShadow && r.Shape is not (MeshShape.Disc or MeshShape.Plane)) AddShadow(frame, r.Bounds, r.Opacity);
         }
+        frame.SortSeeThrough();
 
         var parts = frame.PartScratch;
         _figures.Clear();

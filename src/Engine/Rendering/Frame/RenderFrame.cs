@@ -7,8 +7,8 @@ namespace Engine.Rendering.Frame;
 
 /// <summary>
 /// Everything the desktop draws for one frame of a scene, gathered by <see cref="RenderCollector"/>:
-/// the camera, the light, the static mesh, the moving things by shape, and the blob shadows.
-/// Reused from frame to frame.
+/// the camera, the light, the static mesh, the moving things by shape, the blob shadows and the
+/// see-through shapes. Reused from frame to frame.
 /// </summary>
 public sealed class RenderFrame
 {
@@ -37,6 +37,9 @@ public sealed class RenderFrame
     /// <summary>Blob shadows to draw after the opaque geometry.</summary>
     public List<BlobShadow> Shadows { get; } = [];
 
+    /// <summary>Shapes to draw see-through after everything else, farthest first.</summary>
+    public List<SeeThroughShape> SeeThrough { get; } = [];
+
     /// <summary>Number of moving shapes this frame, over every shape.</summary>
     public int InstanceCount => _instances.Sum(i => i.Count);
 
@@ -60,12 +63,31 @@ public sealed class RenderFrame
         For(shape, ShapeGeometry.DetailFor(world)).Add(world, color);
     }
 
+    /// <summary>Adds a see-through shape, unless it lies wholly outside the view.</summary>
+    internal void AddSeeThrough(MeshShape shape, Matrix4x4 world, Mathematics.Color color, float opacity)
+    {
+        if (Frustum is { } frustum && !frustum.MayShow(world))
+        {
+            LeftOutCount++;
+            return;
+        }
+        float distance = Vector3.Distance(world.Translation, View.Position);
+        SeeThrough.Add(new SeeThroughShape(shape, ShapeGeometry.DetailFor(world), world, color, opacity, distance));
+    }
+
+    /// <summary>Orders the see-through shapes farthest first, so each blends over what lies behind it.</summary>
+    internal void SortSeeThrough()
+    {
+        if (SeeThrough.Count > 1) SeeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+    }
+
     internal List<FigurePart> PartScratch { get; } = [];
 
     internal void Clear()
     {
         foreach (var list in _instances) list.Clear();
         Shadows.Clear();
+        SeeThrough.Clear();
         HasCamera = false;
         Frustum = null;
         LeftOutCount = 0;

@@ -26,6 +26,8 @@ public static class DropZoneBuilder
     public const float PadHeight = 0.03f;
     public const float TriggerHeight = 1.2f;
     public const float LabelHeight = 2.0f;
+    /// <summary>The price board's size against the world: at full size the close camera would show it twice as large as a far one did.</summary>
+    public const float LabelScale = 0.6f;
     public const float NoteDelay = 0.08f;
     public const int DashesPerSide = 5;
 
@@ -116,6 +118,7 @@ public static class DropZoneBuilder
     private static (CanvasGroup Group, Text Price, ProgressBar Bar) BuildLabel(Scene scene, Transform zone, int price)
     {
         var labelObject = SceneKit.Node(scene, "Label", zone, new Vector3(0, LabelHeight, 0));
+        labelObject.Transform.LocalScale = new Vector3(LabelScale);
         var canvas = labelObject.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(240, 150);

@@ -43,6 +43,8 @@ public static class UpgradeButtonBuilder
         free._text.Outline = false;
         free._resourceIcon!.GetComponent<Image>()!.Color = FreeMark;
         var buy = PriceButton(row.Transform, "Buy", "", BuiltInSprites.Note, ButtonSize, new Vector2(-(Margin + FreeSize.X + ButtonGap), 0), HudStyle.Accent);
+        // An opened panel's focus starts on its first row's price, not on the advert beside it.
+        buy.GetComponent<Button>()!.IsDefault = true;
         var badge = MaxBadge.Build(row.Transform, "Max Badge", new Vector2(1, 0.5f), new Vector2(-Margin, 0), 1.5f);
         badge.GameObject.SetActive(false);
 

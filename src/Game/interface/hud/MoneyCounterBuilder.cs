@@ -16,7 +16,7 @@ public static class MoneyCounterBuilder
     public const float Margin = 24f;
 
     /// <summary>The counter's tick sits well under the effects: a roll plays a dozen of them.</summary>
-    public const float TickVolume = 0.3f;
+    public const float TickVolume = 0.55f;
 
     /// <summary>The counter under a screen canvas, showing 0 until the resources system sets it.</summary>
     public static ResourceCounter Build(Transform canvas)

@@ -36,6 +36,7 @@ public static class PanelFrameBuilder
 
         var dialog = HudFactory.Panel(root.Transform, "Dialog", new Vector2(0.5f, 0.5f), dialogSize, Vector2.Zero);
         dialog.RaycastTarget = true;
+        dialog.GameObject.AddComponent<DialogFit>();
         var titleArea = HudFactory.Element(dialog.Transform, "Title Area", new Vector2(0.5f, 1f), new Vector2(dialogSize.X - 2 * (CloseSize.X + 30f), TitleHeight), new Vector2(0, -10f));
         HudFactory.Label(titleArea.Transform, "Title", title, HudStyle.NumberFontSize);
         return new PanelFrame(root, group, dialog.Transform, CloseButton(dialog.Transform));
@@ -86,6 +87,11 @@ public static class PanelFrameBuilder
         return layer.Transform;
     }
 
-    private static Button CloseButton(Transform dialog) =>
-        RoundButton(dialog, "Close", BuiltInSprites.Close, new Vector2(1f, 1f), CloseSize, new Vector2(-18f, -18f), CloseColor);
+    // A gamepad's B presses it, as it closes the panel.
+    private static Button CloseButton(Transform dialog)
+    {
+        var close = RoundButton(dialog, "Close", BuiltInSprites.Close, new Vector2(1f, 1f), CloseSize, new Vector2(-18f, -18f), CloseColor);
+        close.IsCancel = true;
+        return close;
+    }
 }

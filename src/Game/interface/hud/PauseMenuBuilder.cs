@@ -35,6 +35,7 @@ public static class PauseMenuBuilder
 
         float height = 170 + captions.Count * ButtonGap;
         var dialog = HudFactory.Panel(panel.Transform, "Dialog", new Vector2(0.5f, 0.5f), new Vector2(560, height), Vector2.Zero);
+        dialog.GameObject.AddComponent<DialogFit>();
         var title = HudFactory.Element(dialog.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(500, 100), new Vector2(0, -14));
         HudFactory.Label(title.Transform, "Text", "Paused", HudStyle.NumberFontSize);
 
@@ -47,6 +48,9 @@ public static class PauseMenuBuilder
                 new Vector2(0, -130 - i * ButtonGap), color);
         }
         menu._resumeButton = buttons["Resume"];
+        // B closes the menu, as Start and Escape do.
+        menu._resumeButton.IsCancel = true;
+        menu._resumeButton.IsDefault = true;
         menu._settingsButton = buttons.GetValueOrDefault("Settings");
         menu._mainMenuButton = buttons["Main Menu"];
         menu._quitButton = buttons["Quit"];

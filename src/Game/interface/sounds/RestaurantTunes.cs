@@ -31,7 +31,7 @@ internal static class RestaurantTunes
             .AddDrums("..x...x.", Drum.Snare, 0.22f)
             .AddDrums(".o.o.o.o", Drum.HiHat, 0.3f)
             .AddDrums("oooooooo oooooooo oooooooo oooooooo oooooooo oooooooo oooooooo oooooooo xoxoxoxo xoxoxoxo xoxoxoxo xoxoxoxo", Drum.Shaker, 0.22f)
-            .RenderClip("gameplay", 0.6f);
+            .RenderClip("gameplay", 0.7f);
     }
 
     /// <summary>A gentle marimba walk in F major at 100 bpm: eight bars (19.2 s).</summary>
@@ -49,7 +49,7 @@ internal static class RestaurantTunes
             .AddNotes("F2 - - - F3 - - - | D2 - - - D3 - - - | Bb1 - - - Bb2 - - - | C2 - - - C3 - - -", bass)
             .AddDrums("x....... ........", Drum.Kick, 0.35f)
             .AddDrums(".o.o.o.o", Drum.Shaker, 0.2f)
-            .RenderClip("levelselectionmusic", 0.3f);
+            .RenderClip("levelselectionmusic", 0.35f);
     }
 
     /// <summary>A calm bell tune over soft held chords, G major at 90 bpm: eight bars (21.3 s).</summary>
@@ -66,7 +66,7 @@ internal static class RestaurantTunes
             .AddNotes("G2 - - - - - - - | E2 - - - - - - - | C2 - - - - - - - | D2 - - - - - - -", bass)
             .AddDrums("x.......", Drum.Kick, 0.25f)
             .AddDrums("...o...o", Drum.Shaker, 0.15f)
-            .RenderClip("mainmenumusic", 0.32f);
+            .RenderClip("mainmenumusic", 0.37f);
     }
 
     // One bar of bass per chord: root, fifth, octave, fifth on the beats.

@@ -42,7 +42,7 @@ public static class SoundLibrary
         var samples = ClipSynth.Layer(rate,
             (0f, ClipSynth.Glide(Waveform.Sine, 1500f, 950f, 0.022f, new Envelope(0.001f, 0.012f, 0f, 0.012f), 0.6f, rate), 1f),
             (0f, ClipSynth.Noise(0.004f, new Envelope(0.0005f, 0.002f, 0f, 0.004f), 0.2f, 5000f, 800f, 3, rate), 1f));
-        return Finish("click", samples, 0.45f);
+        return Finish("click", samples, 0.7f);
     }
 
     /// <summary>A bright rising chime for a completed purchase, unlock or upgrade.</summary>
@@ -56,7 +56,7 @@ public static class SoundLibrary
             (0f, ClipSynth.Arpeggio(bell, run, 0.065f, 0.28f, rate), 1f),
             (0.195f, ClipSynth.Chord(body, [Hz("C5"), Hz("E5"), Hz("G5")], 0.3f, rate), 1f),
             (0.195f, ClipSynth.Note(bell, Hz("E7"), 0.2f, rate), 0.35f));
-        return Finish("purchased", samples, 0.7f);
+        return Finish("purchased", samples, 0.85f);
     }
 
     /// <summary>A two-note coin blip with a few sparkles on top, for collected cash.</summary>
@@ -71,7 +71,7 @@ public static class SoundLibrary
             (0.09f, ClipSynth.Note(sparkle, Hz("E7"), 0.04f, rate), 1f),
             (0.14f, ClipSynth.Note(sparkle, Hz("B7"), 0.04f, rate), 0.8f),
             (0.2f, ClipSynth.Note(sparkle, Hz("G#7"), 0.04f, rate), 0.6f));
-        return Finish("coinpick", samples, 0.6f);
+        return Finish("coinpick", samples, 0.9f);
     }
 
     /// <summary>A dull thud with a little clatter, for a plate thrown in the bin.</summary>
@@ -82,7 +82,7 @@ public static class SoundLibrary
             (0f, ClipSynth.Glide(Waveform.Sine, 130f, 45f, 0.13f, new Envelope(0.002f, 0.08f, 0f, 0.08f), 0.9f, rate), 1f),
             (0f, ClipSynth.Noise(0.08f, new Envelope(0.001f, 0.035f, 0f, 0.05f), 0.8f, 450f, 0f, 17, rate), 1f),
             (0.025f, ClipSynth.Noise(0.04f, new Envelope(0.001f, 0.02f, 0f, 0.03f), 0.18f, 3500f, 1200f, 19, rate), 1f));
-        return Finish("trash", samples, 0.8f);
+        return Finish("trash", samples, 0.9f);
     }
 
     /// <summary>A short rising blip; the caller raises the source's pitch per item of a series.</summary>
@@ -90,7 +90,7 @@ public static class SoundLibrary
     {
         const int rate = EffectSampleRate;
         var samples = ClipSynth.Glide(Waveform.Triangle, 520f, 880f, 0.06f, new Envelope(0.002f, 0.05f, 0.25f, 0.035f), 0.6f, rate);
-        return Finish("pickup", samples, 0.5f);
+        return Finish("pickup", samples, 0.9f);
     }
 
     /// <summary>A short falling blip with a soft tap; the caller raises the source's pitch per item.</summary>
@@ -100,7 +100,7 @@ public static class SoundLibrary
         var samples = ClipSynth.Layer(rate,
             (0f, ClipSynth.Glide(Waveform.Sine, 720f, 430f, 0.055f, new Envelope(0.002f, 0.04f, 0.15f, 0.035f), 0.6f, rate), 1f),
             (0f, ClipSynth.Noise(0.008f, new Envelope(0.0005f, 0.004f, 0f, 0.006f), 0.15f, 2500f, 300f, 29, rate), 1f));
-        return Finish("drop", samples, 0.5f);
+        return Finish("drop", samples, 0.9f);
     }
 
     /// <summary>A friendly two-tone car horn, honked twice, for a finished drive-through order.</summary>
@@ -112,7 +112,7 @@ public static class SoundLibrary
         var samples = ClipSynth.Layer(rate,
             (0f, ClipSynth.Chord(horn, tones, 0.14f, rate), 1f),
             (0.22f, ClipSynth.Chord(horn, tones, 0.22f, rate), 1f));
-        return Finish("horn", samples, 0.55f);
+        return Finish("horn", samples, 0.8f);
     }
 
     private static float Hz(string note) => ClipSynth.Hz(note);

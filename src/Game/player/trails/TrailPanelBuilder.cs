@@ -44,6 +44,7 @@ public static class TrailPanelBuilder
         // The backdrop takes the pointer, so clicks beside the dialog do not steer the player.
         dim.RaycastTarget = true;
         var dialog = HudFactory.Panel(panel.Transform, "Dialog", new Vector2(0.5f, 0.5f), DialogSize, Vector2.Zero);
+        dialog.GameObject.AddComponent<DialogFit>();
         dialog.RaycastTarget = true;
         var titleArea = HudFactory.Element(dialog.Transform, "Title Area", new Vector2(0.5f, 1f), new Vector2(DialogSize.X - 200f, 90f), new Vector2(0, -10f));
         HudFactory.Label(titleArea.Transform, "Title", "Trails", HudStyle.NumberFontSize);
@@ -93,7 +94,9 @@ public static class TrailPanelBuilder
         back.Sprite = new Sprite(BuiltInSprites.Round);
         back.Color = _badge;
         HudFactory.Icon(round.Transform, "Cross", BuiltInSprites.Close, new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), Vector2.Zero);
-        return round.AddComponent<Button>();
+        var close = round.AddComponent<Button>();
+        close.IsCancel = true;
+        return close;
     }
 
     private static (Button Button, GameObject Tick, GameObject? Badge) BuildChoice(Transform dialog, int index)

@@ -57,6 +57,7 @@ public static class FruitMarketHud
                 new Vector2(0.5f, 1f), new Vector2(0, -110 - 150 * i));
         }
         var close = HudFactory.Button(dialog.Transform, "Close", "OK", new Vector2(0.5f, 0f), new Vector2(220, 80), new Vector2(0, 30));
+        close.IsCancel = true;
         close.AddListener(board.HideElement);
 
         var open = HudFactory.Button(hud.Transform, "Upgrades Button", "Upgrades", new Vector2(1f, 1f), new Vector2(300, 96), new Vector2(-170, -80));

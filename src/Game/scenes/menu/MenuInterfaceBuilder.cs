@@ -33,6 +33,7 @@ public static class MenuInterfaceBuilder
         menu._buttonsGroup = column.GameObject.AddComponent<CanvasGroup>();
         int row = 0;
         menu._playButton = Row(column, "Play", "Play", row++, HudStyle.Accent, 1.1f);
+        menu._playButton.IsDefault = true;
         foreach (var name in OtherScenes(scene, menu._playScene))
         {
             menu._sceneButtons.Add((Row(column, MainMenu.Caption(name), MainMenu.Caption(name), row++, HudStyle.AccentSoft, 1f), name));

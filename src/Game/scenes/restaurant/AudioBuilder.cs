@@ -11,9 +11,12 @@ public static class AudioBuilder
     {
         var obj = scene.CreateObject("Sound Manager");
         var manager = obj.AddComponent<SoundManager>();
-        manager.Sound = Source(scene, obj, "Sound", volume: 0.8f, loop: false);
-        manager.PickDrop = Source(scene, obj, "PickDrop", volume: 0.7f, loop: false);
-        manager.Music = Source(scene, obj, "Music", volume: 0.35f, loop: true);
+        // The mix at full volumes sits near a desktop game's level (about -18 dBFS), the music
+        // carrying it and the effects standing out over it.
+        manager.Sound = Source(scene, obj, "Sound", volume: 1f, loop: false);
+        manager.PickDrop = Source(scene, obj, "PickDrop", volume: 1f, loop: false);
+        manager.Music = Source(scene, obj, "Music", volume: 1f, loop: true);
+        manager.Music.Channel = AudioChannel.Music;
         manager.Sfx = SoundLibrary.BuildEffects();
         manager.Musics = new AudioClip?[SoundLibrary.MusicNames.Count];
         manager.MakeMusic = SoundLibrary.BuildMusic;

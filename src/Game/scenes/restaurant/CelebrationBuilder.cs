@@ -18,7 +18,7 @@ public static class CelebrationBuilder
 {
     public const int ConfettiPieces = 44;
     public const int SparklePieces = 16;
-    public const float PopVolume = 0.5f;
+    public const float PopVolume = 0.8f;
 
     private static readonly IReadOnlyList<Color> ConfettiColors =
         [Rgb(250, 70, 80), Rgb(255, 200, 40), Rgb(70, 200, 120), Rgb(70, 150, 250), Rgb(200, 90, 230), Rgb(255, 255, 255)];

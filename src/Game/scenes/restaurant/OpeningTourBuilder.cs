@@ -5,8 +5,8 @@ using static Game.Core.Building.SceneKit;
 namespace Game.Scenes.Restaurant;
 
 /// <summary>
-/// Gives every built unlock step its opening tour: the camera flies to its usual place over the
-/// step's zone and back. The tours start switched off; <see cref="NextStepTour"/> switches on the
+/// Gives every built unlock step its opening tour: the camera flies to where it shows the step's
+/// zone in the middle of the view, and back. The tours start switched off; <see cref="NextStepTour"/> switches on the
 /// one of the step that waits to be bought at the start.
 /// </summary>
 public static class OpeningTourBuilder
@@ -19,7 +19,7 @@ public static class OpeningTourBuilder
         {
             if (site.StepOf(row) is not { } step) continue;
             var point = Node(scene, "Opening Tour Point", step.Transform, default);
-            point.Transform.Position = step.Transform.Position + RestaurantLayout.CameraOffset;
+            point.Transform.Position = StepTour.Over(step.Transform.Position).Point;
             var tour = step.GameObject.AddComponent<CameraMovementAtStart>();
             tour.playerCamera = site.Camera;
             tour.targetPosition = point.Transform;

@@ -40,7 +40,19 @@ public static class RestaurantLayout
     public static readonly Vector3 PlayerStart = new(0, 0, -1.8f);
     public static readonly Vector3 MainDoorZone = new(3.0f, 0, -1.5f);
     public static readonly Vector3 GiftPile = new(-3.0f, 0, -1.5f);
-    public static readonly Vector3 CameraOffset = new(0, 12f, -10.5f);
+
+    /// <summary>
+    /// The camera looks at a point this far ahead (north) of a player standing still, so the
+    /// player stands in the lower half of the view with the way into the room above.
+    /// </summary>
+    public static readonly Vector3 CameraAimAhead = new(0, 0, CameraAimAheadMetres);
+    public const float CameraAimAheadMetres = 1.3f;
+    /// <summary>How far the camera is from the point it looks at, and how steeply it looks down at it.</summary>
+    public const float CameraDistance = 8.8f;
+    public const float CameraPitch = 46f;
+    /// <summary>The camera's usual place relative to a player standing still.</summary>
+    public static readonly Vector3 CameraOffset = CameraAimAhead
+        + CameraDistance * new Vector3(0, MathF.Sin(CameraPitch * MathF.PI / 180f), -MathF.Cos(CameraPitch * MathF.PI / 180f));
 
     /// <summary>Customers come along the pavement from the west and leave to the east, where they are removed.</summary>
     public static readonly Vector3 CustomerSpawn = new(-14f, 0, -1.4f);

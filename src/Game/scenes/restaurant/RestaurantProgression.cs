@@ -16,12 +16,14 @@ public static class RestaurantProgression
     /// <summary>The hint of the main door's cash pile, shown with the new player's starting cash.</summary>
     public const string StartingCashHint = "Collect your starting cash!";
 
-    // The main door's tour looks at the ribbon from the pavement, then shows the first table's step from above.
-    private static readonly System.Numerics.Vector3 DoorTourPoint = new(0, 2.2f, -6.5f);
-    private static readonly System.Numerics.Vector3 DoorRibbon = new(0, 1.1f, 0);
+    // The main door's tour glides down in front of the door, looking the usual way, so the door
+    // stays in view all the way; it then turns up to see the door whole under its sign as the
+    // ribbon falls, and afterwards shows the first table's step from its usual place.
+    private static readonly System.Numerics.Vector3 DoorFront = new(0, 1.8f, 0);
+    private static readonly System.Numerics.Vector3 DoorTourPoint = DoorFront + 7f * new System.Numerics.Vector3(0, 0.5f, -0.866f);
 
     public static UnlockStepRow MainDoor { get; } = new(UnlockItemAt.MainDoor, "Main Door Step", 20, 0, "MainDoorPaid", "Stand on the square to open the door!",
-        new StepTour(DoorTourPoint, DoorRibbon, StepTour.Over(Tables[0]).Point));
+        new StepTour(DoorTourPoint, DoorFront, StepTour.Over(Tables[0]).Point));
     public static UnlockStepRow Table1 { get; } = new(UnlockItemAt.Table, "Table 1 Step", 30, 1, "Table1Paid", "Buy a table for your guests!", StepTour.Over(Tables[0]));
     public static UnlockStepRow BurgerMachine { get; } = new(UnlockItemAt.BurgerMachine, "Burger Machine Step", 40, 2, "BurgerMachinePaid", "Buy the burger machine!",
         StepTour.Over(RestaurantLayout.BurgerMachine));

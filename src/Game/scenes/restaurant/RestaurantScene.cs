@@ -23,6 +23,8 @@ public static class RestaurantScene
         var offices = OfficesBuilder.Build(site);
         DriveThroughBuilder.Build(site);
         RollerBuilder.Build(site);
+        SeeThroughWallsBuilder.Build(scene, site.Player.Player.Transform);
+        RestaurantCameraInterest.Attach(site);
         RewardedExtrasBuilder.Build(site);
         OfficesBuilder.LinkStaff(site, offices);
         UnlockSequence.Link(site);

@@ -45,8 +45,20 @@ public static class RestaurantTuning
     // Drop zones: seconds between two flying notes while money flows.
     public const float DropZoneNoteInterval = 0.08f;
 
-    // Camera.
+    // Camera: how fast it may follow, and how it leans the way the player walks (seconds of
+    // walking ahead, the longest lean in metres, about how long the lean takes to settle, and the
+    // share of it kept walking away from the camera, where the view already looks ahead).
     public const float CameraFollowSpeed = 14f;
+    public const float CameraLookAheadSeconds = 0.25f;
+    public const float CameraMaxLean = 1.5f;
+    public const float CameraLeanSeconds = 0.6f;
+    public const float CameraLeanAwayShare = 0.3f;
+
+    // Walls the camera sees past: how solid they stay at their faintest (cut away), the seconds a
+    // fade takes, and the top below which a piece stays (the low front wall: it hides nobody's head).
+    public const float SeeThroughWallOpacity = 0f;
+    public const float SeeThroughWallFadeSeconds = 0.3f;
+    public const float SeeThroughWallLowestHidingTop = 1.0f;
 
     // Unlock tours: the camera's speed in metres per second on the way out (the way back is
     // faster by the tour's own steps) and, on the main door's tour, the rate of its turn; the scale

@@ -84,6 +84,7 @@ public static class RewardedExtrasBuilder
         Piece(scene, "Coin Mark", zone.Transform, MeshShape.Cylinder, _gold, new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.015f, 1.2f), shadow: false);
 
         var label = Node(scene, "Gauge Label", zone.Transform, new Vector3(0, LabelHeight, 0));
+        label.Transform.LocalScale = new Vector3(Economy.Builders.DropZoneBuilder.LabelScale);
         var canvas = label.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.WorldSize = new Vector2(260, 220);

@@ -10,6 +10,6 @@ namespace Game.Scenes.Restaurant;
 /// </summary>
 public sealed record StepTour(Vector3 Point, Vector3 LookAt, Vector3? SecondPoint = null)
 {
-    /// <summary>The camera's usual place over <paramref name="target"/>, looking at it the usual way.</summary>
-    public static StepTour Over(Vector3 target) => new(target + RestaurantLayout.CameraOffset, target);
+    /// <summary>The camera's usual place for looking at <paramref name="target"/> in the middle of the view, the usual way.</summary>
+    public static StepTour Over(Vector3 target) => new(target - RestaurantLayout.CameraAimAhead + RestaurantLayout.CameraOffset, target);
 }

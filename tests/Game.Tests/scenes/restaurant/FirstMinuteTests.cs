@@ -49,11 +49,13 @@ public class FirstMinuteTests
         Assert.False(second.Gift.GameObject.ActiveSelf);
         Assert.Equal(160, second.Money);
 
-        // The first frame already shows the player where it stood, from the camera's usual place.
+        // The first frame already shows the player where it stood, from the camera's usual place,
+        // which looks at a point a little ahead of the player.
         var player = second.Player.Position;
         Assert.True(Vector3.Distance(player, first.Player.Position) < 0.01f, $"the player came back at {player}");
         var camera = second.Camera.Transform;
         Assert.True(Vector3.Distance(player + RestaurantLayout.CameraOffset, camera.Position) < 1e-3f, $"the camera stands at {camera.Position}");
-        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(player - camera.Position)) > 0.9999f, "the camera does not look at the player");
+        var aim = player + RestaurantLayout.CameraAimAhead;
+        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(aim - camera.Position)) > 0.9999f, "the camera does not look just ahead of the player");
     }
 }

@@ -26,10 +26,23 @@ internal sealed class HudMoment
         "hint at the start", "hint for the door", "hint for the burger machine", "hint to pick up burgers",
         "busy restaurant", "drive-through", "roller ride", "demo caption", "message",
         "upgrades panel", "staff panel", "settings panel", "trail panel", "pause menu", "advert card",
+        "busy restaurant at 125%", "busy restaurant at 150%", "settings panel at 125%", "settings panel at 150%",
+        "upgrades panel at 150%", "pause menu at 150%",
     ];
 
     /// <summary>The states with a panel open over the game.</summary>
-    public static readonly IReadOnlyList<string> Panels = ["upgrades panel", "staff panel", "settings panel", "trail panel", "pause menu", "advert card"];
+    public static readonly IReadOnlyList<string> Panels =
+        ["upgrades panel", "staff panel", "settings panel", "trail panel", "pause menu", "advert card", "settings panel at 150%"];
+
+    /// <summary>The interface's size a state is drawn at: "... at 150%" is the state with the interface half as large again.</summary>
+    private static (string State, float Scale) Scaled(string state)
+    {
+        foreach (var (suffix, scale) in new[] { (" at 125%", 1.25f), (" at 150%", 1.5f) })
+        {
+            if (state.EndsWith(suffix, StringComparison.Ordinal)) return (state[..^suffix.Length], scale);
+        }
+        return (state, 1f);
+    }
 
     private HudMoment(RestaurantRun run, Vector2 screen, IReadOnlyList<string> shows, Func<IEnumerable<Vector3>>? hinted, IReadOnlyList<Vector3>? keptClear = null)
     {
@@ -50,28 +63,30 @@ internal sealed class HudMoment
 
     private static readonly string[] _busy = ["Money Counter", "Trail Button", "Settings Button", "Upgrades Button", "Staff Button", "BannerAdvert"];
 
-    public static HudMoment Reach(string state, Vector2 screen)
+    public static HudMoment Reach(string scaledState, Vector2 screen)
     {
+        var (state, scale) = Scaled(scaledState);
         var store = new KeyValueStore(new MemoryStoreBackend());
         switch (state)
         {
             case "hint at the start":
             {
-                var run = Start(store, screen, 3f);
+                var run = Start(store, screen, 3f, scale);
                 return new HudMoment(run, screen, ["Money Counter", "Hint Panel", "Settings Button"], () => [run.Gift.Transform.Position]);
             }
             case "hint for the door":
             {
                 RestaurantTestSave.Write(store, []);
-                var run = Start(store, screen, 3f);
+                var run = Start(store, screen, 3f, scale);
                 return new HudMoment(run, screen, ["Money Counter", "Hint Panel", "Settings Button"], () => StepPoints(run, RestaurantProgression.MainDoor));
             }
             case "hint for the burger machine":
             {
-                // Just after buying the first table, beside it.
+                // Just after buying the first table, a few steps from it towards the machine (from
+                // beside the table the close camera does not reach that far).
                 RestaurantTestSave.Write(store, [RestaurantProgression.MainDoor, RestaurantProgression.Table1]);
-                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.Tables[0] + new Vector3(2.2f, 0, 0));
-                var run = Start(store, screen, PastTheBanner);
+                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.Tables[0] + new Vector3(1.7f, 0, 2.5f));
+                var run = Start(store, screen, PastTheBanner, scale);
                 return new HudMoment(run, screen, ["Money Counter", "Hint Panel", "Settings Button", "BannerAdvert"], () => StepPoints(run, RestaurantProgression.BurgerMachine));
             }
             case "hint to pick up burgers":
@@ -79,8 +94,8 @@ internal sealed class HudMoment
                 // Just after buying the counter, in front of it.
                 RestaurantTestSave.Write(store, [RestaurantProgression.MainDoor, RestaurantProgression.Table1, RestaurantProgression.BurgerMachine, RestaurantProgression.Counter],
                     servingHintsSeen: false);
-                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.SalesCounter + new Vector3(0, 0, -1.6f));
-                var run = Start(store, screen, PastTheBanner);
+                RestaurantTestSave.PlacePlayer(store, RestaurantLayout.SalesCounter + new Vector3(0, 0, -1.0f));
+                var run = Start(store, screen, PastTheBanner, scale);
                 var machine = run.Scene.FindComponent<HamBurgerMachine>()!;
                 return new HudMoment(run, screen, ["Money Counter", "Hint Panel", "Trail Button", "Settings Button", "BannerAdvert"],
                     () => [machine.Transform.Position, machine.Transform.Position + new Vector3(0, HintTargets.StationHeight, 0)]);
@@ -89,15 +104,17 @@ internal sealed class HudMoment
 
         if (state == "drive-through")
         {
-            // By the outdoor counter, the lane and its queue in view: the cars' spots (and their roofs) and the package stations.
-            var run = Busy(store, screen, RestaurantTestSave.WithDriveThrough, new Vector3(10.4f, 0, 13.8f));
+            // By the outdoor counter, the lane and its queue in view: the cars' spots (and their
+            // roofs), the counter and the package maker. (The package counter, further west, stands
+            // in the top-left corner of the close view from here, where the money counter is.)
+            var run = Busy(store, screen, RestaurantTestSave.WithDriveThrough, new Vector3(10.4f, 0, 13.8f), scale);
             var up = new Vector3(0, HintTargets.StationHeight, 0);
             Vector3[] places = [.. RestaurantLayout.CarQueueSpots.SelectMany(p => new[] { p, p + up }),
-                RestaurantLayout.OutdoorCounter, RestaurantLayout.OutdoorCounter + up, RestaurantLayout.PackageCounter + up, RestaurantLayout.PackageMaker + up];
+                RestaurantLayout.OutdoorCounter, RestaurantLayout.OutdoorCounter + up, RestaurantLayout.PackageMaker + up];
             return new HudMoment(run, screen, _busy, null, places);
         }
 
-        var busy = Busy(store, screen, RestaurantTestSave.WithOffices, new Vector3(1.1f, 0, 5.8f));
+        var busy = Busy(store, screen, RestaurantTestSave.WithOffices, new Vector3(1.1f, 0, 5.8f), scale);
         var ui = InterfaceSystem.Of(busy.Scene);
         switch (state)
         {
@@ -147,20 +164,21 @@ internal sealed class HudMoment
         return new HudMoment(run, screen, ["Dialog"], null);
     }
 
-    private static RestaurantRun Start(KeyValueStore store, Vector2 screen, float seconds)
+    private static RestaurantRun Start(KeyValueStore store, Vector2 screen, float seconds, float scale)
     {
         var run = new RestaurantRun(store);
+        run.F.Platform.Display.InterfaceScale = scale;
         InterfaceSystem.Of(run.Scene).ScreenSize = screen;
         run.F.StepSeconds(seconds);
         return run;
     }
 
     // The offices open (and perhaps more), the player standing at a place; in the dining room that is between the tables, off the queue's lane.
-    private static RestaurantRun Busy(KeyValueStore store, Vector2 screen, IReadOnlyList<UnlockStepRow> bought, Vector3 at)
+    private static RestaurantRun Busy(KeyValueStore store, Vector2 screen, IReadOnlyList<UnlockStepRow> bought, Vector3 at, float scale)
     {
         RestaurantTestSave.Write(store, bought, money: 300);
         RestaurantTestSave.PlacePlayer(store, at);
-        var run = Start(store, screen, PastTheBanner);
+        var run = Start(store, screen, PastTheBanner, scale);
         // The roller's pickup comes and goes; it plays no part in these states.
         run.Scene.FindComponents<UseSpeedRoller>().ToList().ForEach(r => r.GameObject.SetActive(false));
         run.F.Step();

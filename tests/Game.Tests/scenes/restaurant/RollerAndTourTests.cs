@@ -20,13 +20,15 @@ public class RollerAndTourTests
         var run = new RestaurantRun(store);
         var camera = run.Camera;
         var next = run.Step(RestaurantProgression.HrOffice);
-        var over = next.Transform.Position + RestaurantLayout.CameraOffset;
+        var over = StepTour.Over(next.Transform.Position).Point;
         Assert.True(camera.Enabled);
 
         Assert.True(run.WaitFor(() => Vector3.Distance(camera.Transform.Position, over) < 0.05f, 4f), $"the camera stopped at {camera.Transform.Position}");
         Assert.False(camera.Enabled);
         Assert.True(run.WaitFor(() => camera.Enabled, 5f), "the camera never came back to the player");
-        Assert.True(Vector3.Distance(run.Player.Position + RestaurantLayout.CameraOffset, camera.Transform.Position) < 0.05f);
+        // Back where the following wants it: over the player, leaning as the framing leans (towards the office the hint names).
+        var lean = camera.GetComponent<CameraFraming>()!.Lean;
+        Assert.True(Vector3.Distance(run.Player.Position + RestaurantLayout.CameraOffset + lean, camera.Transform.Position) < 0.05f);
         // The steps already bought and the one still hidden behind the next do not tour.
         Assert.Equal([next.GameObject], run.Scene.FindComponents<CameraMovementAtStart>(includeInactive: true).Where(t => t.Enabled).Select(t => t.GameObject));
         run.F.StepSeconds(3f);

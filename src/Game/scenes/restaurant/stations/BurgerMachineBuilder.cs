@@ -89,7 +89,7 @@ public static class BurgerMachineBuilder
         var frying = Node(scene, "Frying", root.Transform, new Vector3(-0.35f, 1f, -0.45f)).AddComponent<AudioSource>();
         frying.Clip = StationSounds.Frying();
         frying.Loop = true;
-        frying.Volume = 0.45f;
+        frying.Volume = 0.8f;
         machine._fryingSound = frying;
 
         var maxSign = BuildMaxSign(scene, root.Transform);

@@ -37,7 +37,7 @@ public static class CustomerBuilder
     /// <summary>The order bubble's height over the feet: beside the head.</summary>
     public const float BubbleHeight = 0.95f;
     /// <summary>Canvas units from the customer's middle to its bubble: past its shoulder and past the end of the counter it queues at.</summary>
-    public const float BubbleGap = 120f;
+    public const float BubbleGap = 170f;
     public static readonly Vector2 NoSeatSize = new(210, 50);
 
     private static readonly Color NoSeatFill = Color.FromBytes(214, 52, 48, 235);

@@ -65,8 +65,8 @@ public static class StationPieces
         return arrow;
     }
 
-    /// <summary>People's labels are smaller than the stations': several stand close together.</summary>
-    public const float PersonLabelScale = 0.0065f;
+    /// <summary>People's labels are smaller than the stations': several stand close together, and the camera sees them near.</summary>
+    public const float PersonLabelScale = 0.0045f;
 
     /// <summary>A world label board of <paramref name="size"/> canvas units centred at <paramref name="at"/>.</summary>
     public static Canvas Board(Scene scene, string name, Transform parent, Vector3 at, Vector2 size, float scale = LabelScale)
