@@ -11,7 +11,9 @@ namespace Velmora.SimpleGame;
 /// The speed-roller pickup. While it is out, the player walking onto it is offered a rewarded
 /// advert; the reward puts the character on the roller for 90 seconds with a countdown ("01:30")
 /// and a draining bar, then the pickup goes away and its <see cref="MovingObject"/> brings it back
-/// somewhere else. Left untouched, it goes away after <see cref="_timeToHide"/> seconds.
+/// somewhere else. Left untouched, it goes away after <see cref="_timeToHide"/> seconds. A player
+/// it turns up under (or the game loaded standing on it) has not walked onto it: no advert is
+/// offered until they step off and on again.
 /// </summary>
 public sealed class UseSpeedRoller : Component
 {
@@ -33,7 +35,14 @@ public sealed class UseSpeedRoller : Component
     public float timeForRoller = RideSeconds;
     public bool isRolling;
 
-    protected override void OnEnable() => StartRoutine(TimerToObjectHide());
+    // The physics step in which the pickup last came out: its first step's enters are whoever stood there.
+    private int _outSinceStep = -1;
+
+    protected override void OnEnable()
+    {
+        _outSinceStep = Scene.Physics.StepCount;
+        StartRoutine(TimerToObjectHide());
+    }
 
     protected override void OnFirstActivate()
     {
@@ -45,6 +54,7 @@ public sealed class UseSpeedRoller : Component
     public void OnEnterTrigger(GameObject other)
     {
         if (other.Tag != "Player") return;
+        if (Scene.Physics.StepCount <= _outSinceStep + 1 || LoadArrival.StoodThereAtLoad(this)) return;
         player = other;
         if (AdsManager.Instance is { IsDestroyed: false } ads) ads.ShowRewarded(ChangeAvatar, RewardedPlacement);
         else ChangeAvatar();
