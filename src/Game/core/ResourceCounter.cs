@@ -35,9 +35,9 @@ public sealed class ResourceCounter : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_text == null) ConfigurationCheck.Error(this, "Resource Counter: counter text is null.");
-        if (_image == null) ConfigurationCheck.Error(this, "Resource Counter: icon image is null.");
-        if (_icon == null) ConfigurationCheck.Error(this, "Resource Counter: icon sprite is null.");
+        var check = ConfigurationCheck.For(this, "Resource Counter");
+        check.NotNull(_text, "counter text");
+        check.NotNull(_image, "icon image");
+        check.NotNull(_icon, "icon sprite");
     }
 }

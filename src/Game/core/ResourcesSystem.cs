@@ -78,8 +78,8 @@ public sealed partial class ResourcesSystem : Initializable
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_resources.Length == 0) ConfigurationCheck.Error(this, "Resources System: resources settings is empty.");
+        var check = ConfigurationCheck.For(this, "Resources System");
+        check.NotEmpty(_resources, "resources settings");
     }
 
     private static void SetCount(ResourceType type, int value)

@@ -17,6 +17,13 @@ public sealed class Trigger : Component, ITriggerHandler, ICollisionHandler
     public readonly GameEvent<GameObject> OnStayTrigger = new();
     public readonly GameEvent<GameObject> OnExitTrigger = new();
 
+    /// <summary>Listens to who walks in and who walks out.</summary>
+    public void Listen(Action<GameObject> onEnter, Action<GameObject> onExit)
+    {
+        OnEnterTrigger.AddListener(onEnter);
+        OnExitTrigger.AddListener(onExit);
+    }
+
     public void OnEnter(GameObject go)
     {
         if (Passes(go)) OnEnterTrigger.Invoke(go);

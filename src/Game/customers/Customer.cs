@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Interface;
@@ -11,7 +10,7 @@ namespace Velmora.SimpleGame;
 /// order size and floating labels, and tells the queue when its order is filled. The counter, the
 /// tables and the queue spots act on it through the operations here.
 /// </summary>
-public sealed class Customer : Component
+public sealed class Customer : Component, IWaitsInLine
 {
     public const string OrderWording = " Burgers";
     public const float GoHomeSpeed = 2.5f;
@@ -92,11 +91,7 @@ public sealed class Customer : Component
     }
 
     /// <summary>Draws the order size from the template's choices and shows it as "N Burgers".</summary>
-    public void SetCapacity()
-    {
-        capacityToEat = _Capacity.Length == 0 ? 0 : _Capacity[Scene.Random.Range(0, _Capacity.Length)];
-        if (_text != null) _text.Value = capacityToEat.ToString(CultureInfo.InvariantCulture) + OrderWording;
-    }
+    public void SetCapacity() => capacityToEat = Buyer.DrawOrder(Scene, _Capacity, _text, OrderWording);
 
     public void SetTrigger() => GetComponent<Trigger>()?.OnEnterTrigger.AddListener(OnDestination);
 
@@ -111,13 +106,7 @@ public sealed class Customer : Component
     /// <summary>Takes one burger flown to it, unless its stack is full or holds another type; the caller destroys the flown copy.</summary>
     public void PurchaseItem(GameObject item)
     {
-        if (_specialBackpack == null || item == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = item.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ItemsCount != 0 && _specialBackpack.ShowedItemsType != type) return;
-        _specialBackpack.AddItems(1, type);
-        HoldingStack();
+        if (_specialBackpack?.TryTake(item) == true) HoldingStack();
     }
 
     public void OrderFilled() => OrderCompleted?.Invoke(GameObject);
@@ -164,11 +153,11 @@ public sealed class Customer : Component
         GoHome();
     }
 
-    public void ShowNoSeatText(bool available) => SetShown(_noSeatText, available);
+    public void ShowNoSeatText(bool available) => Buyer.Show(_noSeatText, available);
 
-    public void ShowRequirementText(bool show) => SetShown(_requiredText, show);
+    public void ShowRequirementText(bool show) => Buyer.Show(_requiredText, show);
 
-    public void ShowAwakeningTimer(bool show) => SetShown(_timer, show);
+    public void ShowAwakeningTimer(bool show) => Buyer.Show(_timer, show);
 
     public void CustomerHappy() => happyParticles?.SetActive(true);
 
@@ -177,10 +166,8 @@ public sealed class Customer : Component
     /// <summary>Where items flown to the customer land; the customer itself when no point is set.</summary>
     public Transform AnimationEndPoint() => _endPoint ?? Transform;
 
-    private static void SetShown(CanvasGroup? label, bool show)
-    {
-        if (label != null) label.Alpha = show ? 1 : 0;
-    }
+    // Walking again when the queue moves up, before it is sent one spot forward.
+    void IWaitsInLine.StepForward() => StartWalking();
 
     private void EnableAgent(bool enabled)
     {
@@ -191,11 +178,11 @@ public sealed class Customer : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Customer: special backpack is null.");
-        if (customerNavmeshAgent == null) ConfigurationCheck.Error(this, "Customer: navigation agent is null.");
-        if (customerAnimator == null) ConfigurationCheck.Error(this, "Customer: animator is null.");
-        if (_text == null) ConfigurationCheck.Error(this, "Customer: order text is null.");
-        if (_Capacity.Length == 0) ConfigurationCheck.Warning(this, "Customer: capacity is empty.");
+        var check = ConfigurationCheck.For(this, "Customer");
+        check.NotNull(_specialBackpack, "special backpack");
+        check.NotNull(customerNavmeshAgent, "navigation agent");
+        check.NotNull(customerAnimator, "animator");
+        check.NotNull(_text, "order text");
+        check.Warn(_Capacity.Length == 0, "capacity is empty");
     }
 }

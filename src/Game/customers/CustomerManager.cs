@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Routines;
 
 namespace Velmora.SimpleGame;
 
@@ -9,7 +8,7 @@ namespace Velmora.SimpleGame;
 /// spot and tells the spot's stopping point to expect it, and when the front customer has its order
 /// moves everyone one spot forward so the loop can add a new customer at the back.
 /// </summary>
-public sealed class CustomerManager : Component
+public sealed class CustomerManager : Component, IWaitingLine
 {
     public const float DefaultDelayTime = 0.1f;
 
@@ -43,20 +42,7 @@ public sealed class CustomerManager : Component
     }
 
     /// <summary>Fills the queue one customer every <see cref="_delayTime"/> seconds, then waits until someone leaves it.</summary>
-    public IEnumerator SpawnLoop()
-    {
-        while (true)
-        {
-            float pause = _delayTime;
-            customerCapacity = QueueSize();
-            while (_spawnedCustomers.Count < customerCapacity)
-            {
-                if (SpawnCustomer() == null) break;
-                yield return Wait.ForSeconds(pause);
-            }
-            yield return Wait.While(() => _spawnedCustomers.Count == customerCapacity);
-        }
-    }
+    public IEnumerator SpawnLoop() => WaitingLine.KeepFull(this);
 
     /// <summary>Adds one customer at the back of the queue; null when there is no template to make one from.</summary>
     public GameObject? SpawnCustomer()
@@ -65,9 +51,8 @@ public sealed class CustomerManager : Component
         if (template == null) return null;
         var spawned = Scene.Instantiate(template, _customerParentObject ?? Transform);
         _spawnedCustomers.Add(spawned);
-        int index = DestinationPoint();
+        WaitingLine.Place(this, spawned, DestinationPoint());
         var customer = spawned.GetComponent<Customer>();
-        AssignSpot(spawned, customer, index);
         if (customer != null) customer.OrderCompleted += OnOrderComplete;
         return spawned;
     }
@@ -85,44 +70,32 @@ public sealed class CustomerManager : Component
         ReAssignDestinations();
     }
 
-    /// <summary>Sends every queued customer to the spot of its place in the queue.</summary>
-    public void ReAssignDestinations()
-    {
-        for (int i = 0; i < _spawnedCustomers.Count; i++)
-        {
-            var spawned = _spawnedCustomers[i];
-            var customer = spawned.IsAlive() ? spawned.GetComponent<Customer>() : null;
-            customer?.StartWalking();
-            AssignSpot(spawned, customer, i);
-        }
-    }
+    /// <summary>Sends every queued customer, walking again, to the spot of its place in the queue.</summary>
+    public void ReAssignDestinations() => WaitingLine.StepForward(this);
 
-    // The queue is never longer than the spots laid out for it, whatever the capacity says.
-    private int QueueSize() => _Capacity.Length == 0 ? 0 : Math.Min(_Capacity[0], _customerDestinantion.Length);
+    List<GameObject> IWaitingLine.Queued => _spawnedCustomers;
 
-    private void AssignSpot(GameObject spawned, Customer? customer, int index)
-    {
-        var spot = index < _customerDestinantion.Length ? _customerDestinantion[index] : null;
-        if (customer != null && spot != null) customer.SetDestination(spot);
-        var stoppingPoint = index < _stoppingPoints.Length ? _stoppingPoints[index] : null;
-        if (stoppingPoint != null) stoppingPoint._objectToAssign = spawned;
-    }
+    int[] IWaitingLine.Capacity => _Capacity;
+
+    float IWaitingLine.Pause => _delayTime;
+
+    int IWaitingLine.Size { get => customerCapacity; set => customerCapacity = value; }
+
+    Transform?[] IWaitingLine.Spots => _customerDestinantion;
+
+    IQueueSpot?[] IWaitingLine.StoppingPoints => _stoppingPoints;
+
+    GameObject? IWaitingLine.Join() => SpawnCustomer();
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_customerParentObject == null) ConfigurationCheck.Error(this, "Customer Manager: customer parent object is null.");
-        if (_finalPoint == null) ConfigurationCheck.Error(this, "Customer Manager: final point is null.");
+        var check = ConfigurationCheck.For(this, "Customer Manager");
+        check.NotNull(_customerParentObject, "customer parent object");
+        check.NotNull(_finalPoint, "final point");
         if (_customersPrefab.Length == 0 || _customersPrefab.Any(t => t == null))
-            ConfigurationCheck.Error(this, "Customer Manager: customers prefab has an empty entry or none.");
-        if (_Capacity.Length == 0) ConfigurationCheck.Error(this, "Customer Manager: capacity is empty.");
-        else
-        {
-            if (_customerDestinantion.Length < _Capacity[0] || _customerDestinantion.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Customer Manager: customer destination has {_customerDestinantion.Count(t => t != null)} spots for a queue of {_Capacity[0]}.");
-            if (_stoppingPoints.Length < _Capacity[0] || _stoppingPoints.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Customer Manager: stopping points has {_stoppingPoints.Count(t => t != null)} points for a queue of {_Capacity[0]}.");
-        }
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Customer Manager: delay time is 0.");
+            check.Error("customers prefab has an empty entry or none");
+        if (_Capacity.Length == 0) check.Error("capacity is empty");
+        else WaitingLine.CheckSpots(this, check, "customer destination", "queue");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

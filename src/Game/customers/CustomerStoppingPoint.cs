@@ -11,13 +11,15 @@ namespace Velmora.SimpleGame;
 /// A queue spot's volume: stops the one customer the queue sent here and slides it onto the spot,
 /// facing the spot's way, within half a second. Other customers walk through.
 /// </summary>
-public sealed class CustomerStoppingPoint : Component
+public sealed class CustomerStoppingPoint : Component, IQueueSpot
 {
     public const float AlignSeconds = 0.5f;
 
     public GameObject? _objectToAssign;
     public Animator? customerAnim;
     public int waitLimit;
+
+    GameObject? IQueueSpot.Expected { get => _objectToAssign; set => _objectToAssign = value; }
 
     protected override void OnFirstActivate() => SubscribeEvents();
 

@@ -38,9 +38,9 @@ public sealed class MainDoor : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_doorObject == null) ConfigurationCheck.Error(this, "Main Door: door object is null.");
-        if (_doorLeft == null) ConfigurationCheck.Error(this, "Main Door: door left is null.");
-        if (_doorRight == null) ConfigurationCheck.Error(this, "Main Door: door right is null.");
+        var check = ConfigurationCheck.For(this, "Main Door");
+        check.NotNull(_doorObject, "door object");
+        check.NotNull(_doorLeft, "door left");
+        check.NotNull(_doorRight, "door right");
     }
 }

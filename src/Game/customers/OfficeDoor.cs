@@ -36,8 +36,8 @@ public sealed class OfficeDoor : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_doorObject == null) ConfigurationCheck.Error(this, "Office Door: door object is null.");
-        if (_doorMesh == null) ConfigurationCheck.Error(this, "Office Door: door mesh is null.");
+        var check = ConfigurationCheck.For(this, "Office Door");
+        check.NotNull(_doorObject, "door object");
+        check.NotNull(_doorMesh, "door mesh");
     }
 }

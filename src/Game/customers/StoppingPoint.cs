@@ -4,9 +4,11 @@ using Engine.Navigation;
 namespace Velmora.SimpleGame;
 
 /// <summary>A drive-through queue spot: stops the one car the lane sent here; other cars drive through.</summary>
-public sealed class StoppingPoint : Component
+public sealed class StoppingPoint : Component, IQueueSpot
 {
     public GameObject? _objectToAssign;
+
+    GameObject? IQueueSpot.Expected { get => _objectToAssign; set => _objectToAssign = value; }
 
     protected override void OnFirstActivate() => SubscribeEvents();
 

@@ -30,7 +30,7 @@ public sealed class BackToGateway : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_gateWayCounter == null) ConfigurationCheck.Error(this, "Back To Gateway: gate way counter is null.");
+        var check = ConfigurationCheck.For(this, "Back To Gateway");
+        check.NotNull(_gateWayCounter, "gate way counter");
     }
 }

@@ -76,12 +76,7 @@ public sealed partial class BurgerPackageCounter : Component
     public void SubscribeEvents()
     {
         Scene.Platform.Store.SetInt(AvailableDestinations.PackageCounterKey, 1);
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
     }
 
@@ -204,33 +199,26 @@ public sealed partial class BurgerPackageCounter : Component
 
     private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
 
-    // A missing place falls back to the counter itself, so a burger always has somewhere to rest.
-    private Transform SlotAt(Transform?[] places, int index)
-    {
-        if (places.Length == 0) return Transform;
-        return places[Math.Clamp(index, 0, places.Length - 1)] ?? Transform;
-    }
+    private Transform SlotAt(Transform?[] places, int index) => StationPlace.At(places, index, Transform);
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Burger Package Counter: burger spawn points is empty.");
-        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Package Counter: a burger spawn point is null.");
-        if (_packageBoxPositions.Length == 0) ConfigurationCheck.Error(this, "Burger Package Counter: package box positions is empty.");
-        else if (_packageBoxPositions.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Package Counter: a package box position is null.");
-        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger prefab is null.");
-        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger prefab to animate is null.");
-        if (_packageBox == null) ConfigurationCheck.Error(this, "Burger Package Counter: package box is null.");
-        if (_boxTransfrom == null) ConfigurationCheck.Error(this, "Burger Package Counter: box transfrom is null.");
-        if (_packageMaker == null) ConfigurationCheck.Error(this, "Burger Package Counter: package maker is null.");
-        if (_AnimationToPackageBox == null) ConfigurationCheck.Error(this, "Burger Package Counter: animation to package box is null.");
-        if (workerAnimation == null) ConfigurationCheck.Error(this, "Burger Package Counter: worker animation is null.");
-        if (sleepingParticles == null) ConfigurationCheck.Error(this, "Burger Package Counter: sleeping particles is null.");
-        if (_burgerMachine == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger machine is null.");
-        if (_burgerCounter == null) ConfigurationCheck.Error(this, "Burger Package Counter: burger counter is null.");
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Burger Package Counter: sleeping point is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Burger Package Counter: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Burger Package Counter: animate burgers is null.");
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Burger Package Counter: delay time is 0.");
+        var check = ConfigurationCheck.For(this, "Burger Package Counter");
+        check.NoneMissing(_burgerSpawnPoints, "burger spawn points", "a burger spawn point");
+        check.NoneMissing(_packageBoxPositions, "package box positions", "a package box position");
+        check.NotNull(_burgerPrefab, "burger prefab");
+        check.NotNull(_burgerPrefabToAnimate, "burger prefab to animate");
+        check.NotNull(_packageBox, "package box");
+        check.NotNull(_boxTransfrom, "box transfrom");
+        check.NotNull(_packageMaker, "package maker");
+        check.NotNull(_AnimationToPackageBox, "animation to package box");
+        check.NotNull(workerAnimation, "worker animation");
+        check.NotNull(sleepingParticles, "sleeping particles");
+        check.NotNull(_burgerMachine, "burger machine");
+        check.NotNull(_burgerCounter, "burger counter");
+        check.NotNull(_sleepingPoint, "sleeping point");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

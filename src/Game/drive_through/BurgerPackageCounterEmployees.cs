@@ -6,21 +6,13 @@ namespace Velmora.SimpleGame;
 
 // The employees' half of the package counter: one burger-carrying employee at a time unloads
 // here; the others are sent on to the sales counter at once.
-public sealed partial class BurgerPackageCounter
+public sealed partial class BurgerPackageCounter : IEmployeeDropOff
 {
-    public void StopWalkingEmployee()
-    {
-        var worker = EmployeeErrands.EmployeeOf(employee);
-        if (worker == null) return;
-        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
-        worker.employeeAnimator?.SetBool("Stack", false);
-        worker.employeeAnimator?.SetBool("StackWalk", false);
-        worker.employeeAnimator?.SetBool("StackIdle", true);
-    }
+    public void StopWalkingEmployee() => EmployeeHandOver.HoldWithStack(EmployeeHandOver.EmployeeOf(employee), lowerStack: true);
 
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeErrands.EmployeeOf(employee);
+        var worker = EmployeeHandOver.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null)
         {
@@ -33,63 +25,51 @@ public sealed partial class BurgerPackageCounter
             return;
         }
         // Nothing to unload here; one kept standing would shut the counter to every other employee.
-        worker.SendTo(_sleepingPoint);
-        worker.StartWalking();
+        EmployeeHandOver.WalkOn(worker, _sleepingPoint);
         employeeHandling = false;
     }
 
-    public IEnumerator AddItemsToCounterByEmployee()
+    public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
+
+    private void OnEmployeeEnter(GameObject other) => EmployeeHandOver.Arrive(this, other);
+
+    EmployeeType IEmployeeDropOff.Role => EmployeeType.ToPickBurgers;
+
+    bool IEmployeeDropOff.Busy { get => employeeHandling; set => employeeHandling = value; }
+
+    GameObject? IEmployeeDropOff.Served { get => employee; set => employee = value; }
+
+    int IEmployeeDropOff.Count => SpawnBurgerCount;
+
+    IEnumerator IEmployeeDropOff.WaitTurn()
     {
-        var worker = EmployeeErrands.EmployeeOf(employee);
         yield return Wait.While(() => _addingStock || _fillingStock);
-        var stack = worker?._specialBackpack;
-        if (worker == null || stack == null || !worker.IsAlive())
-        {
-            employeeHandling = false;
-            yield break;
-        }
-
-        int target = worker.EmployeeItemsCount() + SpawnBurgerCount;
-        while (SpawnBurgerCount < target && HasFreeSlot() && stack.ItemsCount > 0)
-        {
-            StartWorking();
-            _fillingStock = true;
-            var flight = DeliverBurger(stack, worker.Transform, sound: false);
-            yield return Wait.Until(() => flight.Landed);
-        }
-
-        if (worker.IsAlive())
-        {
-            if (stack.ItemsCount > 0)
-            {
-                worker.SendTo(_burgerCounter);
-                worker.StackWalking();
-            }
-            else
-            {
-                worker.SendTo(_burgerMachine);
-                worker.ResetAnimator();
-                worker.StartWalking();
-            }
-        }
-        yield return Wait.ForSeconds(ReleaseDelaySeconds);
-        _fillingStock = false;
-        employeeHandling = false;
     }
 
-    private void OnEmployeeEnter(GameObject other)
+    bool IEmployeeDropOff.Wants(int target) => SpawnBurgerCount < target && HasFreeSlot();
+
+    TrackedFlight IEmployeeDropOff.PutDown(Employee worker, SpecialBackpack stack)
     {
-        var worker = other.GetComponent<Employee>();
-        if (worker == null || worker._employeeType != EmployeeType.ToPickBurgers) return;
-        if (employeeHandling)
+        StartWorking();
+        _fillingStock = true;
+        return DeliverBurger(stack, worker.Transform, sound: false);
+    }
+
+    // Burgers left over go on to the sales counter; an emptied worker goes back to the machine.
+    void IEmployeeDropOff.SendOn(Employee worker, SpecialBackpack stack)
+    {
+        if (stack.ItemsCount > 0)
         {
             worker.SendTo(_burgerCounter);
-            worker.StartWalking();
+            worker.StackWalking();
             return;
         }
-        employeeHandling = true;
-        employee = other;
-        StopWalkingEmployee();
-        ManageItemsByEmployee();
+        worker.SendTo(_burgerMachine);
+        worker.ResetAnimator();
+        worker.StartWalking();
     }
+
+    Transform? IEmployeeDropOff.Bypass() => _burgerCounter;
+
+    void IEmployeeDropOff.LetGo() => _fillingStock = false;
 }

@@ -67,12 +67,7 @@ public sealed partial class GatewayPackageCounter : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
         StartRoutine(EnableTrigger());
     }
@@ -205,30 +200,24 @@ public sealed partial class GatewayPackageCounter : Component
 
     private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
 
-    // A missing slot falls back to the counter itself, so a package always has somewhere to rest.
-    private Transform SlotAt(int index)
-    {
-        if (_packageSpawnPoints.Length == 0) return Transform;
-        return _packageSpawnPoints[Math.Clamp(index, 0, _packageSpawnPoints.Length - 1)] ?? Transform;
-    }
+    private Transform SlotAt(int index) => StationPlace.At(_packageSpawnPoints, index, Transform);
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_packageSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Gateway Package Counter: package spawn points is empty.");
-        else if (_packageSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Gateway Package Counter: a package spawn point is null.");
-        if (_animationPoint == null) ConfigurationCheck.Error(this, "Gateway Package Counter: animation point is null.");
-        if (_AnimationToPackageBox == null) ConfigurationCheck.Error(this, "Gateway Package Counter: animation to package box is null.");
-        if (_packagePrefab == null) ConfigurationCheck.Error(this, "Gateway Package Counter: package prefab is null.");
-        if (_packagePrefabToAnimate == null) ConfigurationCheck.Error(this, "Gateway Package Counter: package prefab to animate is null.");
-        if (moneyPack == null) ConfigurationCheck.Error(this, "Gateway Package Counter: money pack is null.");
-        if (_destinationByPass == null) ConfigurationCheck.Error(this, "Gateway Package Counter: destination by pass is null.");
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Gateway Package Counter: sleeping point is null.");
-        if (_packageMakingPoint == null) ConfigurationCheck.Error(this, "Gateway Package Counter: package making point is null.");
-        if (_boxCollider == null) ConfigurationCheck.Error(this, "Gateway Package Counter: box collider is null.");
-        if (loadingAdPanel == null) ConfigurationCheck.Error(this, "Gateway Package Counter: loading ad panel is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Gateway Package Counter: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Gateway Package Counter: animate burgers is null.");
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Gateway Package Counter: delay time is 0.");
+        var check = ConfigurationCheck.For(this, "Gateway Package Counter");
+        check.NoneMissing(_packageSpawnPoints, "package spawn points", "a package spawn point");
+        check.NotNull(_animationPoint, "animation point");
+        check.NotNull(_AnimationToPackageBox, "animation to package box");
+        check.NotNull(_packagePrefab, "package prefab");
+        check.NotNull(_packagePrefabToAnimate, "package prefab to animate");
+        check.NotNull(moneyPack, "money pack");
+        check.NotNull(_destinationByPass, "destination by pass");
+        check.NotNull(_sleepingPoint, "sleeping point");
+        check.NotNull(_packageMakingPoint, "package making point");
+        check.NotNull(_boxCollider, "box collider");
+        check.NotNull(loadingAdPanel, "loading ad panel");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

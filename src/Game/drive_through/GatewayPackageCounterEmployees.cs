@@ -7,20 +7,13 @@ namespace Velmora.SimpleGame;
 // The employees' half of the outdoor counter: one package-carrying employee at a time unloads
 // here; the others are sent round by the bypass, and an emptied one goes to rest or back to the
 // package maker.
-public sealed partial class GatewayPackageCounter
+public sealed partial class GatewayPackageCounter : IEmployeeDropOff
 {
-    public void StopWalkingEmployee()
-    {
-        var worker = EmployeeErrands.EmployeeOf(employee);
-        if (worker == null) return;
-        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
-        worker.employeeAnimator?.SetBool("StackWalk", false);
-        worker.employeeAnimator?.SetBool("StackIdle", true);
-    }
+    public void StopWalkingEmployee() => EmployeeHandOver.HoldWithStack(EmployeeHandOver.EmployeeOf(employee));
 
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeErrands.EmployeeOf(employee);
+        var worker = EmployeeHandOver.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker == null || stack == null)
         {
@@ -33,55 +26,46 @@ public sealed partial class GatewayPackageCounter
             return;
         }
         // Nothing to put down; one kept standing would shut the counter to every other employee.
-        worker.StartWalking();
-        worker.SendTo(Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
+        // Rest when the draw is above one half here, below it after an unload: one half each way.
+        EmployeeHandOver.WalkOn(worker, Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
         employeeHandling = false;
     }
 
-    public IEnumerator AddItemsToCounterByEmployee()
+    public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
+
+    private void OnEmployeeEnter(GameObject other) => EmployeeHandOver.Arrive(this, other);
+
+    EmployeeType IEmployeeDropOff.Role => EmployeeType.ToPickPackages;
+
+    bool IEmployeeDropOff.Busy { get => employeeHandling; set => employeeHandling = value; }
+
+    GameObject? IEmployeeDropOff.Served { get => employee; set => employee = value; }
+
+    int IEmployeeDropOff.Count => SpawnPackageCount;
+
+    IEnumerator IEmployeeDropOff.WaitTurn()
     {
-        var worker = EmployeeErrands.EmployeeOf(employee);
         yield return Wait.While(() => _fillingStock);
         yield return Wait.While(() => _sellingStock);
-        var stack = worker?._specialBackpack;
-        if (worker == null || stack == null || !worker.IsAlive())
-        {
-            employeeHandling = false;
-            yield break;
-        }
-
-        int target = stack.ItemsCount + SpawnPackageCount;
-        while (SpawnPackageCount != target && HasFreeSlot() && employeeHandling && stack.ItemsCount > 0)
-        {
-            _fillingStock = true;
-            var flight = DeliverPackage(stack, worker.Transform, sound: false);
-            yield return Wait.Until(() => flight.Landed);
-        }
-
-        if (worker.IsAlive())
-        {
-            if (stack.ItemsCount == 0) worker.ResetAnimator();
-            worker.SendTo(Scene.Random.Value < 0.5f ? _sleepingPoint : _packageMakingPoint);
-            worker.StartWalking();
-        }
-        yield return Wait.ForSeconds(ReleaseDelaySeconds);
-        _fillingStock = false;
-        employeeHandling = false;
     }
 
-    private void OnEmployeeEnter(GameObject other)
+    // Not "below": a player's run let in when something left the volume can carry the count past
+    // the target, and then the worker still puts down what has room.
+    bool IEmployeeDropOff.Wants(int target) => SpawnPackageCount != target && HasFreeSlot() && employeeHandling;
+
+    TrackedFlight IEmployeeDropOff.PutDown(Employee worker, SpecialBackpack stack)
     {
-        var worker = other.GetComponent<Employee>();
-        if (worker == null || worker._employeeType != EmployeeType.ToPickPackages) return;
-        if (employeeHandling)
-        {
-            worker.SendTo(_destinationByPass);
-            worker.StartWalking();
-            return;
-        }
-        employeeHandling = true;
-        employee = other;
-        StopWalkingEmployee();
-        ManageItemsByEmployee();
+        _fillingStock = true;
+        return DeliverPackage(stack, worker.Transform, sound: false);
     }
+
+    void IEmployeeDropOff.SendOn(Employee worker, SpecialBackpack stack)
+    {
+        if (stack.ItemsCount == 0) worker.ResetAnimator();
+        EmployeeHandOver.WalkOn(worker, Scene.Random.Value < 0.5f ? _sleepingPoint : _packageMakingPoint);
+    }
+
+    Transform? IEmployeeDropOff.Bypass() => _destinationByPass;
+
+    void IEmployeeDropOff.LetGo() => _fillingStock = false;
 }

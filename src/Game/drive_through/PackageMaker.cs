@@ -49,12 +49,7 @@ public sealed partial class PackageMaker : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         if (_burgerPackageCounter != null) _burgerPackageCounter.PackageCompleted += OnePackageCompleted;
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
     }
@@ -178,25 +173,19 @@ public sealed partial class PackageMaker : Component
 
     private static PlayerPicker? PickerOf(GameObject? carrier) => carrier.IsAlive() ? carrier!.GetComponent<PlayerPicker>() : null;
 
-    // A missing place falls back to the maker itself, so a package always has somewhere to rest.
-    private Transform PlaceAt(int index)
-    {
-        if (_packagePlacePoints.Length == 0) return Transform;
-        return _packagePlacePoints[Math.Clamp(index, 0, _packagePlacePoints.Length - 1)] ?? Transform;
-    }
+    private Transform PlaceAt(int index) => StationPlace.At(_packagePlacePoints, index, Transform);
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_burgerPackageCounter == null) ConfigurationCheck.Error(this, "Package Maker: burger package counter is null.");
-        if (_packagePrefab == null) ConfigurationCheck.Error(this, "Package Maker: package prefab is null.");
-        if (_packagePrefabToAnimate == null) ConfigurationCheck.Error(this, "Package Maker: package prefab to animate is null.");
-        if (_startPoint == null) ConfigurationCheck.Error(this, "Package Maker: start point is null.");
-        if (_packagePlacePoints.Length == 0) ConfigurationCheck.Error(this, "Package Maker: package place points is empty.");
-        else if (_packagePlacePoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Package Maker: a package place point is null.");
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Package Maker: sleeping point is null.");
-        if (_counterGatewayTransform == null) ConfigurationCheck.Error(this, "Package Maker: counter gateway transform is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Package Maker: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Package Maker: animate burgers is null.");
+        var check = ConfigurationCheck.For(this, "Package Maker");
+        check.NotNull(_burgerPackageCounter, "burger package counter");
+        check.NotNull(_packagePrefab, "package prefab");
+        check.NotNull(_packagePrefabToAnimate, "package prefab to animate");
+        check.NotNull(_startPoint, "start point");
+        check.NoneMissing(_packagePlacePoints, "package place points", "a package place point");
+        check.NotNull(_sleepingPoint, "sleeping point");
+        check.NotNull(_counterGatewayTransform, "counter gateway transform");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
     }
 }

@@ -6,11 +6,11 @@ namespace Velmora.SimpleGame;
 
 // The employees' half of the package maker: one package-carrying employee at a time takes one
 // package and is sent to the outdoor counter; the others are sent on at once.
-public sealed partial class PackageMaker
+public sealed partial class PackageMaker : IEmployeePickUp
 {
     public void ManageItemsByEmployee()
     {
-        var worker = EmployeeErrands.EmployeeOf(employee);
+        var worker = EmployeeHandOver.EmployeeOf(employee);
         var stack = worker?._specialBackpack;
         if (worker != null && stack != null && (stack.ItemsCount == 0 || stack.ShowedItemsType == PackageType()))
         {
@@ -23,54 +23,15 @@ public sealed partial class PackageMaker
         employeeTriggered = false;
     }
 
-    public IEnumerator AddItemsToEmployeePack()
-    {
-        yield return Wait.While(() => packageMaking);
-        var worker = EmployeeErrands.EmployeeOf(employee);
-        var stack = worker?._specialBackpack;
-        if (worker == null || stack == null)
-        {
-            employeeHandling = false;
-            employeeTriggered = false;
-            yield break;
-        }
-
-        var agent = worker.employeeNavmeshAgent;
-        if (stack.ItemsCount > 0 && agent is { Enabled: false }) worker.SendTo(_counterGatewayTransform);
-
-        if (SpawnPackageCount > 0 && !stack.IsBackpackFull() && stack.ItemsCount < worker.CapacityToPick && employeeTriggered)
-        {
-            OnPickupByEmployee(_spawnedPackage[^1]);
-            var flying = NewFlyingPackage();
-            var trigger = worker.GetComponent<Trigger>();
-            var flight = TrackedFlight.Launch(_Animation, flying, PlaceAt(SpawnPackageCount), worker.Transform, () => HandOver(trigger, flying));
-            yield return Wait.Until(() => flight.Landed);
-            if (worker.IsAlive())
-            {
-                worker.StackWalking();
-                worker.SendTo(_counterGatewayTransform);
-            }
-        }
-        else if (SpawnPackageCount == 0 && stack.ItemsCount == 0)
-        {
-            worker.StopWalking();
-            worker.SendTo(_sleepingPoint);
-        }
-
-        yield return Wait.ForSeconds(ReleaseDelaySeconds);
-        employeeHandling = false;
-        employeeTriggered = false;
-    }
+    public IEnumerator AddItemsToEmployeePack() => EmployeeHandOver.GiveOne(this);
 
     private void OnEmployeeEnter(GameObject other)
     {
-        var worker = other.GetComponent<Employee>();
-        if (worker == null || worker._employeeType != EmployeeType.ToPickPackages) return;
+        var worker = EmployeeHandOver.Arriving(other, EmployeeType.ToPickPackages);
+        if (worker == null) return;
         if (employeeHandling)
         {
-            worker.StopWalking();
-            worker.SendTo(Scene.Random.Value < 0.5f ? _counterGatewayTransform : _sleepingPoint);
-            worker.StartWalking();
+            EmployeeHandOver.WalkOn(worker, Scene.Random.Value < 0.5f ? _counterGatewayTransform : _sleepingPoint);
             return;
         }
         if (SpawnPackageCount == 0 || playerTriggered)
@@ -82,8 +43,39 @@ public sealed partial class PackageMaker
         employeeHandling = true;
         employeeTriggered = true;
         employee = other;
-        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = false;
-        worker.StopWalking();
+        EmployeeHandOver.Hold(worker);
         ManageItemsByEmployee();
+    }
+
+    GameObject? IEmployeePickUp.Served => employee;
+
+    int IEmployeePickUp.Count => SpawnPackageCount;
+
+    bool IEmployeePickUp.StillInside => employeeTriggered;
+
+    Transform? IEmployeePickUp.Onward => _counterGatewayTransform;
+
+    Transform? IEmployeePickUp.Rest => _sleepingPoint;
+
+    IEnumerator IEmployeePickUp.WaitTurn()
+    {
+        yield return Wait.While(() => packageMaking);
+    }
+
+    IEnumerator IEmployeePickUp.HandOne(Employee worker)
+    {
+        OnPickupByEmployee(_spawnedPackage[^1]);
+        var flying = NewFlyingPackage();
+        var trigger = worker.GetComponent<Trigger>();
+        var flight = TrackedFlight.Launch(_Animation, flying, PlaceAt(SpawnPackageCount), worker.Transform, () => HandOver(trigger, flying));
+        yield return Wait.Until(() => flight.Landed);
+    }
+
+    Transform? IEmployeePickUp.NextDestination() => _counterGatewayTransform;
+
+    void IEmployeePickUp.Free()
+    {
+        employeeHandling = false;
+        employeeTriggered = false;
     }
 }

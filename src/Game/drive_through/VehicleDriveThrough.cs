@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Interface;
 using Engine.Navigation;
@@ -12,7 +11,7 @@ namespace Velmora.SimpleGame;
 /// the way; it drives on once that has gone. The outdoor counter serves it through the
 /// operations here.
 /// </summary>
-public sealed class VehicleDriveThrough : Component
+public sealed class VehicleDriveThrough : Component, IWaitsInLine
 {
     public const string OrderWording = " Packages";
 
@@ -82,11 +81,7 @@ public sealed class VehicleDriveThrough : Component
     }
 
     /// <summary>Draws the order size from the template's choices and shows it as "N Packages".</summary>
-    public void SetCapacity()
-    {
-        capacityToFillOrder = _Capacity.Length == 0 ? 0 : _Capacity[Scene.Random.Range(0, _Capacity.Length)];
-        if (_text != null) _text.Value = capacityToFillOrder.ToString(CultureInfo.InvariantCulture) + OrderWording;
-    }
+    public void SetCapacity() => capacityToFillOrder = Buyer.DrawOrder(Scene, _Capacity, _text, OrderWording);
 
     /// <summary>Stops the car at once, whatever it is doing: something its volume watches for is in the way.</summary>
     public void OnDestination(GameObject other)
@@ -97,22 +92,11 @@ public sealed class VehicleDriveThrough : Component
     }
 
     /// <summary>Takes one package flown to it, unless its stack is full or holds another type; the caller destroys the flown copy.</summary>
-    public void PurchaseItem(GameObject item)
-    {
-        if (_specialBackpack == null || item == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = item.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ItemsCount != 0 && _specialBackpack.ShowedItemsType != type) return;
-        _specialBackpack.AddItems(1, type);
-    }
+    public void PurchaseItem(GameObject item) => _specialBackpack?.TryTake(item);
 
     public void OrderFilled() => OrderCompleted?.Invoke(GameObject);
 
-    public void ShowRequirementText(bool show)
-    {
-        if (_requiredText != null) _requiredText.Alpha = show ? 1 : 0;
-    }
+    public void ShowRequirementText(bool show) => Buyer.Show(_requiredText, show);
 
     public void SetDestination(Transform destination)
     {
@@ -137,14 +121,14 @@ public sealed class VehicleDriveThrough : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: special backpack is null.");
-        if (vehicleNavmeshAgent == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: navigation agent is null.");
-        if (_requiredText == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: required text is null.");
-        if (_text == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: text is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Vehicle Drive Through: trigger is null.");
-        if (_Capacity.Length == 0 || _Capacity.Any(c => c <= 0)) ConfigurationCheck.Warning(this, "Vehicle Drive Through: capacity is empty or has an order of 0.");
+        var check = ConfigurationCheck.For(this, "Vehicle Drive Through");
+        check.NotNull(_specialBackpack, "special backpack");
+        check.NotNull(vehicleNavmeshAgent, "navigation agent");
+        check.NotNull(_requiredText, "required text");
+        check.NotNull(_text, "text");
+        check.Has<Trigger>("trigger");
+        if (_Capacity.Length == 0 || _Capacity.Any(c => c <= 0)) check.Warn("capacity is empty or has an order of 0");
         else if (_specialBackpack != null && _Capacity.Max() > _specialBackpack._spawnPoints.Length)
-            ConfigurationCheck.Warning(this, $"Vehicle Drive Through: an order of {_Capacity.Max()} does not fit the stack of {_specialBackpack._spawnPoints.Length}.");
+            check.Warn($"an order of {_Capacity.Max()} does not fit the stack of {_specialBackpack._spawnPoints.Length}");
     }
 }

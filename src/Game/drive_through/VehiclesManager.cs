@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Routines;
 
 namespace Velmora.SimpleGame;
 
@@ -10,7 +9,7 @@ namespace Velmora.SimpleGame;
 /// has its order, every other car moves one spot forward, the served car drives to the exit with
 /// a horn, and the loop adds a new car at the back. Nothing of the lane is saved.
 /// </summary>
-public sealed class VehiclesManager : Component
+public sealed class VehiclesManager : Component, IWaitingLine
 {
     public const float DefaultDelayTime = 0.1f;
 
@@ -32,20 +31,7 @@ public sealed class VehiclesManager : Component
     }
 
     /// <summary>Fills the lane one car every <see cref="_delayTime"/> seconds, then waits until a car leaves it.</summary>
-    public IEnumerator SpawnLoop()
-    {
-        while (true)
-        {
-            float pause = _delayTime;
-            vehiclesCapacity = QueueSize();
-            while (_spawnedVehicles.Count < vehiclesCapacity)
-            {
-                if (SpawnVehicle() == null) break;
-                yield return Wait.ForSeconds(pause);
-            }
-            yield return Wait.While(() => _spawnedVehicles.Count == vehiclesCapacity);
-        }
-    }
+    public IEnumerator SpawnLoop() => WaitingLine.KeepFull(this);
 
     /// <summary>Adds one car at the back of the lane; null when there is no template to make one from.</summary>
     public GameObject? SpawnVehicle()
@@ -54,8 +40,8 @@ public sealed class VehiclesManager : Component
         var spawned = Scene.Instantiate(_vehiclePrefab, _vehiclesParentObject ?? Transform);
         spawned.SetActive(true);
         _spawnedVehicles.Add(spawned);
+        WaitingLine.Place(this, spawned, DestinationPoint());
         var vehicle = spawned.GetComponent<VehicleDriveThrough>();
-        AssignSpot(spawned, vehicle, DestinationPoint());
         if (vehicle != null) vehicle.OrderCompleted += OnOrderComplete;
         return spawned;
     }
@@ -73,40 +59,30 @@ public sealed class VehiclesManager : Component
     }
 
     /// <summary>Sends every queued car to the spot of its place in the lane.</summary>
-    public void ReAssignDestinations()
-    {
-        for (int i = 0; i < _spawnedVehicles.Count; i++)
-        {
-            var spawned = _spawnedVehicles[i];
-            AssignSpot(spawned, spawned.IsAlive() ? spawned.GetComponent<VehicleDriveThrough>() : null, i);
-        }
-    }
+    public void ReAssignDestinations() => WaitingLine.StepForward(this);
 
-    // The lane is never longer than the spots laid out for it, whatever the capacity says.
-    private int QueueSize() => _Capacity.Length == 0 ? 0 : Math.Min(_Capacity[0], _destinantions.Length);
+    List<GameObject> IWaitingLine.Queued => _spawnedVehicles;
 
-    private void AssignSpot(GameObject spawned, VehicleDriveThrough? vehicle, int index)
-    {
-        var spot = index < _destinantions.Length ? _destinantions[index] : null;
-        if (vehicle != null && spot != null) vehicle.SetDestination(spot);
-        var stoppingPoint = index < _stoppingPoints.Length ? _stoppingPoints[index] : null;
-        if (stoppingPoint != null) stoppingPoint._objectToAssign = spawned;
-    }
+    int[] IWaitingLine.Capacity => _Capacity;
+
+    float IWaitingLine.Pause => _delayTime;
+
+    int IWaitingLine.Size { get => vehiclesCapacity; set => vehiclesCapacity = value; }
+
+    Transform?[] IWaitingLine.Spots => _destinantions;
+
+    IQueueSpot?[] IWaitingLine.StoppingPoints => _stoppingPoints;
+
+    GameObject? IWaitingLine.Join() => SpawnVehicle();
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_vehiclesParentObject == null) ConfigurationCheck.Error(this, "Vehicles Manager: vehicles parent object is null.");
-        if (_finalPoint == null) ConfigurationCheck.Error(this, "Vehicles Manager: final point is null.");
-        if (_vehiclePrefab == null) ConfigurationCheck.Error(this, "Vehicles Manager: vehicle prefab is null.");
-        if (_Capacity.Length == 0) ConfigurationCheck.Error(this, "Vehicles Manager: capacity is empty.");
-        else
-        {
-            if (_destinantions.Length < _Capacity[0] || _destinantions.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Vehicles Manager: destinantions has {_destinantions.Count(t => t != null)} spots for a lane of {_Capacity[0]}.");
-            if (_stoppingPoints.Length < _Capacity[0] || _stoppingPoints.Any(t => t == null))
-                ConfigurationCheck.Error(this, $"Vehicles Manager: stopping points has {_stoppingPoints.Count(t => t != null)} points for a lane of {_Capacity[0]}.");
-        }
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Vehicles Manager: delay time is 0.");
+        var check = ConfigurationCheck.For(this, "Vehicles Manager");
+        check.NotNull(_vehiclesParentObject, "vehicles parent object");
+        check.NotNull(_finalPoint, "final point");
+        check.NotNull(_vehiclePrefab, "vehicle prefab");
+        if (_Capacity.Length == 0) check.Error("capacity is empty");
+        else WaitingLine.CheckSpots(this, check, "destinantions", "lane");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

@@ -30,8 +30,8 @@ public sealed class ButtonBuy : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_text == null) ConfigurationCheck.Error(this, "Button Buy: text is null.");
-        if (_resourceIcon == null) ConfigurationCheck.Error(this, "Button Buy: resources icon null.");
+        var check = ConfigurationCheck.For(this, "Button Buy");
+        check.NotNull(_text, "text");
+        check.Error(_resourceIcon == null, "resources icon null");
     }
 }

@@ -26,7 +26,7 @@ public sealed class BuyableItem : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_buttonBuy == null) ConfigurationCheck.Error(this, "Buyable Item: button buy is null.");
+        var check = ConfigurationCheck.For(this, "Buyable Item");
+        check.NotNull(_buttonBuy, "button buy");
     }
 }

@@ -144,12 +144,7 @@ public sealed class MoneyPack : Component
     /// <summary>Listens to the pile's own trigger, and switches its collider off and on so someone already standing on it is noticed.</summary>
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnEnterTrigger);
-            trigger.OnExitTrigger.AddListener(OnExitTrigger);
-        }
+        GetComponent<Trigger>()?.Listen(OnEnterTrigger, OnExitTrigger);
         var box = GetComponent<BoxCollider>();
         if (box != null)
         {
@@ -327,15 +322,15 @@ public sealed class MoneyPack : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (parentObject == null) ConfigurationCheck.Error(this, "Money Pack: parent object is null.");
-        if (_notePrefab == null) ConfigurationCheck.Error(this, "Money Pack: note prefab is null.");
-        if (_notePrefabRotating == null) ConfigurationCheck.Error(this, "Money Pack: rotating note prefab is null.");
-        if (_pointOne == null) ConfigurationCheck.Error(this, "Money Pack: point one is null.");
-        if (_startPoint == null) ConfigurationCheck.Error(this, "Money Pack: start point is null.");
+        var check = ConfigurationCheck.For(this, "Money Pack");
+        check.NotNull(parentObject, "parent object");
+        check.NotNull(_notePrefab, "note prefab");
+        check.NotNull(_notePrefabRotating, "rotating note prefab");
+        check.NotNull(_pointOne, "point one");
+        check.NotNull(_startPoint, "start point");
         int slots = _noteSpawnPoints.Count(p => p != null);
-        if (slots < SlotsPerLayer) ConfigurationCheck.Error(this, $"Money Pack: note spawn points has {slots} points; 8 are needed.");
+        if (slots < SlotsPerLayer) check.Error($"note spawn points has {slots} points; 8 are needed");
         if (_noteSpawnPoints.Any(p => p != null && p.Parent != _noteSpawnPoints.First(q => q != null)!.Parent))
-            ConfigurationCheck.Warning(this, "Money Pack: note spawn points do not share one parent; only the first one's parent rises with the layers.");
+            check.Warn("note spawn points do not share one parent; only the first one's parent rises with the layers");
     }
 }

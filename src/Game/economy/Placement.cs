@@ -60,12 +60,7 @@ public sealed class Placement : UIElement
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _firstActivated = true;
         StartRoutine(RestoreProgress());
     }
@@ -235,9 +230,9 @@ public sealed class Placement : UIElement
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_useDelay && _delayTime == 0) ConfigurationCheck.Warning(this, "Placement: time delay is 0.");
-        if (_useProgressBar && _progressBar == null) ConfigurationCheck.Error(this, "Placement: progress bar is null.");
-        if (_toStoreValue && string.IsNullOrEmpty(_saveProgress)) ConfigurationCheck.Warning(this, "Placement: save progress key is empty.");
+        var check = ConfigurationCheck.For(this, "Placement");
+        check.Warn(_useDelay && _delayTime == 0, "time delay is 0");
+        if (_useProgressBar) check.NotNull(_progressBar, "progress bar");
+        check.Warn(_toStoreValue && string.IsNullOrEmpty(_saveProgress), "save progress key is empty");
     }
 }

@@ -234,14 +234,14 @@ public sealed class UnlockItem : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (GetComponent<UnlockableItem>() == null) ConfigurationCheck.Error(this, "Unlock Item: unlockable item is missing.");
-        if (_itemToShow == null) ConfigurationCheck.Error(this, "Unlock Item: item to show is null.");
+        var check = ConfigurationCheck.For(this, "Unlock Item");
+        check.Error(GetComponent<UnlockableItem>() == null, "unlockable item is missing");
+        check.NotNull(_itemToShow, "item to show");
         if (!_playCameraAnimation) return;
-        if (playerCamera == null) ConfigurationCheck.Error(this, "Unlock Item: player camera is null.");
-        if (targetPosition == null) ConfigurationCheck.Error(this, "Unlock Item: target position is null.");
-        if (unlockItemAt == UnlockItemAt.MainDoor && nextTargetPosition == null) ConfigurationCheck.Error(this, "Unlock Item: next target position is null.");
-        if (moveSpeed <= 0f) ConfigurationCheck.Warning(this, "Unlock Item: move speed is 0 or less.");
-        if (unlockItemAt == UnlockItemAt.MainDoor && rotationSpeed <= 0f) ConfigurationCheck.Warning(this, "Unlock Item: rotation speed is 0 or less.");
+        check.NotNull(playerCamera, "player camera");
+        check.NotNull(targetPosition, "target position");
+        if (unlockItemAt == UnlockItemAt.MainDoor) check.NotNull(nextTargetPosition, "next target position");
+        check.Warn(moveSpeed <= 0f, "move speed is 0 or less");
+        check.Warn(unlockItemAt == UnlockItemAt.MainDoor && rotationSpeed <= 0f, "rotation speed is 0 or less");
     }
 }

@@ -131,9 +131,9 @@ public sealed class UnlockableItem : Initializable
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_usePlacement && _placement == null) ConfigurationCheck.Error(this, "Unlockable Item: placement is null.");
-        if (_useButtonBuy && _buttonBuy == null) ConfigurationCheck.Error(this, "Unlockable Item: button buy is null.");
-        if (_usePriceText && _priceText == null) ConfigurationCheck.Error(this, "Unlockable Item: price text is null.");
+        var check = ConfigurationCheck.For(this, "Unlockable Item");
+        if (_usePlacement) check.NotNull(_placement, "placement");
+        if (_useButtonBuy) check.NotNull(_buttonBuy, "button buy");
+        if (_usePriceText) check.NotNull(_priceText, "price text");
     }
 }

@@ -138,8 +138,8 @@ public sealed partial class UpgradableItem : Initializable
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_buttonBuy == null) ConfigurationCheck.Error(this, "Unlockable Item: button buy is null.");
-        if (_useProgressBar && _progressBar == null) ConfigurationCheck.Error(this, "Unlockable Item: progress bar is null.");
+        var check = ConfigurationCheck.For(this, "Unlockable Item");
+        check.NotNull(_buttonBuy, "button buy");
+        if (_useProgressBar) check.NotNull(_progressBar, "progress bar");
     }
 }

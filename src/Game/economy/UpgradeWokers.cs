@@ -149,12 +149,11 @@ public sealed class UpgradeWokers : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_employeeUpgradable == null) ConfigurationCheck.Error(this, "Upgrade Wokers: employee upgradable is null.");
+        var check = ConfigurationCheck.For(this, "Upgrade Wokers");
+        if (_employeeUpgradable == null) check.Error("employee upgradable is null");
         else if (_employeeUpgradable._maxUpgradeLevel > MaxEmployees)
-            ConfigurationCheck.Warning(this, $"Upgrade Wokers: the employee upgrade reaches level {_employeeUpgradable._maxUpgradeLevel}, but at most {MaxEmployees} employees are hired.");
-        if (_employeePrefab == null) ConfigurationCheck.Error(this, "Upgrade Wokers: employee prefab is null.");
-        else if (_employeePrefab.Peek<Employee>(Scene) == null) ConfigurationCheck.Error(this, "Upgrade Wokers: employee prefab has no employee.");
-        if (_spawnPosition == null) ConfigurationCheck.Error(this, "Upgrade Wokers: spawn position is null.");
+            check.Warn($"the employee upgrade reaches level {_employeeUpgradable._maxUpgradeLevel}, but at most {MaxEmployees} employees are hired");
+        check.Carries<Employee>(_employeePrefab, "employee prefab", "employee");
+        check.NotNull(_spawnPosition, "spawn position");
     }
 }

@@ -93,13 +93,13 @@ public sealed class AvailableDestinations : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (GetComponent<Employee>() == null) ConfigurationCheck.Error(this, "Available Destinations: employee is null.");
-        if (_burgerMachine == null) ConfigurationCheck.Error(this, "Available Destinations: burger machine is null.");
-        if (_packageMachine == null) ConfigurationCheck.Error(this, "Available Destinations: package machine is null.");
-        if (_sleepPoint == null) ConfigurationCheck.Error(this, "Available Destinations: sleep point is null.");
-        if (_trashBox == null) ConfigurationCheck.Error(this, "Available Destinations: trash box is null.");
+        var check = ConfigurationCheck.For(this, "Available Destinations");
+        check.Has<Employee>("employee");
+        check.NotNull(_burgerMachine, "burger machine");
+        check.NotNull(_packageMachine, "package machine");
+        check.NotNull(_sleepPoint, "sleep point");
+        check.NotNull(_trashBox, "trash box");
         if (_availableTabels.Any(t => t == null || t.GetComponent<EatingTable>() == null))
-            ConfigurationCheck.Error(this, "Available Destinations: a table in the table list has no eating table.");
+            check.Error("a table in the table list has no eating table");
     }
 }

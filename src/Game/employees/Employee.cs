@@ -54,12 +54,7 @@ public sealed class Employee : Component
     /// <summary>Takes one item handed over by a station, unless the stack is full or holds another type.</summary>
     public void TryPickUp(GameObject item)
     {
-        if (_specialBackpack == null || item == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = item.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ItemsCount > 0 && _specialBackpack.ShowedItemsType != type) return;
-        _specialBackpack.AddItems(1, type);
+        if (_specialBackpack?.TryTake(item) != true) return;
         UpdateAnimator(true);
         EnableAgent();
     }
@@ -160,12 +155,12 @@ public sealed class Employee : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Employee: special backpack is null.");
-        if (employeeNavmeshAgent == null) ConfigurationCheck.Error(this, "Employee: navigation agent is null.");
-        if (employeeAnimator == null) ConfigurationCheck.Error(this, "Employee: animator is null.");
-        if (GetComponent<AvailableDestinations>() == null) ConfigurationCheck.Error(this, "Employee: available destinations is null.");
-        if (_capacity.Length == 0) ConfigurationCheck.Warning(this, "Employee: capacity is empty.");
-        if (_employeeType == EmployeeType.None) ConfigurationCheck.Warning(this, "Employee: employee type is None.");
+        var check = ConfigurationCheck.For(this, "Employee");
+        check.NotNull(_specialBackpack, "special backpack");
+        check.NotNull(employeeNavmeshAgent, "navigation agent");
+        check.NotNull(employeeAnimator, "animator");
+        check.Has<AvailableDestinations>("available destinations");
+        check.Warn(_capacity.Length == 0, "capacity is empty");
+        check.Warn(_employeeType == EmployeeType.None, "employee type is None");
     }
 }

@@ -34,7 +34,7 @@ public sealed class EmployeeBackToSleep : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Employee Back To Sleep: sleeping point is null.");
+        var check = ConfigurationCheck.For(this, "Employee Back To Sleep");
+        check.NotNull(_sleepingPoint, "sleeping point");
     }
 }

@@ -1,7 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Physics;
-using Engine.Routines;
 
 namespace Velmora.SimpleGame;
 
@@ -16,12 +14,7 @@ public sealed class EmployeeSleeping : Component
 
     protected override void OnFirstActivate()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnEmployeeEnter);
-            trigger.OnExitTrigger.AddListener(OnEmployeeExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnEmployeeEnter, OnEmployeeExit);
         StartRoutine(EnableColliderLater(this));
     }
 
@@ -37,10 +30,5 @@ public sealed class EmployeeSleeping : Component
     public void OnEmployeeExit(GameObject employee) { }
 
     /// <summary>Waits half a second, then switches on the box collider on the zone's object.</summary>
-    internal static IEnumerator EnableColliderLater(Component zone)
-    {
-        yield return Wait.ForSeconds(ColliderDelaySeconds);
-        var box = zone.GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    internal static IEnumerator EnableColliderLater(Component zone) => zone.EnableBoxAfter(ColliderDelaySeconds);
 }

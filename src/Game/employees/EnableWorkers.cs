@@ -13,9 +13,11 @@ public sealed class EnableWorkers : Component
 
     protected override void OnFirstActivate()
     {
-        if (ConfigurationCheck.IsOn(this) && _worker == null) ConfigurationCheck.Error(this, "Enable Workers: worker is null.");
+        CheckForErrors();
         StartRoutine(EnableWorker());
     }
+
+    private void CheckForErrors() => ConfigurationCheck.For(this, "Enable Workers").NotNull(_worker, "worker");
 
     public IEnumerator EnableWorker()
     {

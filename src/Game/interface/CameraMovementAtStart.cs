@@ -124,10 +124,10 @@ public sealed class CameraMovementAtStart : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (playerCamera == null) ConfigurationCheck.Error(this, "Camera Movement At Start: player camera is null.");
-        if (targetPosition == null) ConfigurationCheck.Error(this, "Camera Movement At Start: target position is null.");
-        if (GetComponent<UnlockableItem>() == null) ConfigurationCheck.Error(this, "Camera Movement At Start: unlockable item is null.");
-        if (_moveSpeed <= 0) ConfigurationCheck.Warning(this, "Camera Movement At Start: move speed is 0.");
+        var check = ConfigurationCheck.For(this, "Camera Movement At Start");
+        check.NotNull(playerCamera, "player camera");
+        check.NotNull(targetPosition, "target position");
+        check.Has<UnlockableItem>("unlockable item");
+        check.Warn(_moveSpeed <= 0, "move speed is 0");
     }
 }

@@ -75,11 +75,11 @@ public sealed class LoadingScript : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (loadingScreen == null) ConfigurationCheck.Error(this, "Loading Script: loading screen is null.");
+        var check = ConfigurationCheck.For(this, "Loading Script");
+        if (loadingScreen == null) check.Error("loading screen is null");
         else if (Transform.IsChildOf(loadingScreen.Transform))
-            ConfigurationCheck.Error(this, "Loading Script: it sits inside the loading screen, which is hidden until loading starts, so it cannot start.");
-        if (loadingSlider == null) ConfigurationCheck.Error(this, "Loading Script: loading slider is null.");
-        if (loadingText == null) ConfigurationCheck.Error(this, "Loading Script: loading text is null.");
+            check.Error("it sits inside the loading screen, which is hidden until loading starts, so it cannot start");
+        check.NotNull(loadingSlider, "loading slider");
+        check.NotNull(loadingText, "loading text");
     }
 }

@@ -51,7 +51,7 @@ public sealed class PanelOpener : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_panel == null) ConfigurationCheck.Error(this, "Panel Opener: panel link is null.");
+        var check = ConfigurationCheck.For(this, "Panel Opener");
+        check.NotNull(_panel, "panel link");
     }
 }

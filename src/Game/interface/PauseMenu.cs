@@ -107,10 +107,10 @@ public sealed class PauseMenu : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_panel == null) ConfigurationCheck.Error(this, "Pause Menu: panel is null.");
-        else if (Transform.IsChildOf(_panel.Transform)) ConfigurationCheck.Error(this, "Pause Menu: it sits inside its own panel, which is hidden while playing, so Escape cannot open it.");
-        if (_resumeButton == null) ConfigurationCheck.Error(this, "Pause Menu: resume button is null.");
-        if (_settingsButton != null && _settingsPanel == null) ConfigurationCheck.Warning(this, "Pause Menu: settings button has no settings panel to open.");
+        var check = ConfigurationCheck.For(this, "Pause Menu");
+        if (_panel == null) check.Error("panel is null");
+        else if (Transform.IsChildOf(_panel.Transform)) check.Error("it sits inside its own panel, which is hidden while playing, so Escape cannot open it");
+        check.NotNull(_resumeButton, "resume button");
+        check.Warn(_settingsButton != null && _settingsPanel == null, "settings button has no settings panel to open");
     }
 }

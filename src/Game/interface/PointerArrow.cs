@@ -75,8 +75,8 @@ public sealed class PointerArrow : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (Target == null) ConfigurationCheck.Warning(this, "Pointer Arrow target is null.");
-        if (_setPlayerManually && _player == null) ConfigurationCheck.Error(this, "Pointer Arrow player is null.");
+        var check = ConfigurationCheck.WithoutColon(this, "Pointer Arrow");
+        check.Warn(Target == null, "target is null");
+        if (_setPlayerManually) check.NotNull(_player, "player");
     }
 }

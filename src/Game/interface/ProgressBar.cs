@@ -99,8 +99,8 @@ public sealed class ProgressBar : UIElement
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_setImageManually && _image == null) ConfigurationCheck.Error(this, "Progress Bar: progress line is null.");
-        if (_useText && _text == null) ConfigurationCheck.Error(this, "Progress Bar: text is null.");
+        var check = ConfigurationCheck.For(this, "Progress Bar");
+        if (_setImageManually) check.NotNull(_image, "progress line");
+        if (_useText) check.NotNull(_text, "text");
     }
 }

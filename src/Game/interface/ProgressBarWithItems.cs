@@ -46,9 +46,9 @@ public sealed class ProgressBarWithItems : UIElement
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_items.Length == 0) ConfigurationCheck.Error(this, "Progress Bar with Items: items length is 0.");
-        if (_unlockedItemIcon == null) ConfigurationCheck.Error(this, "Progress Bar with Items: unlocked item icon is null.");
-        if (_lockedItemIcon == null) ConfigurationCheck.Error(this, "Progress Bar with Items: locked item icon is null.");
+        var check = ConfigurationCheck.For(this, "Progress Bar with Items");
+        check.Error(_items.Length == 0, "items length is 0");
+        check.NotNull(_unlockedItemIcon, "unlocked item icon");
+        check.NotNull(_lockedItemIcon, "locked item icon");
     }
 }

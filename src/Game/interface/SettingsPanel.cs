@@ -168,9 +168,9 @@ public sealed class SettingsPanel : UIElement
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_sounds == null || _vibration == null) ConfigurationCheck.Error(this, "Settings Panel: it seems like one of settings button is null.");
+        var check = ConfigurationCheck.For(this, "Settings Panel");
+        check.Error(_sounds == null || _vibration == null, "it seems like one of settings button is null");
         if (_soundsOn == null || _soundsOff == null || _vibrationOn == null || _vibrationOff == null)
-            ConfigurationCheck.Error(this, "Settings Panel: it seems like one of button's sprite is null.");
+            check.Error("it seems like one of button's sprite is null");
     }
 }

@@ -23,7 +23,7 @@ public sealed class ShopPanel : UIElement
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_close == null) ConfigurationCheck.Error(this, "Shop Panel: button close is null.");
+        var check = ConfigurationCheck.For(this, "Shop Panel");
+        check.NotNull(_close, "button close");
     }
 }

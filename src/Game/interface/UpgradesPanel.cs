@@ -47,7 +47,7 @@ public sealed class UpgradesPanel : UIElement
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_close == null) ConfigurationCheck.Error(this, "Upgrades Panel: button close is null.");
+        var check = ConfigurationCheck.For(this, "Upgrades Panel");
+        check.NotNull(_close, "button close");
     }
 }

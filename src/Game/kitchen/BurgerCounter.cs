@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;
@@ -70,7 +69,7 @@ public sealed partial class BurgerCounter : Component
         if (!pickupBurgerTextShown && save != null)
         {
             Tutorial.Instance?.ShowTutorialText(PickUpBurgersText);
-            SetActive(_burgerFactoryArrow, true);
+            _burgerFactoryArrow.SetActiveIfAlive(true);
             pickupBurgerTextShown = true;
             save.Data.PickupBurgerTextShown = true;
             save.SaveData();
@@ -80,23 +79,13 @@ public sealed partial class BurgerCounter : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>();
         StartRoutine(EnableTrigger());
     }
 
     /// <summary>Switches the counter's volume on half a second after start, so whoever already stands in it is noticed.</summary>
-    public IEnumerator EnableTrigger()
-    {
-        yield return Wait.ForSeconds(TriggerDelaySeconds);
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    public IEnumerator EnableTrigger() => this.EnableBoxAfter(TriggerDelaySeconds);
 
     public void OnPlayerEnter(GameObject gameObject)
     {
@@ -155,7 +144,7 @@ public sealed partial class BurgerCounter : Component
             save.Data.BurgerSale = true;
             save.SaveData();
             Tutorial.Instance?.HideTutorialText();
-            SetActive(_burgerCounterArrow, false);
+            _burgerCounterArrow.SetActiveIfAlive(false);
             cashier?.ShowTutorial();
         }
 
@@ -168,20 +157,8 @@ public sealed partial class BurgerCounter : Component
         // dry ends the run so that no burger is put down that the player never carried.
         while (SpawnBurgerCount < target && SpawnBurgerCount < _burgerSpawnPoints.Length && _playerTriggered && stack.ItemsCount > 0)
         {
-            _animationState = AnimationState.Running;
-            var flying = NewFlyingBurger();
-            stack.RemoveItems(1);
-            // Each run waits for its own burger: a sale's flight landing meanwhile must not send the next one.
-            bool landed = false;
-            Fly(flying, stack.SpawnPoint(), SlotAt(SpawnBurgerCount), () =>
-            {
-                SpawnBurger();
-                landed = true;
-                _animationState = AnimationState.Complete;
-                flying?.Destroy();
-                SoundManager.instance?.PlaySoundOneShot("drop");
-            });
-            yield return Wait.Until(() => landed);
+            var flight = DeliverBurger(stack, stack.SpawnPoint, sound: true);
+            yield return Wait.Until(() => flight.Landed);
             picker.HideMaxText();
             var pickDrop = SoundManager.instance?.PickDrop;
             if (pickDrop != null) pickDrop.Pitch += PitchStep;
@@ -194,57 +171,50 @@ public sealed partial class BurgerCounter : Component
         if (source != null) source.Pitch = 1f;
     }
 
+    // One burger off a carrier's stack toward the next free slot, from where the stack's top is
+    // once it has left. Each run waits for its own burger: a sale's flight landing meanwhile must
+    // not send the next one.
+    private TrackedFlight DeliverBurger(SpecialBackpack stack, Func<Transform> from, bool sound)
+    {
+        _animationState = AnimationState.Running;
+        var flying = NewFlyingBurger();
+        stack.RemoveItems(1);
+        return TrackedFlight.Launch(_Animation, flying, from(), SlotAt(SpawnBurgerCount), () =>
+        {
+            SpawnBurger();
+            _animationState = AnimationState.Complete;
+            if (flying.IsAlive()) flying!.Destroy();
+            if (sound) SoundManager.instance?.PlaySoundOneShot("drop");
+        });
+    }
+
     // The flying copy starts at the counter; its flight moves it to the start point at once.
     private GameObject? NewFlyingBurger() =>
         _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
 
-    private void Fly(GameObject? flying, Transform from, Transform to, Action onLanding)
-    {
-        if (flying == null || _Animation == null)
-        {
-            // Nothing to show the flight with: the burger arrives at once, so no run waits forever.
-            flying?.Destroy();
-            onLanding();
-            return;
-        }
-        _Animation.ParabolicAnimation(flying.Transform, from, to, onLanding, 0f);
-    }
-
     private SpecialBackpack.ResourceType BurgerType() =>
         _burgerPrefab?.Peek<Fruit>(Scene)?.resourceType ?? SpecialBackpack.ResourceType.Burger;
 
-    // A missing slot point falls back to the counter itself, so a burger always has a place.
-    private Transform SlotAt(int index)
-    {
-        if (_burgerSpawnPoints.Length == 0) return Transform;
-        index = Math.Clamp(index, 0, _burgerSpawnPoints.Length - 1);
-        return _burgerSpawnPoints[index] ?? Transform;
-    }
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
+    private Transform SlotAt(int index) => StationPlace.At(_burgerSpawnPoints, index, Transform);
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Burger Counter: burger spawn points is empty.");
-        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Burger Counter: a burger spawn point is null.");
-        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Burger Counter: burger prefab is null.");
-        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Burger Counter: burger prefab to animate is null.");
-        if (workerAnimation == null) ConfigurationCheck.Error(this, "Burger Counter: worker animation is null.");
-        if (moneyPack == null) ConfigurationCheck.Error(this, "Burger Counter: money pack is null.");
-        if (_burgerMachine == null) ConfigurationCheck.Error(this, "Burger Counter: burger machine is null.");
-        if (_packageCounter == null) ConfigurationCheck.Error(this, "Burger Counter: package counter is null.");
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Burger Counter: sleeping point is null.");
-        if (_burgerFactoryArrow == null) ConfigurationCheck.Error(this, "Burger Counter: burger factory arrow is null.");
-        if (_burgerCounterArrow == null) ConfigurationCheck.Error(this, "Burger Counter: burger counter arrow is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Burger Counter: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Burger Counter: animate burgers is null.");
-        if (GetComponent<CheckAvailableTables>() == null) ConfigurationCheck.Error(this, "Burger Counter: check available tables is null.");
-        if (_itemType != AnimationType.DropItem) ConfigurationCheck.Warning(this, "Burger Counter: item type is not DropItem.");
-        else if (GetComponentInChildren<Cashier>(includeInactive: true) == null) ConfigurationCheck.Error(this, "Burger Counter: cashier is null.");
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Burger Counter: delay time is 0.");
+        var check = ConfigurationCheck.For(this, "Burger Counter");
+        check.NoneMissing(_burgerSpawnPoints, "burger spawn points", "a burger spawn point");
+        check.NotNull(_burgerPrefab, "burger prefab");
+        check.NotNull(_burgerPrefabToAnimate, "burger prefab to animate");
+        check.NotNull(workerAnimation, "worker animation");
+        check.NotNull(moneyPack, "money pack");
+        check.NotNull(_burgerMachine, "burger machine");
+        check.NotNull(_packageCounter, "package counter");
+        check.NotNull(_sleepingPoint, "sleeping point");
+        check.NotNull(_burgerFactoryArrow, "burger factory arrow");
+        check.NotNull(_burgerCounterArrow, "burger counter arrow");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
+        check.Has<CheckAvailableTables>("check available tables");
+        if (_itemType != AnimationType.DropItem) check.Warn("item type is not DropItem");
+        else check.NotNull(GetComponentInChildren<Cashier>(includeInactive: true), "cashier");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

@@ -66,14 +66,12 @@ public sealed partial class BurgerCounter
                 _animationState = AnimationState.Running;
                 var flying = NewFlyingBurger();
                 // Waits for its own flight: a filling run's landing meanwhile is not this sale's.
-                bool landed = false;
-                Fly(flying, SlotAt(SpawnBurgerCount), buyer.AnimationEndPoint(), () =>
+                var flight = TrackedFlight.Launch(_Animation, flying, SlotAt(SpawnBurgerCount), buyer.AnimationEndPoint(), () =>
                 {
-                    landed = true;
                     _animationState = AnimationState.Complete;
-                    flying?.Destroy();
+                    if (flying.IsAlive()) flying!.Destroy();
                 });
-                yield return Wait.Until(() => landed);
+                yield return Wait.Until(() => flight.Landed);
                 OnSale(buyer, _spawnedBurger.Count > 0 ? _spawnedBurger[^1] : null);
                 yield return Wait.EndOfFrame;
             }

@@ -78,9 +78,9 @@ public sealed class Cashier : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Cashier: trigger is null.");
-        if (_arrow == null) ConfigurationCheck.Error(this, "Cashier: arrow is null.");
-        if (_enterImage == null) ConfigurationCheck.Error(this, "Cashier: enter image is null.");
+        var check = ConfigurationCheck.For(this, "Cashier");
+        check.Has<Trigger>("trigger");
+        check.NotNull(_arrow, "arrow");
+        check.NotNull(_enterImage, "enter image");
     }
 }

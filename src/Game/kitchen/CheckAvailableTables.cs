@@ -52,9 +52,9 @@ public sealed class CheckAvailableTables : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_availableTabels.Length == 0) ConfigurationCheck.Warning(this, "Check Available Tables: available tables is empty.");
+        var check = ConfigurationCheck.For(this, "Check Available Tables");
+        check.Warn(_availableTabels.Length == 0, "available tables is empty");
         if (_availableTabels.Any(t => t == null || t.GetComponent<EatingTable>() == null))
-            ConfigurationCheck.Error(this, "Check Available Tables: a table in the table list has no eating table.");
+            check.Error("a table in the table list has no eating table");
     }
 }

@@ -94,12 +94,7 @@ public sealed class EatingTable : Component
     /// <summary>Start-up: listens to the table's own volume; the table opens with no promised seats.</summary>
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnOtherEnter);
-            trigger.OnExitTrigger.AddListener(OnOtherExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnOtherEnter, OnOtherExit);
         pickDropAnimation = GetComponent<PickDropAnimation>() ?? pickDropAnimation;
         _Animation = GetComponent<AnimateBurgers>() ?? _Animation;
         tableStatus = TableStatus.Vaccant;
@@ -245,41 +240,38 @@ public sealed class EatingTable : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        const string title = "Eating Table: ";
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, title + "trigger is null.");
-        if (GetComponent<PickDropAnimation>() == null) ConfigurationCheck.Error(this, title + "pick drop animation is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, title + "animate burgers is null.");
-        if (_eatingChairs.Length == 0) ConfigurationCheck.Error(this, title + "eating chairs is empty.");
-        if (_eatingChairs.Any(c => c == null)) ConfigurationCheck.Error(this, title + "an eating chair is null.");
+        var check = ConfigurationCheck.For(this, "Eating Table");
+        check.Has<Trigger>("trigger");
+        check.Has<PickDropAnimation>("pick drop animation");
+        check.Has<AnimateBurgers>("animate burgers");
+        check.NoneMissing(_eatingChairs, "eating chairs", "an eating chair");
         for (int i = 0; i < _eatingChairs.Length; i++)
         {
             if (_eatingChairs[i] is { } chair && chair.properties.chairNumber != i)
-                ConfigurationCheck.Warning(this, $"{title}chair {i} has chair number {chair.properties.chairNumber}.");
+                check.Warn($"chair {i} has chair number {chair.properties.chairNumber}");
         }
-        CheckPerChair(_chairs, "chairs", title);
-        CheckPerChair(_sittingPositions, "sitting positions", title);
-        CheckPerChair(_chairDisturbPositions, "chair disturb positions", title);
-        CheckPerChair(_chairNormalPositions, "chair normal positions", title);
+        CheckPerChair(check, _chairs, "chairs");
+        CheckPerChair(check, _sittingPositions, "sitting positions");
+        CheckPerChair(check, _chairDisturbPositions, "chair disturb positions");
+        CheckPerChair(check, _chairNormalPositions, "chair normal positions");
         if (_platePoints.Length < _eatingChairs.Length)
-            ConfigurationCheck.Warning(this, $"{title}plate points has {_platePoints.Length} points for {_eatingChairs.Length} chairs.");
-        if (_placedPoints.Length == 0) ConfigurationCheck.Error(this, title + "placed points is empty.");
-        if (_burgerPrefab == null) ConfigurationCheck.Error(this, title + "burger prefab is null.");
-        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, title + "burger prefab to animate is null.");
-        if (_platePrefab == null) ConfigurationCheck.Error(this, title + "plate prefab is null.");
-        if (_platePrefabToAnimate == null) ConfigurationCheck.Error(this, title + "plate prefab to animate is null.");
-        else if (_platePrefabToAnimate.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, title + "plate prefab to animate has no fruit.");
-        if (_eatingTime <= 0) ConfigurationCheck.Warning(this, title + "eating time is 0.");
-        if (moneyPack == null) ConfigurationCheck.Error(this, title + "money pack is null.");
-        if (_tableArrow == null) ConfigurationCheck.Error(this, title + "table arrow is null.");
-        if (_trashArrow == null) ConfigurationCheck.Error(this, title + "trash arrow is null.");
-        if (_trashBox == null) ConfigurationCheck.Error(this, title + "trash box is null.");
-        if (_burgerMachine == null) ConfigurationCheck.Error(this, title + "burger machine is null.");
+            check.Warn($"plate points has {_platePoints.Length} points for {_eatingChairs.Length} chairs");
+        check.NotEmpty(_placedPoints, "placed points");
+        check.NotNull(_burgerPrefab, "burger prefab");
+        check.NotNull(_burgerPrefabToAnimate, "burger prefab to animate");
+        check.NotNull(_platePrefab, "plate prefab");
+        check.Carries<Fruit>(_platePrefabToAnimate, "plate prefab to animate", "fruit");
+        check.Warn(_eatingTime <= 0, "eating time is 0");
+        check.NotNull(moneyPack, "money pack");
+        check.NotNull(_tableArrow, "table arrow");
+        check.NotNull(_trashArrow, "trash arrow");
+        check.NotNull(_trashBox, "trash box");
+        check.NotNull(_burgerMachine, "burger machine");
     }
 
-    private void CheckPerChair(Transform?[] points, string name, string title)
+    private void CheckPerChair(ConfigurationCheck check, Transform?[] points, string name)
     {
         if (points.Length < _eatingChairs.Length || points.Take(_eatingChairs.Length).Any(p => p == null))
-            ConfigurationCheck.Error(this, $"{title}{name} has no point for every chair.");
+            check.Error($"{name} has no point for every chair");
     }
 }

@@ -38,11 +38,10 @@ public sealed class Garden : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (hamBurgerMachine == null) ConfigurationCheck.Error(this, "Garden: ham burger machine is null.");
-        if (_growTimeUpgradableItem == null) ConfigurationCheck.Error(this, "Garden: grow time upgradable item is null.");
-        if (_growTime.Length == 0) ConfigurationCheck.Error(this, "Garden: grow time is empty.");
-        else if (_growTimeUpgradableItem != null && _growTime.Length <= _growTimeUpgradableItem._maxUpgradeLevel)
-            ConfigurationCheck.Warning(this, $"Garden: grow time has {_growTime.Length} entries but the grow time upgrade reaches level {_growTimeUpgradableItem._maxUpgradeLevel}.");
+        var check = ConfigurationCheck.For(this, "Garden");
+        check.NotNull(hamBurgerMachine, "ham burger machine");
+        check.NotNull(_growTimeUpgradableItem, "grow time upgradable item");
+        if (_growTime.Length == 0) check.Error("grow time is empty");
+        else check.CoversLevels(_growTime, "grow time", _growTimeUpgradableItem, "grow time upgrade");
     }
 }

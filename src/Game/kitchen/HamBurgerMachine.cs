@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Interface;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;
@@ -87,29 +86,19 @@ public sealed partial class HamBurgerMachine : Component
     {
         var store = Scene.Platform.Store;
         if (!store.HasKey(TrailsUnlockedKey)) store.SetInt(TrailsUnlockedKey, 1);
-        SetActive(trails, true);
+        trails.SetActiveIfAlive(true);
         StartRoutine(SpawnLoop());
     }
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>();
         _capacityUpgradable?.OnUpgradeItem.AddListener(OnUpgradeProductionCapacity);
         StartRoutine(EnableTrigger());
     }
 
-    public IEnumerator EnableTrigger()
-    {
-        yield return Wait.ForSeconds(TriggerDelaySeconds);
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    public IEnumerator EnableTrigger() => this.EnableBoxAfter(TriggerDelaySeconds);
 
     /// <summary>The baking routine, for the life of the machine. A new grow time is taken up at the next start of baking.</summary>
     public IEnumerator SpawnLoop()
@@ -237,52 +226,37 @@ public sealed partial class HamBurgerMachine : Component
     private void SetBaking(bool baking)
     {
         _burgerMakingAnimator?.SetBool(StartBakeParameter, baking);
-        SetActive(_smokeParticles, baking);
+        _smokeParticles.SetActiveIfAlive(baking);
     }
 
     private GameObject? MakeFlyingBurger() => _burgerPrefabToAnimate != null ? Scene.Instantiate(_burgerPrefabToAnimate, Transform) : null;
 
     // The slot the burger just left; the last slot when the index is past the rack.
-    private Transform RackPoint(int index)
-    {
-        if (_burgerSpawnPoints.Length == 0) return Transform;
-        if (index >= _burgerSpawnPoints.Length) index = _burgerSpawnPoints.Length - 1;
-        return _burgerSpawnPoints[index] ?? Transform;
-    }
-
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
+    private Transform RackPoint(int index) => StationPlace.At(_burgerSpawnPoints, index, Transform);
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_burgerSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Ham Burger Machine: burger spawn points is empty.");
-        else if (_burgerSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Ham Burger Machine: a burger spawn point is null.");
-        if (_capacity.Length == 0) ConfigurationCheck.Error(this, "Ham Burger Machine: capacity is empty.");
-        else if (_capacityUpgradable != null && _capacity.Length <= _capacityUpgradable._maxUpgradeLevel)
-            ConfigurationCheck.Warning(this, $"Ham Burger Machine: capacity has {_capacity.Length} entries but the capacity upgrade reaches level {_capacityUpgradable._maxUpgradeLevel}.");
-        if (_capacity.Any(c => c > _burgerSpawnPoints.Length))
-            ConfigurationCheck.Warning(this, $"Ham Burger Machine: a capacity is above the {_burgerSpawnPoints.Length} burger spawn points.");
-        if (GrowTime <= 0) ConfigurationCheck.Warning(this, "Ham Burger Machine: grow time is 0.");
-        if (_MaxText == null) ConfigurationCheck.Error(this, "Ham Burger Machine: max text is null.");
-        if (_capacityUpgradable == null) ConfigurationCheck.Error(this, "Ham Burger Machine: capacity upgradable is null.");
-        if (_burgerPrefab == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab is null.");
-        else if (_burgerPrefab.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab has no fruit.");
-        if (_burgerPrefabToAnimate == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab to animate is null.");
-        else if (_burgerPrefabToAnimate.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger prefab to animate has no fruit.");
-        if (_burgerFactoryArrow == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger factory arrow is null.");
-        if (_burgerCounterArrow == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger counter arrow is null.");
-        if (_counterTransform == null) ConfigurationCheck.Error(this, "Ham Burger Machine: counter transform is null.");
-        if (_packageCounterTransform == null) ConfigurationCheck.Error(this, "Ham Burger Machine: package counter transform is null.");
-        if (_sleepingPoint == null) ConfigurationCheck.Error(this, "Ham Burger Machine: sleeping point is null.");
-        if (_burgerMakingAnimator == null) ConfigurationCheck.Error(this, "Ham Burger Machine: burger making animator is null.");
-        if (_smokeParticles == null) ConfigurationCheck.Error(this, "Ham Burger Machine: smoke particles is null.");
-        if (_fryingSound == null) ConfigurationCheck.Error(this, "Ham Burger Machine: frying sound is null.");
-        if (trails == null) ConfigurationCheck.Error(this, "Ham Burger Machine: trails is null.");
-        if (loadingAdPanel == null) ConfigurationCheck.Error(this, "Ham Burger Machine: loading ad panel is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Ham Burger Machine: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Ham Burger Machine: animate burgers is null.");
+        var check = ConfigurationCheck.For(this, "Ham Burger Machine");
+        check.NoneMissing(_burgerSpawnPoints, "burger spawn points", "a burger spawn point");
+        if (_capacity.Length == 0) check.Error("capacity is empty");
+        else check.CoversLevels(_capacity, "capacity", _capacityUpgradable, "capacity upgrade");
+        if (_capacity.Any(c => c > _burgerSpawnPoints.Length)) check.Warn($"a capacity is above the {_burgerSpawnPoints.Length} burger spawn points");
+        check.Warn(GrowTime <= 0, "grow time is 0");
+        check.NotNull(_MaxText, "max text");
+        check.NotNull(_capacityUpgradable, "capacity upgradable");
+        check.Carries<Fruit>(_burgerPrefab, "burger prefab", "fruit");
+        check.Carries<Fruit>(_burgerPrefabToAnimate, "burger prefab to animate", "fruit");
+        check.NotNull(_burgerFactoryArrow, "burger factory arrow");
+        check.NotNull(_burgerCounterArrow, "burger counter arrow");
+        check.NotNull(_counterTransform, "counter transform");
+        check.NotNull(_packageCounterTransform, "package counter transform");
+        check.NotNull(_sleepingPoint, "sleeping point");
+        check.NotNull(_burgerMakingAnimator, "burger making animator");
+        check.NotNull(_smokeParticles, "smoke particles");
+        check.NotNull(_fryingSound, "frying sound");
+        check.NotNull(trails, "trails");
+        check.NotNull(loadingAdPanel, "loading ad panel");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
     }
 }

@@ -9,12 +9,11 @@ namespace Velmora.SimpleGame;
 /// burger, then sent on to the burger counter, or half of the time to the package counter once it
 /// is open. Employees arriving while the machine is busy, empty or with the player are sent on.
 /// </summary>
-public sealed partial class HamBurgerMachine
+public sealed partial class HamBurgerMachine : IEmployeePickUp
 {
     public void ManageItemsByEmployee()
     {
-        var worker = employee.IsAlive() ? employee!.GetComponent<Employee>() : null;
-        var stack = worker?._specialBackpack;
+        var stack = EmployeeHandOver.EmployeeOf(employee)?._specialBackpack;
         if (stack == null || (stack.ItemsCount > 0 && stack.ShowedItemsType != BurgerType))
         {
             // Nothing to give: the machine must not stay busy for good; the employee's watchdog sends it on.
@@ -25,79 +24,30 @@ public sealed partial class HamBurgerMachine
     }
 
     /// <summary>The employee visit: at most one burger, then the employee is sent on and the machine is free 0.5 s later.</summary>
-    public IEnumerator AddItemsToEmployeePack()
-    {
-        var worker = employee.IsAlive() ? employee!.GetComponent<Employee>() : null;
-        var stack = worker?._specialBackpack;
-        if (worker == null || stack == null)
-        {
-            employeeHandling = false;
-            yield break;
-        }
-        var agent = worker.employeeNavmeshAgent;
-        if (stack.ItemsCount > 0 && agent is { Enabled: false })
-        {
-            agent.Enabled = true;
-            SendTo(worker, _counterTransform);
-        }
-        if (SpawnBurgerCount > 0 && !stack.IsBackpackFull() && stack.ItemsCount < worker.CapacityToPick && employeeTriggered)
-        {
-            _animationState = AnimationState.Running;
-            var flying = MakeFlyingBurger();
-            OnPickupByEmployee(_spawnedBurger[^1]);
-            var receiver = worker.GetComponent<Trigger>();
-            // From the slot the burger left: a start point that moves with the burger would lift its arc every frame.
-            StationFlight.Launch(_Animation, flying, RackPoint(SpawnBurgerCount), worker.Transform, () =>
-            {
-                if (flying != null) receiver?.OnEnterTrigger.Invoke(flying);
-                _animationState = AnimationState.Complete;
-                flying?.Destroy();
-            });
-            yield return Wait.Until(() => _animationState == AnimationState.Complete);
-            if (worker.IsAlive())
-            {
-                worker.StackWalking();
-                SetAgent(worker, true);
-                bool packageCounterOpen = Scene.Platform.Store.HasKey(AvailableDestinations.PackageCounterKey);
-                SendTo(worker, Scene.Random.Value < 0.5f || !packageCounterOpen ? _counterTransform : _packageCounterTransform);
-            }
-        }
-        else if (SpawnBurgerCount == 0 && stack.ItemsCount == 0)
-        {
-            worker.StopWalking();
-            SetAgent(worker, true);
-            SendTo(worker, _sleepingPoint);
-        }
-        yield return Wait.ForSeconds(VisitEndSeconds);
-        employeeHandling = false;
-    }
+    public IEnumerator AddItemsToEmployeePack() => EmployeeHandOver.GiveOne(this);
 
     /// <summary>As <see cref="OnPickup"/>, for a burger going to an employee.</summary>
     public void OnPickupByEmployee(Fruit? burger) => OnPickup(burger);
 
     private void EmployeeArrived(GameObject other)
     {
-        var worker = other.GetComponent<Employee>();
-        if (worker == null || worker._employeeType != EmployeeType.ToPickBurgers) return;
-        if (IsPassingBy(worker)) return;
+        var worker = EmployeeHandOver.Arriving(other, EmployeeType.ToPickBurgers);
+        if (worker == null || IsPassingBy(worker)) return;
         if (employeeHandling)
         {
-            worker.StopWalking();
-            SetAgent(worker, true);
-            SendTo(worker, Scene.Random.Value < 0.5f ? _counterTransform : _sleepingPoint);
-            worker.StartWalking();
+            EmployeeHandOver.WalkOn(worker, Scene.Random.Value < 0.5f ? _counterTransform : _sleepingPoint);
             return;
         }
         if (SpawnBurgerCount == 0 || playerTriggered)
         {
-            SendTo(worker, _counterTransform);
+            // Nothing to take now, or the player is collecting: on to the counter; the agent is left as it is.
+            if (_counterTransform.IsAlive()) worker.employeeNavmeshAgent?.SetDestination(_counterTransform!.Position);
             return;
         }
         employeeHandling = true;
         employeeTriggered = true;
         employee = other;
-        SetAgent(worker, false);
-        worker.StopWalking();
+        EmployeeHandOver.Hold(worker);
         StartRoutine(WaitDelay(ManageItemsByEmployee));
     }
 
@@ -113,13 +63,38 @@ public sealed partial class HamBurgerMachine
         return away.Length() > PassingByDistance;
     }
 
-    private static void SetAgent(Employee worker, bool enabled)
+    GameObject? IEmployeePickUp.Served => employee;
+
+    int IEmployeePickUp.Count => SpawnBurgerCount;
+
+    bool IEmployeePickUp.StillInside => employeeTriggered;
+
+    Transform? IEmployeePickUp.Onward => _counterTransform;
+
+    Transform? IEmployeePickUp.Rest => _sleepingPoint;
+
+    IEnumerator IEmployeePickUp.HandOne(Employee worker)
     {
-        if (worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.Enabled = enabled;
+        _animationState = AnimationState.Running;
+        var flying = MakeFlyingBurger();
+        OnPickupByEmployee(_spawnedBurger[^1]);
+        var receiver = worker.GetComponent<Trigger>();
+        // From the slot the burger left: a start point that moves with the burger would lift its arc every frame.
+        StationFlight.Launch(_Animation, flying, RackPoint(SpawnBurgerCount), worker.Transform, () =>
+        {
+            if (flying != null) receiver?.OnEnterTrigger.Invoke(flying);
+            _animationState = AnimationState.Complete;
+            flying?.Destroy();
+        });
+        // The machine's one flight state, shared with the player's visit.
+        yield return Wait.Until(() => _animationState == AnimationState.Complete);
     }
 
-    private static void SendTo(Employee worker, Transform? destination)
+    Transform? IEmployeePickUp.NextDestination()
     {
-        if (destination.IsAlive() && worker.employeeNavmeshAgent != null) worker.employeeNavmeshAgent.SetDestination(destination!.Position);
+        bool packageCounterOpen = Scene.Platform.Store.HasKey(AvailableDestinations.PackageCounterKey);
+        return Scene.Random.Value < 0.5f || !packageCounterOpen ? _counterTransform : _packageCounterTransform;
     }
+
+    void IEmployeePickUp.Free() => employeeHandling = false;
 }

@@ -76,8 +76,8 @@ public sealed partial class HamBurgerMachine
         pickupBurgerTextShown = save.Data.PickupBurgerTextShown;
         if (!pickupBurgerTextShown || save.Data.AddBurgerTextShown) return;
         Tutorial.Instance?.ShowTutorialText(AddBurgerText);
-        SetActive(_burgerFactoryArrow, false);
-        SetActive(_burgerCounterArrow, true);
+        _burgerFactoryArrow.SetActiveIfAlive(false);
+        _burgerCounterArrow.SetActiveIfAlive(true);
         save.Data.AddBurgerTextShown = true;
         save.SaveData();
     }

@@ -13,18 +13,14 @@ internal static class StationAdvert
     public static IEnumerator Show(GameObject? loadingAdPanel, string placement)
     {
         if (Facade() is not { } ads || !ads.InterstitialsEnabled()) yield break;
-        SetActive(loadingAdPanel, true);
+        loadingAdPanel.SetActiveIfAlive(true);
         PlayerController.Instance?.StopPlayer();
         yield return Wait.ForSeconds(ShowAds.LoadingSeconds);
         Facade()?.ShowInterstitial(placement);
-        SetActive(loadingAdPanel, false);
+        loadingAdPanel.SetActiveIfAlive(false);
         PlayerController.Instance?.StartPlayer();
     }
 
     private static AdsManager? Facade() => AdsManager.Instance is { IsDestroyed: false } ads ? ads : null;
 
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;
@@ -56,24 +55,14 @@ public sealed class TrashBox : Component
 
     public void SubscribeEvents()
     {
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _Animation = GetComponent<AnimateBurgers>();
         trashTextShown = SaveSystem.Instance?.Data.ThrowTrashTextShown ?? false;
-        if (trashTextShown) SetActive(_cashierLockObject, true);
+        if (trashTextShown) _cashierLockObject.SetActiveIfAlive(true);
         StartRoutine(EnableTrigger());
     }
 
-    public IEnumerator EnableTrigger()
-    {
-        yield return Wait.ForSeconds(TriggerDelaySeconds);
-        var box = GetComponent<BoxCollider>();
-        if (box != null) box.Enabled = true;
-    }
+    public IEnumerator EnableTrigger() => this.EnableBoxAfter(TriggerDelaySeconds);
 
     public void OnPlayerEnter(GameObject other)
     {
@@ -119,7 +108,7 @@ public sealed class TrashBox : Component
     {
         StartRoutine(DropPlates(trashObject));
         if (trashTextShown) return;
-        SetActive(_arrowObject, false);
+        _arrowObject.SetActiveIfAlive(false);
         Tutorial.Instance?.HideTutorialText();
         trashTextShown = true;
         if (SaveSystem.Instance is { } save)
@@ -127,7 +116,7 @@ public sealed class TrashBox : Component
             save.Data.ThrowTrashTextShown = true;
             save.SaveData();
         }
-        SetActive(_cashierLockObject, true);
+        _cashierLockObject.SetActiveIfAlive(true);
     }
 
     /// <summary>The player visit: plates fly one at a time until the stack is empty or the player leaves.</summary>
@@ -247,22 +236,16 @@ public sealed class TrashBox : Component
     private static AvailableDestinations? DestinationsOf(Employee worker) =>
         worker.availableDestinations ?? worker.GetComponent<AvailableDestinations>();
 
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
-
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_platePrefab == null) ConfigurationCheck.Error(this, "Trash Box: plate prefab is null.");
-        else if (_platePrefab.Peek<Fruit>(Scene) == null) ConfigurationCheck.Error(this, "Trash Box: plate prefab has no fruit.");
-        if (animationEndPoint == null) ConfigurationCheck.Error(this, "Trash Box: animation end point is null.");
-        if (_AnimationForEmployees == null) ConfigurationCheck.Error(this, "Trash Box: animation for employees is null.");
-        if (_arrowObject == null) ConfigurationCheck.Error(this, "Trash Box: arrow object is null.");
-        if (_cashierLockObject == null) ConfigurationCheck.Error(this, "Trash Box: cashier lock object is null.");
-        if (loadingAdPanel == null) ConfigurationCheck.Error(this, "Trash Box: loading ad panel is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Trash Box: trigger is null.");
-        if (GetComponent<AnimateBurgers>() == null) ConfigurationCheck.Error(this, "Trash Box: animate burgers is null.");
+        var check = ConfigurationCheck.For(this, "Trash Box");
+        check.Carries<Fruit>(_platePrefab, "plate prefab", "fruit");
+        check.NotNull(animationEndPoint, "animation end point");
+        check.NotNull(_AnimationForEmployees, "animation for employees");
+        check.NotNull(_arrowObject, "arrow object");
+        check.NotNull(_cashierLockObject, "cashier lock object");
+        check.NotNull(loadingAdPanel, "loading ad panel");
+        check.Has<Trigger>("trigger");
+        check.Has<AnimateBurgers>("animate burgers");
     }
 }

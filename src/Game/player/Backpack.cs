@@ -80,8 +80,8 @@ public sealed class Backpack : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_prefab == null) ConfigurationCheck.Error(this, "Backpack: prefab is null.");
-        if (_columns.Length == 0) ConfigurationCheck.Error(this, "Backpack: columns length is zero.");
+        var check = ConfigurationCheck.For(this, "Backpack");
+        check.NotNull(_prefab, "prefab");
+        check.Error(_columns.Length == 0, "columns length is zero");
     }
 }

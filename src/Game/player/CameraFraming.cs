@@ -145,7 +145,7 @@ public sealed class CameraFraming : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_camera == null) ConfigurationCheck.Error(this, "Camera Framing: camera is null.");
+        var check = ConfigurationCheck.For(this, "Camera Framing");
+        check.NotNull(_camera, "camera");
     }
 }

@@ -27,7 +27,6 @@ public sealed class FollowCamera : Component
 
     private void CheckForErrors()
     {
-        if (_camera != null || !ConfigurationCheck.IsOn(this)) return;
-        ConfigurationCheck.Error(this, "FollowCamera: can't find camera. Are you sure the camera has a MainCamera tag?");
+        ConfigurationCheck.For(this, "FollowCamera").Error(_camera == null, "can't find camera. Are you sure the camera has a MainCamera tag?");
     }
 }

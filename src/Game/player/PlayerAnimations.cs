@@ -42,7 +42,7 @@ public sealed class PlayerAnimations : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_useAnotherAnimator && _animator == null) ConfigurationCheck.Error(this, "Player Animations: animator is null.");
+        var check = ConfigurationCheck.For(this, "Player Animations");
+        if (_useAnotherAnimator) check.NotNull(_animator, "animator");
     }
 }

@@ -110,7 +110,7 @@ public sealed class PlayerCamera : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (Target == null) ConfigurationCheck.Error(this, "Player Camera: target is null.");
+        var check = ConfigurationCheck.For(this, "Player Camera");
+        check.NotNull(Target, "target");
     }
 }

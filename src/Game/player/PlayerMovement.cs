@@ -95,9 +95,8 @@ public sealed class PlayerMovement : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_joystick == null) ConfigurationCheck.Error(this, "Player Movement: joystick is null.");
-        if (_speedUpgradable != null && _speeedLevel.Length <= _speedUpgradable._maxUpgradeLevel)
-            ConfigurationCheck.Warning(this, $"Player Movement: speed level has {_speeedLevel.Length} entries but the speed upgrade reaches level {_speedUpgradable._maxUpgradeLevel}.");
+        var check = ConfigurationCheck.For(this, "Player Movement");
+        check.NotNull(_joystick, "joystick");
+        check.CoversLevels(_speeedLevel, "speed level", _speedUpgradable, "speed upgrade");
     }
 }

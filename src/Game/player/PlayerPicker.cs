@@ -58,13 +58,7 @@ public sealed class PlayerPicker : Component
     /// <summary>Adds one item of the given object's type to the stack, unless the stack is full or holds another type.</summary>
     public void TryPickUp(GameObject go)
     {
-        if (_specialBackpack == null || go == null || _specialBackpack.IsBackpackFull()) return;
-        var fruit = go.GetComponent<Fruit>();
-        if (fruit == null) return;
-        var type = fruit.resourceType;
-        if (_specialBackpack.ShowedItemsType != type && _specialBackpack.ItemsCount > 0) return;
-        _specialBackpack.AddItems(1, type);
-        _playerAnimations?.UpdateAnimator(true);
+        if (_specialBackpack?.TryTake(go) == true) _playerAnimations?.UpdateAnimator(true);
     }
 
     /// <summary>How many items the player may carry at the saved capacity level.</summary>
@@ -214,10 +208,9 @@ public sealed class PlayerPicker : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_specialBackpack == null) ConfigurationCheck.Error(this, "Player Picker: special backpack is null.");
-        if (_playerCapacity.Length == 0) ConfigurationCheck.Error(this, "Player Picker: player capacity is empty.");
-        else if (_capacityUpgradable != null && _playerCapacity.Length <= _capacityUpgradable._maxUpgradeLevel)
-            ConfigurationCheck.Warning(this, $"Player Picker: player capacity has {_playerCapacity.Length} entries but the capacity upgrade reaches level {_capacityUpgradable._maxUpgradeLevel}.");
+        var check = ConfigurationCheck.For(this, "Player Picker");
+        check.NotNull(_specialBackpack, "special backpack");
+        if (_playerCapacity.Length == 0) check.Error("player capacity is empty");
+        else check.CoversLevels(_playerCapacity, "player capacity", _capacityUpgradable, "capacity upgrade");
     }
 }

@@ -122,8 +122,8 @@ public sealed class SeeThroughWall : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_player == null) ConfigurationCheck.Error(this, "See Through Wall: player is null.");
-        if (_roots.Length == 0) ConfigurationCheck.Error(this, "See Through Wall: no roots to look for the wall in.");
+        var check = ConfigurationCheck.For(this, "See Through Wall");
+        check.NotNull(_player, "player");
+        check.Error(_roots.Length == 0, "no roots to look for the wall in");
     }
 }

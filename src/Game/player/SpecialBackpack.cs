@@ -62,6 +62,22 @@ public sealed class SpecialBackpack : Component
     /// <summary>As <see cref="AddItems"/>, but a type change only removes the old copies and makes none.</summary>
     public void AddItemsToMarket(int count, ResourceType resourceType) => Add(count, resourceType, makeCopies: false);
 
+    /// <summary>
+    /// Adds one item of the type a flown copy carries, unless the stack is full, the copy is no
+    /// item, or the stack holds another type; true when it was added. The flown copy is the
+    /// caller's to destroy. How every carrier (player, worker, customer, car) takes a hand-over.
+    /// </summary>
+    public bool TryTake(GameObject? item)
+    {
+        if (item == null || IsBackpackFull()) return false;
+        var fruit = item.GetComponent<Fruit>();
+        if (fruit == null) return false;
+        var type = fruit.resourceType;
+        if (ItemsCount != 0 && ShowedItemsType != type) return false;
+        AddItems(1, type);
+        return true;
+    }
+
     /// <summary>Takes items off the top, never below 0; the type stays.</summary>
     public void RemoveItems(int count) => ItemsCount = _itemsCount - count;
 
@@ -102,8 +118,7 @@ public sealed class SpecialBackpack : Component
         if (prefab == null)
         {
             // The count still goes up: the items arrived, there is just nothing to show them with.
-            if (ConfigurationCheck.IsOn(this))
-                ConfigurationCheck.Error(this, $"Special Backpack: no template for {resourceType} items.");
+            ConfigurationCheck.For(this, "Special Backpack").Error($"no template for {resourceType} items");
             return;
         }
         FitColumnTo(prefab);
@@ -135,7 +150,7 @@ public sealed class SpecialBackpack : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_resources.Length == 0) ConfigurationCheck.Error(this, "Special Backpack: resources settings is empty.");
+        var check = ConfigurationCheck.For(this, "Special Backpack");
+        check.NotEmpty(_resources, "resources settings");
     }
 }

@@ -25,9 +25,7 @@ public sealed class CharacterChangeOnReward : Component
     {
         CheckForErrors();
         playerTriggered = false;
-        var trigger = GetComponent<Trigger>();
-        trigger?.OnEnterTrigger.AddListener(OnEnterTrigger);
-        trigger?.OnExitTrigger.AddListener(OnExitTrigger);
+        GetComponent<Trigger>()?.Listen(OnEnterTrigger, OnExitTrigger);
     }
 
     public void OnEnterTrigger(GameObject other)
@@ -82,12 +80,12 @@ public sealed class CharacterChangeOnReward : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
+        var check = ConfigurationCheck.For(this, "Character Change On Reward");
         int characters = Enum.GetValues<CharacterTochange>().Length;
         if (_allModels.Length != characters || _allModels.Any(m => m == null))
-            ConfigurationCheck.Error(this, $"Character Change On Reward: all models needs {characters} models, one per character.");
+            check.Error($"all models needs {characters} models, one per character");
         if (_allAvatars.Length != characters || _allAvatars.Any(a => a == null))
-            ConfigurationCheck.Error(this, $"Character Change On Reward: all avatars needs {characters} figures, one per character.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Character Change On Reward: trigger is null.");
+            check.Error($"all avatars needs {characters} figures, one per character");
+        check.Has<Trigger>("trigger");
     }
 }

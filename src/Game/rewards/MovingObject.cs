@@ -37,10 +37,10 @@ public sealed class MovingObject : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_objectToMove == null) ConfigurationCheck.Error(this, "Moving Object: object to move is null.");
+        var check = ConfigurationCheck.For(this, "Moving Object");
+        if (_objectToMove == null) check.Error("object to move is null");
         else if (Transform.IsChildOf(_objectToMove.Transform))
-            ConfigurationCheck.Error(this, "Moving Object: it sits on the object it moves, so it stops while that object is away.");
-        if (_positions.Length == 0 || _positions.Any(p => p == null)) ConfigurationCheck.Error(this, "Moving Object: positions is empty or has an empty entry.");
+            check.Error("it sits on the object it moves, so it stops while that object is away");
+        check.Error(_positions.Length == 0 || _positions.Any(p => p == null), "positions is empty or has an empty entry");
     }
 }

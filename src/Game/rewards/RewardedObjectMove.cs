@@ -50,11 +50,11 @@ public sealed class RewardedObjectMove : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_movingObject == null) ConfigurationCheck.Error(this, "Rewarded Object Move: moving object is null.");
+        var check = ConfigurationCheck.For(this, "Rewarded Object Move");
+        if (_movingObject == null) check.Error("moving object is null");
         else if (_movingObject.Transform.IsChildOf(Transform))
-            ConfigurationCheck.Error(this, "Rewarded Object Move: its moving object sits on the pickup, so it stops while the pickup is away.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Rewarded Object Move: trigger is null.");
-        if (_timeToHide <= 0) ConfigurationCheck.Warning(this, "Rewarded Object Move: time to hide is 0.");
+            check.Error("its moving object sits on the pickup, so it stops while the pickup is away");
+        check.Has<Trigger>("trigger");
+        check.Warn(_timeToHide <= 0, "time to hide is 0");
     }
 }

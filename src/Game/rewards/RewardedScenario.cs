@@ -31,9 +31,7 @@ public sealed class RewardedScenario : Component
     protected override void OnFirstActivate()
     {
         CheckForErrors();
-        var trigger = GetComponent<Trigger>();
-        trigger?.OnEnterTrigger.AddListener(OnEnterTrigger);
-        trigger?.OnExitTrigger.AddListener(OnExitTrigger);
+        GetComponent<Trigger>()?.Listen(OnEnterTrigger, OnExitTrigger);
     }
 
     public void OnEnterTrigger(GameObject other)
@@ -82,9 +80,9 @@ public sealed class RewardedScenario : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_image == null) ConfigurationCheck.Error(this, "Rewarded Scenario: image is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Rewarded Scenario: trigger is null.");
-        if (waitTime <= 0) ConfigurationCheck.Warning(this, "Rewarded Scenario: wait time is 0.");
+        var check = ConfigurationCheck.For(this, "Rewarded Scenario");
+        check.NotNull(_image, "image");
+        check.Has<Trigger>("trigger");
+        check.Warn(waitTime <= 0, "wait time is 0");
     }
 }

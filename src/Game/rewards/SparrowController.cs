@@ -82,11 +82,11 @@ public sealed class SparrowController : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_rewardedSparrow == null) ConfigurationCheck.Error(this, "Sparrow Controller: rewarded sparrow is null.");
+        var check = ConfigurationCheck.For(this, "Sparrow Controller");
+        if (_rewardedSparrow == null) check.Error("rewarded sparrow is null");
         else if (_rewardedSparrow == GameObject || Transform.IsChildOf(_rewardedSparrow.Transform))
-            ConfigurationCheck.Error(this, "Sparrow Controller: it sits on the bird it hides, so its flights stop with the bird.");
-        if (_positions.Length == 0 || _positions.Any(p => p == null)) ConfigurationCheck.Error(this, "Sparrow Controller: positions is empty or has an empty entry.");
-        if (_delayTime <= 0) ConfigurationCheck.Warning(this, "Sparrow Controller: delay time is 0.");
+            check.Error("it sits on the bird it hides, so its flights stop with the bird");
+        check.Error(_positions.Length == 0 || _positions.Any(p => p == null), "positions is empty or has an empty entry");
+        check.Warn(_delayTime <= 0, "delay time is 0");
     }
 }

@@ -11,7 +11,9 @@ namespace Velmora.SimpleGame;
 /// The speed-roller pickup. While it is out, the player walking onto it is offered a rewarded
 /// advert; the reward puts the character on the roller for 90 seconds with a countdown ("01:30")
 /// and a draining bar, then the pickup goes away and its <see cref="MovingObject"/> brings it back
-/// somewhere else. Left untouched, it goes away after <see cref="_timeToHide"/> seconds.
+/// somewhere else. Left untouched, it goes away after <see cref="_timeToHide"/> seconds. A player
+/// it turns up under (or the game loaded standing on it) has not walked onto it: no advert is
+/// offered until they step off and on again.
 /// </summary>
 public sealed class UseSpeedRoller : Component
 {
@@ -33,7 +35,14 @@ public sealed class UseSpeedRoller : Component
     public float timeForRoller = RideSeconds;
     public bool isRolling;
 
-    protected override void OnEnable() => StartRoutine(TimerToObjectHide());
+    // The physics step in which the pickup last came out: its first step's enters are whoever stood there.
+    private int _outSinceStep = -1;
+
+    protected override void OnEnable()
+    {
+        _outSinceStep = Scene.Physics.StepCount;
+        StartRoutine(TimerToObjectHide());
+    }
 
     protected override void OnFirstActivate()
     {
@@ -45,6 +54,7 @@ public sealed class UseSpeedRoller : Component
     public void OnEnterTrigger(GameObject other)
     {
         if (other.Tag != "Player") return;
+        if (Scene.Physics.StepCount <= _outSinceStep + 1 || LoadArrival.StoodThereAtLoad(this)) return;
         player = other;
         if (AdsManager.Instance is { IsDestroyed: false } ads) ads.ShowRewarded(ChangeAvatar, RewardedPlacement);
         else ChangeAvatar();
@@ -121,11 +131,11 @@ public sealed class UseSpeedRoller : Component
 
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_movingObject == null) ConfigurationCheck.Error(this, "Use Speed Roller: moving object is null.");
-        if (_timerText == null) ConfigurationCheck.Error(this, "Use Speed Roller: timer text is null.");
-        if (rollerFillBar == null) ConfigurationCheck.Error(this, "Use Speed Roller: roller fill bar is null.");
-        if (GetComponent<BoxCollider>() == null && boxCollider == null) ConfigurationCheck.Error(this, "Use Speed Roller: box collider is null.");
-        if (_timeToHide <= 0) ConfigurationCheck.Warning(this, "Use Speed Roller: time to hide is 0.");
+        var check = ConfigurationCheck.For(this, "Use Speed Roller");
+        check.NotNull(_movingObject, "moving object");
+        check.NotNull(_timerText, "timer text");
+        check.NotNull(rollerFillBar, "roller fill bar");
+        check.Error(GetComponent<BoxCollider>() == null && boxCollider == null, "box collider is null");
+        check.Warn(_timeToHide <= 0, "time to hide is 0");
     }
 }

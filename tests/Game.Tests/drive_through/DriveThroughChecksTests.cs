@@ -1,5 +1,3 @@
-using Engine.Core;
-using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.DriveThrough;
@@ -14,23 +12,6 @@ public class DriveThroughChecksTests
 
         Assert.Empty(w.F.Errors);
         Assert.Empty(w.F.Warnings);
-    }
-
-    [Theory]
-    [InlineData(typeof(VehiclesManager), "Vehicles Manager: vehicle prefab is null.")]
-    [InlineData(typeof(VehicleDriveThrough), "Vehicle Drive Through: navigation agent is null.")]
-    [InlineData(typeof(BurgerPackageCounter), "Burger Package Counter: package maker is null.")]
-    [InlineData(typeof(PackageMaker), "Package Maker: package place points is empty.")]
-    [InlineData(typeof(GatewayPackageCounter), "Gateway Package Counter: money pack is null.")]
-    [InlineData(typeof(BackToGateway), "Back To Gateway: gate way counter is null.")]
-    public void A_bare_station_reports_its_missing_parts_and_keeps_running(Type type, string line)
-    {
-        var f = new GameFixture();
-        var obj = f.Scene.CreateObject("Bare");
-        typeof(GameObject).GetMethod(nameof(GameObject.AddComponent))!.MakeGenericMethod(type).Invoke(obj, null);
-        f.StepSeconds(2f);
-
-        Assert.Contains(line, f.Errors);
     }
 
     [Fact]

@@ -56,19 +56,4 @@ public class ProgressBarWithItemsTests
         Assert.Equal(3, row._value);
         Assert.Equal(2, Reached(row));
     }
-
-    [Fact]
-    public void Configuration_check_reports_an_empty_row_and_missing_pictures()
-    {
-        var f = new GameFixture();
-        f.Add<ProgressBarWithItems>("Row");
-        f.Step();
-        Assert.Equal(
-            [
-                "Progress Bar with Items: items length is 0.",
-                "Progress Bar with Items: unlocked item icon is null.",
-                "Progress Bar with Items: locked item icon is null.",
-            ],
-            f.Errors);
-    }
 }

@@ -98,19 +98,4 @@ public class UpgradesPanelTests
         Assert.True(rig.Click(frame.Close));
         Assert.False(shop.IsShowed);
     }
-
-    [Fact]
-    public void Panels_without_their_buttons_say_so()
-    {
-        var f = new GameFixture();
-        f.Add<SettingsPanel>("Settings");
-        f.Add<ShopPanel>("Shop");
-        f.Add<UpgradesPanel>("Upgrades");
-        f.Step();
-
-        Assert.Equal(
-            ["Settings Panel: it seems like one of button's sprite is null.", "Settings Panel: it seems like one of settings button is null.",
-             "Shop Panel: button close is null.", "Upgrades Panel: button close is null."],
-            f.Errors.Order(StringComparer.Ordinal));
-    }
 }

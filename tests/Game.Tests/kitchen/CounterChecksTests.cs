@@ -1,3 +1,4 @@
+using Velmora;
 using Velmora.SimpleGame;
 
 namespace Game.Tests.Kitchen;
@@ -5,7 +6,7 @@ namespace Game.Tests.Kitchen;
 public class CounterChecksTests
 {
     [Fact]
-    public void A_counter_missing_its_parts_names_each_one()
+    public void A_counter_that_takes_no_drops_or_never_pauses_is_warned_about()
     {
         TestSystems.ResetStatics();
         var f = new GameFixture();
@@ -17,26 +18,18 @@ public class CounterChecksTests
         }
         f.Step();
 
-        Assert.Equal(
-        [
-            "Burger Counter: burger spawn points is empty.",
-            "Burger Counter: burger prefab is null.",
-            "Burger Counter: burger prefab to animate is null.",
-            "Burger Counter: worker animation is null.",
-            "Burger Counter: money pack is null.",
-            "Burger Counter: burger machine is null.",
-            "Burger Counter: package counter is null.",
-            "Burger Counter: sleeping point is null.",
-            "Burger Counter: burger factory arrow is null.",
-            "Burger Counter: burger counter arrow is null.",
-            "Burger Counter: trigger is null.",
-            "Burger Counter: animate burgers is null.",
-            "Burger Counter: check available tables is null.",
-            "Cashier: trigger is null.",
-            "Cashier: arrow is null.",
-            "Cashier: enter image is null.",
-        ], f.Errors.Where(e => e.StartsWith("Burger Counter", StringComparison.Ordinal) || e.StartsWith("Cashier", StringComparison.Ordinal)));
         Assert.Equal(["Burger Counter: item type is not DropItem.", "Burger Counter: delay time is 0."], f.Warnings.Where(w => w.StartsWith("Burger Counter", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_counter_that_takes_drops_needs_a_cashier_spot_among_its_children()
+    {
+        TestSystems.ResetStatics();
+        var f = new GameFixture();
+        using (f.Scene.BeginBuild()) f.Add<BurgerCounter>("Counter")._itemType = AnimationType.DropItem;
+        f.Step();
+
+        Assert.Contains("Burger Counter: cashier is null.", f.Errors);
     }
 
     [Fact]

@@ -69,6 +69,22 @@ public class SpeedRollerTests
     }
 
     [Fact]
+    public void A_pickup_that_turns_up_under_the_player_offers_nothing_until_the_player_steps_off_and_on()
+    {
+        var rig = new RollerRig(delay: 15, timeToHide: 20);
+        rig.Placer._positions = [rig.Placer._positions[0]];
+        rig.Picker.Player.Transform.Position = RollerRig.Places[0];
+
+        rig.F.StepSeconds(15.5f);
+        Assert.True(rig.Pickup.ActiveSelf);
+        Assert.Equal(0, rig.Picker.Network.RewardedRequests);
+
+        rig.StepOff();
+        rig.StepOn();
+        Assert.Equal(1, rig.Picker.Network.RewardedRequests);
+    }
+
+    [Fact]
     public void An_advert_closed_early_gives_no_ride_and_the_pickup_still_goes_away_on_time()
     {
         var rig = new RollerRig(delay: 15, timeToHide: 20);

@@ -58,12 +58,7 @@ public sealed partial class Tree : Component
         checkAvailableTables = GetComponent<CheckAvailableTables>();
         customersToDeal = GetComponent<CustomersToDeal>();
         OnUnlock();
-        var trigger = GetComponent<Trigger>();
-        if (trigger != null)
-        {
-            trigger.OnEnterTrigger.AddListener(OnPlayerEnter);
-            trigger.OnExitTrigger.AddListener(OnPlayerExit);
-        }
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
         _capacityUpgradable?.OnUpgradeItem.AddListener(OnUpgradeProductionCapacity);
     }
 
@@ -77,7 +72,7 @@ public sealed partial class Tree : Component
             if (!pickupBurgerTextShown && save != null)
             {
                 Tutorial.Instance?.ShowTutorialText(PickUpText);
-                SetActive(_burgerFactoryArrow, true);
+                _burgerFactoryArrow.SetActiveIfAlive(true);
                 pickupBurgerTextShown = true;
                 save.Data.PickupBurgerTextShown = true;
                 save.SaveData();
@@ -173,13 +168,7 @@ public sealed partial class Tree : Component
         return item;
     }
 
-    // A missing slot falls back to the station itself, so an item always has a place.
-    private Transform SlotAt(int index)
-    {
-        if (_fruitSpawnPoints.Length == 0) return Transform;
-        index = Math.Clamp(index, 0, _fruitSpawnPoints.Length - 1);
-        return _fruitSpawnPoints[index] ?? Transform;
-    }
+    private Transform SlotAt(int index) => StationPlace.At(_fruitSpawnPoints, index, Transform);
 
     private GameObject? NewFlyingItem() =>
         _fruitPrefabToAnimate != null ? Scene.Instantiate(_fruitPrefabToAnimate, Transform) : null;
@@ -202,33 +191,27 @@ public sealed partial class Tree : Component
         if (group != null) group.Alpha = alpha;
     }
 
-    private static void SetActive(GameObject? obj, bool active)
-    {
-        if (obj.IsAlive()) obj!.SetActive(active);
-    }
-
     private void CheckForErrors()
     {
-        if (!ConfigurationCheck.IsOn(this)) return;
-        if (_fruitSpawnPoints.Length == 0) ConfigurationCheck.Error(this, "Tree: fruit spawn points is empty.");
-        else if (_fruitSpawnPoints.Any(p => p == null)) ConfigurationCheck.Error(this, "Tree: a fruit spawn point is null.");
-        if (_fruitPrefab == null) ConfigurationCheck.Error(this, "Tree: fruit prefab is null.");
-        if (_fruitPrefabToAnimate == null) ConfigurationCheck.Error(this, "Tree: fruit prefab to animate is null.");
-        if (GetComponent<PickDropAnimation>() == null && pickDropAnimation == null) ConfigurationCheck.Error(this, "Tree: pick drop animation is null.");
-        if (GetComponent<Trigger>() == null) ConfigurationCheck.Error(this, "Tree: trigger is null.");
+        var check = ConfigurationCheck.For(this, "Tree");
+        check.NoneMissing(_fruitSpawnPoints, "fruit spawn points", "a fruit spawn point");
+        check.NotNull(_fruitPrefab, "fruit prefab");
+        check.NotNull(_fruitPrefabToAnimate, "fruit prefab to animate");
+        check.Error(GetComponent<PickDropAnimation>() == null && pickDropAnimation == null, "pick drop animation is null");
+        check.Has<Trigger>("trigger");
         if (IsPickMode)
         {
-            if (_capacity.Length == 0) ConfigurationCheck.Error(this, "Tree: capacity is empty.");
-            if (GrowTime <= 0) ConfigurationCheck.Warning(this, "Tree: grow time is 0.");
+            check.NotEmpty(_capacity, "capacity");
+            check.Warn(GrowTime <= 0, "grow time is 0");
         }
         else if (IsDropMode)
         {
-            if (moneyPack == null) ConfigurationCheck.Error(this, "Tree: money pack is null.");
-            if (GetComponentInChildren<Cashier>(includeInactive: true) == null) ConfigurationCheck.Error(this, "Tree: cashier is null.");
+            check.NotNull(moneyPack, "money pack");
+            check.NotNull(GetComponentInChildren<Cashier>(includeInactive: true), "cashier");
         }
         else
         {
-            ConfigurationCheck.Warning(this, "Tree: item type is neither PickItem nor DropItem.");
+            check.Warn("item type is neither PickItem nor DropItem");
         }
     }
 }

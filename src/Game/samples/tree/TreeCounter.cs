@@ -25,7 +25,7 @@ public sealed partial class Tree
         {
             save.Data.BurgerSale = true;
             Tutorial.Instance?.HideTutorialText();
-            SetActive(_burgerCounterArrow, false);
+            _burgerCounterArrow.SetActiveIfAlive(false);
             cashier?.ShowTutorial();
         }
 

@@ -47,8 +47,8 @@ public sealed partial class Tree
         if (save != null && save.Data.PickupBurgerTextShown && !save.Data.AddBurgerTextShown)
         {
             Tutorial.Instance?.ShowTutorialText(PutOnCounterText);
-            SetActive(_burgerFactoryArrow, false);
-            SetActive(_burgerCounterArrow, true);
+            _burgerFactoryArrow.SetActiveIfAlive(false);
+            _burgerCounterArrow.SetActiveIfAlive(true);
             save.Data.AddBurgerTextShown = true;
             save.SaveData();
         }

@@ -15,11 +15,11 @@ public sealed class OfficeDesk : Component
 
     protected override void OnFirstActivate()
     {
-        if (ConfigurationCheck.IsOn(this) && _panel == null) ConfigurationCheck.Error(this, "Office Desk: panel is null.");
-        var trigger = GetComponent<Trigger>();
-        trigger?.OnEnterTrigger.AddListener(OnPlayerEnter);
-        trigger?.OnExitTrigger.AddListener(OnPlayerExit);
+        CheckForErrors();
+        GetComponent<Trigger>()?.Listen(OnPlayerEnter, OnPlayerExit);
     }
+
+    private void CheckForErrors() => ConfigurationCheck.For(this, "Office Desk").NotNull(_panel, "panel");
 
     public void OnPlayerEnter(GameObject player)
     {
