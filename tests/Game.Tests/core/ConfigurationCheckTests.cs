@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Velmora;
 
-namespace Game.Tests.core;
+namespace Game.Tests.Core;
 
 /// <summary>
 /// Every component with a configuration check, found by reflection and built bare: each line that
