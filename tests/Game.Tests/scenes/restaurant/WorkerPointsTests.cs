@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
 using Engine.Physics;
@@ -29,14 +30,23 @@ public class WorkerPointsTests
         Assert.True(volume.Bounds.Contains(at with { Y = volume.Bounds.Center.Y }), $"{station}: the point {at} lies outside its volume {volume.Bounds}.");
     }
 
+    [Fact]
+    public void The_drive_through_points_stand_where_they_will_while_their_stations_are_still_to_be_bought()
+    {
+        // Shrunk before they are bought and bouncing up once they are, the stations move; the
+        // points in front of them, which workers are sent to, must not.
+        static Vector3[] Fronts(Restaurant r) => r.DriveThroughFronts().Select(p => p.Position).ToArray();
+        Assert.Equal(Fronts(new Restaurant()), Fronts(new Restaurant(bought: [])));
+    }
+
     private sealed class Restaurant
     {
         private readonly Scene _scene;
 
-        public Restaurant()
+        public Restaurant(IReadOnlyList<UnlockStepRow>? bought = null)
         {
             var store = new KeyValueStore(new MemoryStoreBackend());
-            RestaurantTestSave.Write(store, RestaurantTestSave.WithDriveThrough, staff: 1);
+            RestaurantTestSave.Write(store, bought ?? RestaurantTestSave.WithDriveThrough, staff: 1);
             var f = new GameFixture(store);
             RestaurantScene.Build(f.Scene);
             f.Step();
@@ -67,6 +77,10 @@ public class WorkerPointsTests
                 _ => throw new ArgumentException(station),
             };
         }
+
+        /// <summary>The points in front of the package counter, the package maker and the window.</summary>
+        public Transform[] DriveThroughFronts() =>
+            [One<HamBurgerMachine>()._packageCounterTransform!, One<GatewayPackageCounter>()._packageMakingPoint!, One<PackageMaker>()._counterGatewayTransform!];
 
         private T One<T>() where T : Component => _scene.FindComponents<T>(includeInactive: true).Single();
 

@@ -97,7 +97,7 @@ public static class OutdoorCounterBuilder
         pile.Transform.Rotation = FacingSouth;
         pile.GameObject.SetActive(false);
         counter.moneyPack = pile;
-        var front = Point(scene, "Outdoor Counter Front", obj.Transform, RoomSide);
+        var front = StationPieces.StandingPoint(scene, "Outdoor Counter Front", obj.Transform, RoomSide, parent);
         return new Parts(obj, counter, pile, room, lane, front);
     }
 }

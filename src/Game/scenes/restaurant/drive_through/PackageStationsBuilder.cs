@@ -63,8 +63,8 @@ public static class PackageStationsBuilder
         var (counter, worker) = BuildCounter(scene, root.Transform, settings.CounterAt - root.Transform.LocalPosition, settings, destinations);
         var maker = BuildMaker(scene, root.Transform, settings.MakerAt - root.Transform.LocalPosition, counter, worker, settings, destinations);
         counter._packageMaker = maker;
-        var counterFront = Point(scene, "Package Counter Front", counter.Transform, FrontOfCounter);
-        var makerFront = Point(scene, "Package Maker Front", maker.Transform, FrontOfMaker);
+        var counterFront = StationPieces.StandingPoint(scene, "Package Counter Front", counter.Transform, FrontOfCounter, parent);
+        var makerFront = StationPieces.StandingPoint(scene, "Package Maker Front", maker.Transform, FrontOfMaker, parent);
         return new Parts(root, counter, maker, worker, counterFront, makerFront);
     }
 

@@ -49,6 +49,18 @@ public static class StationPieces
         return arrow;
     }
 
+    /// <summary>
+    /// Where people stand to use a station: <paramref name="local"/> in the station's own space,
+    /// but kept under <paramref name="outside"/> (the station's parent), so the point stays on the
+    /// floor while the station bounces up when it is bought.
+    /// </summary>
+    public static Transform StandingPoint(Scene scene, string name, Transform station, Vector3 local, Transform? outside)
+    {
+        var point = Node(scene, name, station, local).Transform;
+        point.SetParent(outside, worldPositionStays: true);
+        return point;
+    }
+
     /// <summary>People's labels are smaller than the stations': several stand close together, and the camera sees them near.</summary>
     public const float PersonLabelScale = 0.0045f;
 
