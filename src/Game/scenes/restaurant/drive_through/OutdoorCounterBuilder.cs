@@ -6,7 +6,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Economy.Builders;
 using Game.Scenes.Restaurant.Stations;
-using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.DriveThrough.DriveThroughPieces;
