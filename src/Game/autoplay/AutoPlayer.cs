@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Autoplay.Chores;
 using Velmora;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Interface;
 
 namespace Game.Autoplay;
 

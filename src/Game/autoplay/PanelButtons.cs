@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
-
 namespace Game.Autoplay;
 
 /// <summary>Reads a panel's buttons the way a person reads them: by their names and captions.</summary>

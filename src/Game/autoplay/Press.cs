@@ -1,5 +1,3 @@
-using Engine.Interface;
-
 namespace Game.Autoplay;
 
 /// <summary>Click <paramref name="Button"/> with the pointer, first opening the panel it sits on when it is closed.</summary>

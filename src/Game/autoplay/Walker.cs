@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Navigation;
-using Engine.Physics;
 
 namespace Game.Autoplay;
 

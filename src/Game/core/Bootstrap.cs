@@ -1,4 +1,3 @@
-using Engine.Core;
 using Velmora;
 
 namespace Quorvane_Components.Scripts.Systems;

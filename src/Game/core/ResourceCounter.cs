@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
 using Game.Interface.Hud;
 
 namespace Velmora;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Physics;
-using Engine.Rendering;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Engine.Animation;
-using Engine.Core;
-using Engine.Interface;
 using Engine.Navigation;
 
 namespace Velmora.SimpleGame;

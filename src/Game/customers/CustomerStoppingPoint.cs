@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Navigation;
 using Engine.Routines;
 

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>One door's state, shared by all the trigger volumes around it.</summary>

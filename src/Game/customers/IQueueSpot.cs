@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>A stopping point of a <see cref="WaitingLine"/>'s spot: it stops only the one it was told to expect.</summary>

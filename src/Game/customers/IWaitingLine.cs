@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>A manager's side of its <see cref="WaitingLine"/>: its fields, and how it makes a newcomer.</summary>

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>A customer or a car as a <see cref="WaitingLine"/> moves it.</summary>

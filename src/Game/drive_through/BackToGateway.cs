@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>A zone on the employees' way that turns whoever walks in back toward the outdoor counter.</summary>

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine.Core;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;

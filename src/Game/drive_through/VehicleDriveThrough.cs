@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
 using Engine.Navigation;
 
 namespace Velmora.SimpleGame;

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
-
 namespace Velmora;
 
 /// <summary>A buy button: a price or label on <see cref="_text"/> beside a currency icon.</summary>

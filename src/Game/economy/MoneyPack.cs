@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
-using Engine.Physics;
-using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
 

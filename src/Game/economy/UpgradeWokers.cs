@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Persistence;
-using Engine.Physics;
 
 namespace Velmora.SimpleGame;
 

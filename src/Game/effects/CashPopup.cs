@@ -1,8 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 
 namespace Game.Effects;
 

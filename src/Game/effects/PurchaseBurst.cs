@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Mathematics;
 
 namespace Game.Effects;
 

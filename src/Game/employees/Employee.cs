@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Navigation;
 using Engine.Routines;
 

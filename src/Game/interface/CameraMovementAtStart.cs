@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Routines;
 
 namespace Velmora;

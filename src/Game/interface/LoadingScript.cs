@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Engine.Core;
-using Engine.Interface;
 using Velmora;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine.Interface;
-
 namespace Velmora;
 
 /// <summary>

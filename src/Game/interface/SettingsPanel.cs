@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Interface;
 using Velmora.SimpleGame;
 
 namespace Velmora;

@@ -1,5 +1,3 @@
-using Engine.Interface;
-
 namespace Velmora;
 
 /// <summary>A full-screen shop panel whose content the scene builds; its close button hides it.</summary>

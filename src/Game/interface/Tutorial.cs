@@ -1,9 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora;

@@ -1,8 +1,6 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Interface;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>Where a station's item rests or flies from: place <c>index</c> of its places.</summary>

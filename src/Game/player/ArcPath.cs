@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 /// <summary>Shows or hides the burger model in a customer's hand while it eats.</summary>
 public sealed class BurgerInHand : Component
 {

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Mathematics;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Core;
 using Engine.Input;
 
 /// <summary>Scene holder for the joystick's pieces; publishes itself as <see cref="instance"/> when first activated.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Physics;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora;
 
 /// <summary>Lets a scene button open the privacy policy through the advert facade.</summary>

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora;
 
 /// <summary>Lets a scene button ask for a rewarded advert under <see cref="PlacementName"/>; <see cref="OnRewardComplete"/> is raised when the reward is granted.</summary>

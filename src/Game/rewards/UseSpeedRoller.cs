@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Physics;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;

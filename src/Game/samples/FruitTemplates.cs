@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
 using Color = Engine.Mathematics.Color;
 
 namespace Velmora.SimpleGame;

@@ -1,5 +1,3 @@
-using Engine.Interface;
-
 namespace Game.Scenes;
 
 /// <summary>A floating sign's parts: its canvas, its title and the line under it (if it has one).</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json;
-using Engine.Core;
 using Engine.Persistence;
 
 namespace Velmora;

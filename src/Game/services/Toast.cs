@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
 using Game.Interface.Hud;
-using Engine.Mathematics;
 
 namespace Velmora;
 

@@ -1,4 +1,3 @@
-using Engine.Interface;
 using Game.Scenes.Restaurant.Offices;
 using Velmora;
 

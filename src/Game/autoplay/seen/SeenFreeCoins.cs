@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora.SimpleGame;
 
 namespace Game.Autoplay;

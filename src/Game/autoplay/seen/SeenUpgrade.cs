@@ -1,4 +1,3 @@
-using Engine.Interface;
 using Velmora;
 
 namespace Game.Autoplay;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora;
 
 namespace Game.Autoplay;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Mathematics;
-
 namespace Velmora.Extensions;
 
 /// <summary>Small rotation helpers.</summary>

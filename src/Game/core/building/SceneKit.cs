@@ -1,9 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Physics;
-using Engine.Rendering;
 using Velmora;
 
 namespace Game.Core.Building;

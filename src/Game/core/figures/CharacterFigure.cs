@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Rendering;
 using Engine.Rendering.Figures;
 
 namespace Game.Core.Figures;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
 using Engine.Rendering.Figures;
 using Color = Engine.Mathematics.Color;
 

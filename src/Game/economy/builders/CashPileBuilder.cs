@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Core.Building;
 using Game.Effects;
 using Game.Interface.Hud;

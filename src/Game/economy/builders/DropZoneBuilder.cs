@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Interface.Hud;
 using Game.Core.Building;
 using Velmora;

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 using Velmora;
 
 namespace Game.Economy.Builders;

@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 
 namespace Game.Interface.Hud;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-
 namespace Game.Interface.Hud;
 
 /// <summary>

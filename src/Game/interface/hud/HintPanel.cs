@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
-
 namespace Game.Interface.Hud;
 
 /// <summary>The tutorial's hint panel: the object the tutorial shows and hides, and its hint line.</summary>

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 namespace Game.Interface.Hud;
 
 /// <summary>The one look every interface builder shares: warm colours, rounded corners, white bold outlined text.</summary>

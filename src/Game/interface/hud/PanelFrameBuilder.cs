@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 using Velmora;
 
 namespace Game.Interface.Hud;

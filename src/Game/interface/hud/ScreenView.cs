@@ -1,8 +1,4 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Rendering;
 
 namespace Game.Interface.Hud;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Rendering;
-
 namespace Game.Interface.Hud;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
-
 namespace Game.Interface.Hud;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>Turns its object about the vertical axis on scaled game time, like a coin on display.</summary>

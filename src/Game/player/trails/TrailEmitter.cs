@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Rendering;
 using Color = Engine.Mathematics.Color;
 
 namespace Velmora;

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Mathematics;
-using Engine.Rendering;
-
 namespace Velmora;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Color = Engine.Mathematics.Color;
 
 namespace Velmora.SimpleGame;

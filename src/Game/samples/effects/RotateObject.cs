@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>Spins its object about its own axes, <see cref="_rotating"/> weighting each axis, in degrees per game second.</summary>

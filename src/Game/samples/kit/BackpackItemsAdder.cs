@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.Example;
 
 /// <summary>Sample: a pad that adds <see cref="_itemsCount"/> items to the backpack of whoever steps on it, or takes them away.</summary>

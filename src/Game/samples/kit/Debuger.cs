@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.Example;
 
 /// <summary>Sample: writes a line to the log when an event bound to it in the scene fires.</summary>

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Rendering;
 using Color = Engine.Mathematics.Color;
 
 namespace Velmora.Example;

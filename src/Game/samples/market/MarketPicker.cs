@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>Marks a market's buying place in the scene, for scene tools; it has no behaviour of its own.</summary>

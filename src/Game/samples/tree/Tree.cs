@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine.Core;
-using Engine.Interface;
 
 namespace Velmora.SimpleGame;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-
 namespace Game.Scenes.Demo;
 
 /// <summary>Keeps the camera above and behind its target, looking down at it, easing after it.</summary>

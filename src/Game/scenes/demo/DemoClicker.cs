@@ -1,6 +1,4 @@
 using Engine.Audio;
-using Engine.Core;
-using Engine.Interface;
 
 namespace Game.Scenes.Demo;
 

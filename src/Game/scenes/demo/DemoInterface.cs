@@ -1,8 +1,4 @@
-using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 
 namespace Game.Scenes.Demo;
 

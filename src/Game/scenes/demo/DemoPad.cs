@@ -1,8 +1,3 @@
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Physics;
-using Engine.Rendering;
-
 namespace Game.Scenes.Demo;
 
 /// <summary>

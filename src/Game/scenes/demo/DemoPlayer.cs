@@ -1,9 +1,5 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Input;
-using Engine.Mathematics;
-using Engine.Physics;
 
 namespace Game.Scenes.Demo;
 

@@ -1,11 +1,6 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Input;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Core.Figures;
 
 namespace Game.Scenes.Demo;

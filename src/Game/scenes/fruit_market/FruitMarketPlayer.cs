@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Scenes.Restaurant;
 using Velmora.SimpleGame;
 

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Scenes;
 using Game.Economy.Builders;
 using Game.Scenes.Restaurant;

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;

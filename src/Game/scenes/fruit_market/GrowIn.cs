@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-
 namespace Game.Scenes.FruitMarket;
 
 /// <summary>Grows its object from a bud to full size when it appears, so fruit is seen ripening on the tree.</summary>

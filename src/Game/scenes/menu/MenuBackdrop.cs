@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-
 namespace Game.Scenes.Menu;
 
 /// <summary>Swings the menu's camera slowly to and fro round a point, so the scene behind the buttons lives.</summary>

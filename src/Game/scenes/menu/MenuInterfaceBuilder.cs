@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
 using Game.Interface.Hud;
 using Velmora;
 

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Game.Scenes.Menu;
 
 /// <summary>The main menu: the three characters in front of a burger stand, the title, play, the other scenes and quit, with the menu tune.</summary>

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Interface;
 using Velmora;
 
 namespace Game.Scenes.Restaurant;

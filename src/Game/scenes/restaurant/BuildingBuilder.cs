@@ -1,9 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Rendering;
 using Velmora;
 using Game.Scenes.Restaurant.Shell;
 using Game.Scenes.Restaurant.Stations;

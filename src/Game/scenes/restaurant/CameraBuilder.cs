@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Velmora;
 
 namespace Game.Scenes.Restaurant;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Rendering;
 using Game.Effects;
 using Velmora;
 using static Game.Core.Building.SceneKit;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-
 namespace Game.Scenes.Restaurant;
 
 /// <summary>

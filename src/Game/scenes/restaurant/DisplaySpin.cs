@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-
 namespace Game.Scenes.Restaurant;
 
 /// <summary>Turns a display piece slowly about its upright axis and lets it bob, so a pickup or a pad's figure catches the eye.</summary>

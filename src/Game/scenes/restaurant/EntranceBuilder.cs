@@ -1,10 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Physics;
-using Engine.Rendering;
 using Velmora;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;

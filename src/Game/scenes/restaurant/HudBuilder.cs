@@ -1,6 +1,4 @@
-using Engine.Core;
 using Engine.Input;
-using Engine.Interface;
 using Game.Interface.Hud;
 using Velmora;
 

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Velmora;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Scenes.Restaurant.RestaurantLayout;

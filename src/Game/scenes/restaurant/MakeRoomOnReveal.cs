@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Navigation;
-using Engine.Physics;
 using Engine.Routines;
 using Game.Core;
 using Velmora;

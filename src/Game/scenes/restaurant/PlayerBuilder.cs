@@ -1,12 +1,6 @@
 using Game.Interface.Hud;
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Input;
-using Engine.Interface;
-using Engine.Mathematics;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Core;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Interface.Hud;
 
 namespace Game.Scenes.Restaurant;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;

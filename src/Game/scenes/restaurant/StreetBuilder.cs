@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Rendering;
 using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;

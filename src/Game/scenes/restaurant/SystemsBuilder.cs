@@ -1,4 +1,3 @@
-using Engine.Core;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 

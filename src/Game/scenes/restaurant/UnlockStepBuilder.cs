@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Game.Economy.Builders;
 using Velmora;
 using static Game.Core.Building.SceneKit;

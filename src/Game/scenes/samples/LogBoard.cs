@@ -1,6 +1,4 @@
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Interface;
 
 namespace Game.Scenes.Samples;
 

@@ -1,12 +1,6 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Input;
-using Engine.Interface;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Physics;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core.Figures;
 using Game.Economy.Builders;

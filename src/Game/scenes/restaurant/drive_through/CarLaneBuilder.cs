@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Navigation;
-using Engine.Rendering;
 using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

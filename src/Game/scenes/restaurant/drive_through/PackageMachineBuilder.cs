@@ -1,8 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Rendering;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.DriveThrough.PackageStationsBuilder;

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Game.Scenes.Restaurant.Stations;
 using Velmora;

@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Core;
 
 namespace Game.Scenes.Restaurant.DriveThrough;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Rendering;
 using Game.Scenes.Restaurant.Stations;
 
 namespace Game.Scenes.Restaurant.DriveThrough;

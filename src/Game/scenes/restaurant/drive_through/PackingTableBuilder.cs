@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Rendering;
 using Game.Scenes.Restaurant.Shell;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Core;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

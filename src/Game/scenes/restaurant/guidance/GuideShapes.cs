@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Rendering;
 using Game.Interface.Hud;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;

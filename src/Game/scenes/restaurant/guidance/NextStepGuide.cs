@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Physics;
 using Velmora;
 using Velmora.SimpleGame;
 

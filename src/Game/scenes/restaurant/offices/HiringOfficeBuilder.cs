@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Mathematics;
 using Game.Core.Figures;
 using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;

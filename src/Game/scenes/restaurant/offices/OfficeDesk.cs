@@ -1,4 +1,3 @@
-using Engine.Core;
 using Velmora;
 
 namespace Game.Scenes.Restaurant.Offices;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
 using Color = Engine.Mathematics.Color;
-using Engine.Rendering;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.Offices.OfficesLayout;

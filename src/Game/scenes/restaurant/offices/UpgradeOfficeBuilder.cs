@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Navigation;
-using Engine.Rendering;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 using Color = Engine.Mathematics.Color;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 

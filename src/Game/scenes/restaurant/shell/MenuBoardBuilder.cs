@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
 using Game.Scenes.Restaurant.Stations;
 
 namespace Game.Scenes.Restaurant.Shell;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Physics;
-using Engine.Rendering;
 using static Game.Core.Building.SceneKit;
 
 namespace Game.Scenes.Restaurant.Shell;

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Game.Scenes.Restaurant.Shell;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Engine.Core;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 
 namespace Game.Scenes.Restaurant.Shell;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
-
 namespace Game.Scenes.Restaurant.Shell;
 
 /// <summary>A wall lamp: a dark plate and arm holding a brass cone shade over a warm bulb.</summary>

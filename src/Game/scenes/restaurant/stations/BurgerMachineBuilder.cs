@@ -1,11 +1,6 @@
 using Game.Interface.Hud;
-using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Interface;
-using Engine.Mathematics;
-using Engine.Rendering;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

@@ -1,10 +1,5 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Interface;
 using Engine.Navigation;
-using Engine.Physics;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Game.Interface.Hud;
 using Velmora;

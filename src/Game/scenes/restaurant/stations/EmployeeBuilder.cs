@@ -1,8 +1,5 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Navigation;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Velmora;
 using Velmora.SimpleGame;

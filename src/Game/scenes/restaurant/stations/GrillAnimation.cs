@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Rendering;
 using Velmora.SimpleGame;
 
 namespace Game.Scenes.Restaurant.Stations;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
 using Game.Interface.Hud;
 using Color = Engine.Mathematics.Color;
 

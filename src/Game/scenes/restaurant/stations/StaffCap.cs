@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Rendering;
 using Game.Core.Figures;
 using Velmora.SimpleGame;
 using Color = Engine.Mathematics.Color;

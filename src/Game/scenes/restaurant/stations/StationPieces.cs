@@ -1,10 +1,5 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Interface;
 using Engine.Navigation;
-using Engine.Physics;
 using Game.Core.Building;
-using Engine.Rendering;
 using Game.Interface.Hud;
 using Velmora;
 using static Game.Core.Building.SceneKit;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Persistence;
 using Quorvane_Components.Scripts.Components;
 using Game.Economy.Builders;
