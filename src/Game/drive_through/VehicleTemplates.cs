@@ -1,7 +1,6 @@
 using Engine.Navigation;
 using Game.Core.Figures;
 using Game.Interface.Hud;
-using Color = Engine.Mathematics.Color;
 
 namespace Velmora.SimpleGame;
 

@@ -1,5 +1,3 @@
-using Color = Engine.Mathematics.Color;
-
 namespace Game.Core.Figures;
 
 /// <summary>The colours and clothes of a character figure.</summary>

@@ -1,5 +1,4 @@
 using Engine.Rendering.Figures;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Core.Figures;
 

@@ -3,7 +3,6 @@ using Game.Effects;
 using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Economy.Builders;
 

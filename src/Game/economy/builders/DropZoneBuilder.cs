@@ -3,7 +3,6 @@ using Game.Interface.Hud;
 using Game.Core.Building;
 using Velmora;
 using Velmora.SimpleGame;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Economy.Builders;
 

@@ -1,5 +1,3 @@
-using Color = Engine.Mathematics.Color;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>Builds an item's look from low-poly parts, each a child object with one shape.</summary>

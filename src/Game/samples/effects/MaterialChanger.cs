@@ -1,5 +1,3 @@
-using Color = Engine.Mathematics.Color;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>

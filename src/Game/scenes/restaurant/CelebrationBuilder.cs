@@ -2,7 +2,6 @@ using Engine.Audio;
 using Game.Effects;
 using Velmora;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant;
 

@@ -1,5 +1,4 @@
 using Game.Scenes.Restaurant.Stations;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.DriveThrough;
 

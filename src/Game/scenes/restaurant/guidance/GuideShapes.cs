@@ -1,7 +1,6 @@
 using Game.Interface.Hud;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Guidance;
 

@@ -3,7 +3,6 @@ using Game.Interface.Hud;
 using Game.Scenes.Restaurant.Stations;
 using Velmora;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Offices;
 

@@ -1,4 +1,3 @@
-using Color = Engine.Mathematics.Color;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.Offices.OfficesLayout;

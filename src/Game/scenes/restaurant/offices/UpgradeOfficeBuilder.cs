@@ -3,7 +3,6 @@ using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.Offices.OfficesLayout;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Offices;
 

@@ -1,7 +1,6 @@
 using Engine.Navigation;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Shell;
 

@@ -1,5 +1,3 @@
-using Color = Engine.Mathematics.Color;
-
 namespace Game.Scenes.Restaurant.Shell;
 
 /// <summary>The colours of the restaurant's floors and walls and what hangs on them.</summary>

@@ -5,7 +5,6 @@ using Game.Interface.Hud;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

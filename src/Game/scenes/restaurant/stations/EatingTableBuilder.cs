@@ -4,7 +4,6 @@ using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

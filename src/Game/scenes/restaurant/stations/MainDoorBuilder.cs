@@ -1,6 +1,5 @@
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

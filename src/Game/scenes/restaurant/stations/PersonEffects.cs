@@ -1,5 +1,4 @@
 using Game.Interface.Hud;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

@@ -1,6 +1,5 @@
 using Game.Core.Figures;
 using Velmora.SimpleGame;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

@@ -1,5 +1,4 @@
 using Game.Core.Figures;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

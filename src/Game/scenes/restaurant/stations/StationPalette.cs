@@ -1,5 +1,3 @@
-using Color = Engine.Mathematics.Color;
-
 namespace Game.Scenes.Restaurant.Stations;
 
 /// <summary>The colours the stations share, so the kitchen, the dining room and the staff read as one restaurant.</summary>

@@ -3,7 +3,6 @@ using Game.Core.Building;
 using Game.Interface.Hud;
 using Velmora;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 

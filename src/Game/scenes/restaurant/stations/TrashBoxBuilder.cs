@@ -1,7 +1,6 @@
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
-using Color = Engine.Mathematics.Color;
 
 namespace Game.Scenes.Restaurant.Stations;
 
