@@ -9,24 +9,7 @@ public sealed partial class BurgerPackageCounter : IEmployeeDropOff
 {
     public void StopWalkingEmployee() => EmployeeHandOver.HoldWithStack(EmployeeHandOver.EmployeeOf(employee), lowerStack: true);
 
-    public void ManageItemsByEmployee()
-    {
-        var worker = EmployeeHandOver.EmployeeOf(employee);
-        var stack = worker?._specialBackpack;
-        if (worker == null || stack == null)
-        {
-            employeeHandling = false;
-            return;
-        }
-        if (stack.ItemsCount > 0 && stack.ShowedItemsType == BurgerType())
-        {
-            StartRoutine(AddItemsToCounterByEmployee());
-            return;
-        }
-        // Nothing to unload here; one kept standing would shut the counter to every other employee.
-        EmployeeHandOver.WalkOn(worker, _sleepingPoint);
-        employeeHandling = false;
-    }
+    public void ManageItemsByEmployee() => EmployeeHandOver.UnloadOrWalkOn(this, BurgerType, () => _sleepingPoint);
 
     public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
 

@@ -10,25 +10,9 @@ public sealed partial class GatewayPackageCounter : IEmployeeDropOff
 {
     public void StopWalkingEmployee() => EmployeeHandOver.HoldWithStack(EmployeeHandOver.EmployeeOf(employee));
 
-    public void ManageItemsByEmployee()
-    {
-        var worker = EmployeeHandOver.EmployeeOf(employee);
-        var stack = worker?._specialBackpack;
-        if (worker == null || stack == null)
-        {
-            employeeHandling = false;
-            return;
-        }
-        if (stack.ItemsCount > 0 && stack.ShowedItemsType == PackageType())
-        {
-            StartRoutine(AddItemsToCounterByEmployee());
-            return;
-        }
-        // Nothing to put down; one kept standing would shut the counter to every other employee.
-        // Rest when the draw is above one half here, below it after an unload: one half each way.
-        EmployeeHandOver.WalkOn(worker, Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
-        employeeHandling = false;
-    }
+    // Rest when the draw is above one half here, below it after an unload: one half each way.
+    public void ManageItemsByEmployee() => EmployeeHandOver.UnloadOrWalkOn(this, PackageType,
+        () => Scene.Random.Value > 0.5f ? _sleepingPoint : _packageMakingPoint);
 
     public IEnumerator AddItemsToCounterByEmployee() => EmployeeHandOver.Unload(this);
 

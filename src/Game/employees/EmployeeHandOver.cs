@@ -77,6 +77,31 @@ internal static class EmployeeHandOver
     }
 
     /// <summary>
+    /// The served worker's visit at a counter that takes one kind of item: it unloads when it
+    /// carries that kind (<paramref name="taken"/>, asked only of a worker carrying something);
+    /// otherwise it walks on to <paramref name="elsewhere"/> (asked only then) at once, since one
+    /// kept standing would shut the counter to every other worker.
+    /// </summary>
+    public static void UnloadOrWalkOn<TCounter>(TCounter counter, Func<SpecialBackpack.ResourceType> taken, Func<Transform?> elsewhere)
+        where TCounter : Component, IEmployeeDropOff
+    {
+        var worker = EmployeeOf(counter.Served);
+        var stack = worker?._specialBackpack;
+        if (worker == null || stack == null)
+        {
+            counter.Busy = false;
+            return;
+        }
+        if (stack.ItemsCount > 0 && stack.ShowedItemsType == taken())
+        {
+            counter.StartRoutine(Unload(counter));
+            return;
+        }
+        WalkOn(worker, elsewhere());
+        counter.Busy = false;
+    }
+
+    /// <summary>
     /// The served worker puts its items down: once the station's other runs are done, one flies
     /// at a time while the station still wants one and the stack has one; then the worker is sent
     /// on, and the station lets go half a second later.
