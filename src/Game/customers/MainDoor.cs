@@ -4,25 +4,13 @@ namespace Velmora.SimpleGame;
 /// One trigger volume of the restaurant's double door. Whoever the volume's trigger lets in opens
 /// the shut door away from this side, or, at the closing volume, swings the open door shut.
 /// </summary>
-public sealed class MainDoor : Component
+public sealed class MainDoor : DoorTrigger
 {
-    public DoorObject? _doorObject;
-    public EnteringFrom _enteringFrom;
     public GameObject? _doorLeft;
     public GameObject? _doorRight;
 
-    protected override void OnFirstActivate()
+    protected override void TurnLeaves(DoorState next)
     {
-        CheckForErrors();
-        SubscribeEvents();
-    }
-
-    public void SubscribeEvents() => GetComponent<Trigger>()?.OnEnterTrigger.AddListener(OnEnterTrigger);
-
-    public void OnEnterTrigger(GameObject other)
-    {
-        _ = other;
-        if (_doorObject == null || DoorSwing.Next(_doorObject.doorState, _enteringFrom) is not { } next) return;
         float left = _enteringFrom switch
         {
             EnteringFrom.Inside => 90f,
@@ -31,10 +19,9 @@ public sealed class MainDoor : Component
         };
         DoorSwing.Turn(Scene, _doorLeft, left, next);
         DoorSwing.Turn(Scene, _doorRight, -left, next);
-        _doorObject.doorState = next;
     }
 
-    private void CheckForErrors()
+    protected override void CheckForErrors()
     {
         var check = ConfigurationCheck.For(this, "Main Door");
         check.NotNull(_doorObject, "door object");
