@@ -61,15 +61,7 @@ public static class FruitMarketScene
         var root = scene.CreateObject("Game Systems");
         var save = root.AddComponent<SaveSystem>();
         var start = root.AddComponent<FruitMarketStart>();
-        var resources = root.AddComponent<ResourcesSystem>();
-        resources._resources = [new ResourcesSystem.ResourceSettings { Type = ResourcesSystem.ResourceType.Banknotes, Counter = hud.Money }];
-        var bootstrap = root.AddComponent<Bootstrap>();
-        var tutorial = root.AddComponent<Tutorial>();
-        tutorial._text = hud.Hint.Text;
-        tutorial._textPanel = hud.Hint.Panel;
-        var controller = root.AddComponent<PlayerController>();
-        controller._joystick = hud.Joystick.GameObject;
-        AudioBuilder.Build(scene);
+        var (resources, bootstrap, tutorial, controller) = SystemsBuilder.AddPlaySystems(scene, root, hud.Money, hud.Hint, hud.Joystick);
         root.AddComponent<SaveTroubleNotice>()._toast = AdvertOverlay.Build(scene)._toast;
 
         var player = FruitMarketPlayer.Build(scene, hud);
@@ -89,10 +81,7 @@ public static class FruitMarketScene
         FruitStandBuilder.Build(scene);
         MarketStallBuilder.Build(scene, hud.ApplePrice, hud.OrangePrice);
 
-        var list = new List<Initializable?> { save, start, resources };
-        list.AddRange(scene.FindComponents<UnlockableItem>(includeInactive: true));
-        list.AddRange(scene.FindComponents<UpgradableItem>(includeInactive: true));
-        bootstrap._scriptsToInitializeOnAwake = list;
+        bootstrap._scriptsToInitializeOnAwake = SystemsBuilder.StartUpOrder(scene, save, start, resources);
     }
 
     private static void BuildOrangeTree(Scene scene, UpgradableItem harvest)

@@ -1,3 +1,5 @@
+using Engine.Input;
+using Game.Interface.Hud;
 using Quorvane_Components.Scripts.Systems;
 using Velmora;
 
@@ -13,25 +15,48 @@ public static class SystemsBuilder
     public sealed record Parts(GameObject Root, SaveSystem Save, ResourcesSystem Resources, Bootstrap Bootstrap,
         Tutorial Tutorial, PlayerController Controller, GameObject LoadingAdPanel);
 
+    /// <summary>The systems every play scene has beside its save, in the order they are added.</summary>
+    public sealed record PlayParts(ResourcesSystem Resources, Bootstrap Bootstrap, Tutorial Tutorial, PlayerController Controller);
+
     public static Parts Build(Scene scene, HudBuilder.Parts hud)
     {
         var root = scene.CreateObject("Game Systems");
         var save = root.AddComponent<SaveSystem>();
+        var play = AddPlaySystems(scene, root, hud.Money, hud.Hint, hud.Joystick);
+        var adverts = AdvertBuilder.Build(scene);
+        root.AddComponent<SaveTroubleNotice>()._toast = adverts.Ads._toast;
+        return new Parts(root, save, play.Resources, play.Bootstrap, play.Tutorial, play.Controller, adverts.LoadingAdPanel);
+    }
+
+    /// <summary>
+    /// Adds to the systems' <paramref name="root"/>, after its save: money shown on
+    /// <paramref name="money"/>, the start-up runner, the tutorial on the hint panel, the player
+    /// switch on the joystick, and the sound.
+    /// </summary>
+    public static PlayParts AddPlaySystems(Scene scene, GameObject root, ResourceCounter money, HintPanel hint, Joystick joystick)
+    {
         var resources = root.AddComponent<ResourcesSystem>();
-        resources._resources = [new ResourcesSystem.ResourceSettings { Type = ResourcesSystem.ResourceType.Banknotes, Counter = hud.Money }];
+        resources._resources = [new ResourcesSystem.ResourceSettings { Type = ResourcesSystem.ResourceType.Banknotes, Counter = money }];
         var bootstrap = root.AddComponent<Bootstrap>();
 
         var tutorial = root.AddComponent<Tutorial>();
-        tutorial._text = hud.Hint.Text;
-        tutorial._textPanel = hud.Hint.Panel;
+        tutorial._text = hint.Text;
+        tutorial._textPanel = hint.Panel;
 
         var controller = root.AddComponent<PlayerController>();
-        controller._joystick = hud.Joystick.GameObject;
+        controller._joystick = joystick.GameObject;
 
         AudioBuilder.Build(scene);
-        var adverts = AdvertBuilder.Build(scene);
-        root.AddComponent<SaveTroubleNotice>()._toast = adverts.Ads._toast;
-        return new Parts(root, save, resources, bootstrap, tutorial, controller, adverts.LoadingAdPanel);
+        return new PlayParts(resources, bootstrap, tutorial, controller);
+    }
+
+    /// <summary>The start-up order: <paramref name="first"/> as given, then every bought or levelled object, active or not.</summary>
+    public static List<Initializable?> StartUpOrder(Scene scene, params Initializable?[] first)
+    {
+        var list = new List<Initializable?>(first);
+        list.AddRange(scene.FindComponents<UnlockableItem>(includeInactive: true));
+        list.AddRange(scene.FindComponents<UpgradableItem>(includeInactive: true));
+        return list;
     }
 
     /// <summary>
@@ -47,10 +72,7 @@ public static class SystemsBuilder
             return;
         }
         var systems = site.Systems;
-        var list = new List<Initializable?> { systems.Save, systems.Resources };
-        list.AddRange(site.Scene.FindComponents<UnlockableItem>(includeInactive: true));
-        list.AddRange(site.Scene.FindComponents<UpgradableItem>(includeInactive: true));
-        systems.Bootstrap._scriptsToInitializeOnAwake = list;
+        systems.Bootstrap._scriptsToInitializeOnAwake = StartUpOrder(site.Scene, systems.Save, systems.Resources);
         site.FixStartUp();
     }
 }
