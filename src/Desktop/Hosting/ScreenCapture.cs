@@ -12,24 +12,12 @@ internal static unsafe class ScreenCapture
     /// <summary>Writes the PNG; <paramref name="report"/> hears where it went, <paramref name="fail"/> why it could not be written.</summary>
     public static bool Save(string path, Action<string> report, Action<string> fail)
     {
-        string full;
-        try
-        {
-            full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            fail($"Could not write the screenshot to {path}: {ex.Message}");
-            return false;
-        }
+        if (PngFile.Prepare(path, "the screenshot", fail) is not { } full) return false;
         // 2D drawing is batched until the end of the frame; draw it before reading the pixels back.
         Rlgl.DrawRenderBatchActive();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         byte* pixels = Rlgl.ReadScreenPixels(width, height);
-        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        bool ok = Raylib.ExportImage(image, full);
+        bool ok = PngFile.Write(pixels, width, height, full);
         Raylib.MemFree(pixels);
         if (ok) report($"Screenshot written to {full}");
         else fail($"Could not write the screenshot to {full}");
