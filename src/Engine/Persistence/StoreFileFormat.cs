@@ -139,43 +139,14 @@ internal static class StoreFileFormat
     /// </summary>
     private static bool TryParse(ReadOnlySpan<byte> text, StoreFileReading reading, [NotNullWhen(true)] out JsonDocument? document)
     {
-        document = null;
-        JsonException failure;
-        try
-        {
-            document = JsonDocument.Parse(text.ToArray(), _readerOptions);
-            return true;
-        }
-        catch (JsonException ex)
-        {
-            failure = ex;
-        }
-        catch (ArgumentException ex)
-        {
-            // The reader refuses nesting deeper than it allows; nothing of such a file is trusted.
-            reading.Problems.Add($"it is not a JSON object ({ex.Message})");
-            return false;
-        }
+        if (ParseSettles(text, reading, out document, out var failure)) return document != null;
         string decoded = Encoding.UTF8.GetString(text);
         string cleared = JsonBareWords.ReplaceWithNull(decoded, out var words);
         if (words.Count > 0)
         {
             reading.Problems.Add($"it holds {JsonBareWords.Describe(words)}, where JSON has no such word");
             text = Encoding.UTF8.GetBytes(cleared);
-            try
-            {
-                document = JsonDocument.Parse(text.ToArray(), _readerOptions);
-                return true;
-            }
-            catch (JsonException ex)
-            {
-                failure = ex;
-            }
-            catch (ArgumentException ex)
-            {
-                reading.Problems.Add($"it is not a JSON object ({ex.Message})");
-                return false;
-            }
+            if (ParseSettles(text, reading, out document, out failure)) return document != null;
         }
         var front = JsonSalvage.WholeFront(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow }, out long readUpTo);
         if (front == null)
@@ -186,6 +157,33 @@ internal static class StoreFileFormat
         reading.Problems.Add($"it breaks off or is damaged after byte {readUpTo} ({failure.Message})");
         document = JsonDocument.Parse(front, _readerOptions);
         return true;
+    }
+
+    /// <summary>
+    /// One parse of the text, true when it settles the reading: with the document, or without it
+    /// (the reason noted) where the reader refuses the file outright. False, with the reader's
+    /// complaint in <paramref name="failure"/>, where a mended text may still be read.
+    /// </summary>
+    private static bool ParseSettles(ReadOnlySpan<byte> text, StoreFileReading reading, out JsonDocument? document, [NotNullWhen(false)] out JsonException? failure)
+    {
+        document = null;
+        failure = null;
+        try
+        {
+            document = JsonDocument.Parse(text.ToArray(), _readerOptions);
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            failure = ex;
+            return false;
+        }
+        catch (ArgumentException ex)
+        {
+            // The reader refuses nesting deeper than it allows; nothing of such a file is trusted.
+            reading.Problems.Add($"it is not a JSON object ({ex.Message})");
+            return true;
+        }
     }
 
     /// <summary>

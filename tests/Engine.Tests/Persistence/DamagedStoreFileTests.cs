@@ -33,6 +33,7 @@ public sealed class DamagedStoreFileTests : IDisposable
     [InlineData("a key twice in a whole object", "{\"coins\": 1, " + Record + ", \"coins\": 5}", "coins=5|data_key")]
     [InlineData("a bare NaN", "{\"coins\": 5, \"x\": NaN, " + Record + "}", "coins=5|data_key")]
     [InlineData("a bare -Infinity", "{\"x\": -Infinity, \"coins\": 5, " + Record + ", \"y\": 2}", "coins=5|y|data_key")]
+    [InlineData("a bare NaN in a file cut short", "{\"coins\": 5, \"x\": NaN, " + Record + ", \"name\": \"Ad", "coins=5|data_key")]
     public void What_a_damaged_file_still_holds_is_kept_and_the_file_moved_aside_whole(string fault, string content, string kept)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(content);
