@@ -34,30 +34,17 @@ public sealed class StaticMeshBuilder
             return;
         }
         if (_positions.Count / 3 + geometry.VertexCount > StaticMeshChunk.MaxVertices) Seal();
-        // Normals follow the inverse transpose so squashed spheres and stretched boxes stay lit right.
-        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        var normalMatrix = NormalMatrix(world);
         var rgba = Pack(color);
         ushort start = (ushort)(_positions.Count / 3);
         for (int i = 0; i < geometry.VertexCount; i++)
         {
-            var p = Vector3.Transform(geometry.Positions[i], world);
-            var n = Vector3.TransformNormal(geometry.Normals[i], normalMatrix);
-            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            _positions.Add(p.X);
-            _positions.Add(p.Y);
-            _positions.Add(p.Z);
-            _normals.Add(n.X);
-            _normals.Add(n.Y);
-            _normals.Add(n.Z);
-            _colors.AddRange(rgba);
+            AddVertex(Vector3.Transform(geometry.Positions[i], world), WorldNormal(geometry.Normals[i], normalMatrix), rgba);
         }
-        // A mirroring matrix turns the triangles inside out; swap two corners to keep them facing out.
         bool mirrored = world.GetDeterminant() < 0;
         for (int i = 0; i < geometry.Indices.Count; i += 3)
         {
-            _indices.Add((ushort)(start + geometry.Indices[i]));
-            _indices.Add((ushort)(start + geometry.Indices[mirrored ? i + 2 : i + 1]));
-            _indices.Add((ushort)(start + geometry.Indices[mirrored ? i + 1 : i + 2]));
+            AddTriangle((ushort)(start + geometry.Indices[i]), (ushort)(start + geometry.Indices[i + 1]), (ushort)(start + geometry.Indices[i + 2]), mirrored);
         }
     }
 
@@ -75,7 +62,7 @@ public sealed class StaticMeshBuilder
 
     private void AddCutQuads(ShapeGeometry geometry, Matrix4x4 world, Color color)
     {
-        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        var normalMatrix = NormalMatrix(world);
         var rgba = Pack(color);
         bool mirrored = world.GetDeterminant() < 0;
         for (int q = 0; q + 3 < geometry.VertexCount; q += 4)
@@ -83,8 +70,7 @@ public sealed class StaticMeshBuilder
             var p0 = Vector3.Transform(geometry.Positions[q], world);
             var p1 = Vector3.Transform(geometry.Positions[q + 1], world);
             var p3 = Vector3.Transform(geometry.Positions[q + 3], world);
-            var n = Vector3.TransformNormal(geometry.Normals[q], normalMatrix);
-            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            var n = WorldNormal(geometry.Normals[q], normalMatrix);
             // A side shared by two faces has the same length in both, so both cut it at the same points.
             int cu = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(p0, p1) / LargestFace));
             int cv = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(p0, p3) / LargestFace));
@@ -96,14 +82,7 @@ public sealed class StaticMeshBuilder
             {
                 for (int i = 0; i <= cu; i++)
                 {
-                    var p = p0 + u * ((float)i / cu) + v * ((float)j / cv);
-                    _positions.Add(p.X);
-                    _positions.Add(p.Y);
-                    _positions.Add(p.Z);
-                    _normals.Add(n.X);
-                    _normals.Add(n.Y);
-                    _normals.Add(n.Z);
-                    _colors.AddRange(rgba);
+                    AddVertex(p0 + u * ((float)i / cu) + v * ((float)j / cv), n, rgba);
                 }
             }
             for (int j = 0; j < cv; j++)
@@ -118,6 +97,28 @@ public sealed class StaticMeshBuilder
         }
     }
 
+    // Normals follow the inverse transpose so squashed spheres and stretched boxes stay lit right.
+    private static Matrix4x4 NormalMatrix(Matrix4x4 world) =>
+        Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+
+    private static Vector3 WorldNormal(Vector3 normal, Matrix4x4 normalMatrix)
+    {
+        var n = Vector3.TransformNormal(normal, normalMatrix);
+        return n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+    }
+
+    private void AddVertex(Vector3 p, Vector3 n, byte[] rgba)
+    {
+        _positions.Add(p.X);
+        _positions.Add(p.Y);
+        _positions.Add(p.Z);
+        _normals.Add(n.X);
+        _normals.Add(n.Y);
+        _normals.Add(n.Z);
+        _colors.AddRange(rgba);
+    }
+
+    // A mirroring matrix turns the triangles inside out; swap two corners to keep them facing out.
     private void AddTriangle(ushort a, ushort b, ushort c, bool mirrored)
     {
         _indices.Add(a);
