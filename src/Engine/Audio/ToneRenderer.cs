@@ -26,12 +26,8 @@ internal static class ToneRenderer
         int length = target.Length;
         for (int i = 0; i < total; i++)
         {
-            int index = offset + i;
-            if (index >= length)
-            {
-                if (!wrap) break;
-                index %= length;
-            }
+            int index = Landing(offset + i, length, wrap);
+            if (index < 0) break;
             float level = envelope.Next();
             float f = (float)freq;
             if (vibrato != 0f)
@@ -72,12 +68,8 @@ internal static class ToneRenderer
         int length = target.Length;
         for (int i = 0; i < total; i++)
         {
-            int index = offset + i;
-            if (index >= length)
-            {
-                if (!wrap) break;
-                index %= length;
-            }
+            int index = Landing(offset + i, length, wrap);
+            if (index < 0) break;
             state ^= state << 13;
             state ^= state >> 17;
             state ^= state << 5;
@@ -92,6 +84,11 @@ internal static class ToneRenderer
             target[index] += value * envelope.Next() * volume;
         }
     }
+
+    // Where a sample lands in a buffer of length samples: past the end it goes round to the start
+    // for loops, and for anything else it falls off (-1: the sound is done).
+    private static int Landing(int index, int length, bool wrap) =>
+        index < length ? index : wrap ? index % length : -1;
 
     private static float OnePole(float cutoffHz, int sampleRate) =>
         Math.Clamp(1f - MathF.Exp(-2f * MathF.PI * cutoffHz / sampleRate), 0f, 1f);
