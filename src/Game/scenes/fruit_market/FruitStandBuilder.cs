@@ -35,13 +35,7 @@ public static class FruitStandBuilder
         SceneSigns.Label(scene, root.Transform, new Vector3(-2.9f, 2.0f, -0.4f), "Apple stand", "fill it, then sell at the till");
 
         var stationObject = Node(scene, "Station", root.Transform, Vector3.Zero);
-        var volume = stationObject.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = StationSize;
-        volume.Center = new Vector3(0, StationSize.Y / 2f, 0);
-        var trigger = stationObject.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player", "Customer"];
+        Volume(stationObject, new Vector3(0, StationSize.Y / 2f, 0), StationSize, enabled: true, "Player", "Customer");
         stationObject.AddComponent<PickDropAnimation>();
         stationObject.AddComponent<CustomersToDeal>();
 
@@ -111,13 +105,7 @@ public static class FruitStandBuilder
     private static void BuildCashierSpot(Scene scene, Transform station)
     {
         var spot = Node(scene, "Cashier Spot", station, StandCashier - Stand);
-        var volume = spot.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(1.3f, 1.2f, 1.3f);
-        volume.Center = new Vector3(0, 0.6f, 0);
-        var trigger = spot.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        Volume(spot, new Vector3(0, 0.6f, 0), new Vector3(1.3f, 1.2f, 1.3f), enabled: true, "Player");
         var cashier = spot.AddComponent<Cashier>();
 
         Piece(scene, "Till Mat", spot.Transform, MeshShape.Box, Rgb(250, 200, 60), new Vector3(0, 0.005f, 0), new Vector3(1.3f, 0.02f, 1.3f), shadow: false);
@@ -148,13 +136,7 @@ public static class FruitStandBuilder
             var spot = Node(scene, $"Queue Spot {i + 1}", customers.Transform, QueueSpot(i));
             spot.Transform.Rotation = facing;
             destinations[i] = spot.Transform;
-            var volume = spot.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Size = new Vector3(0.9f, 1.6f, 0.9f);
-            volume.Center = new Vector3(0, 0.8f, 0);
-            var trigger = spot.AddComponent<Trigger>();
-            trigger._useTagsLimit = true;
-            trigger._allowedTags = ["Customer"];
+            Volume(spot, new Vector3(0, 0.8f, 0), new Vector3(0.9f, 1.6f, 0.9f), enabled: true, "Customer");
             stops[i] = spot.AddComponent<CustomerStoppingPoint>();
             Piece(scene, "Queue Mark", spot.Transform, MeshShape.Disc, Rgb(230, 222, 200), new Vector3(0, 0.006f, 0), new Vector3(0.7f, 0.01f, 0.7f), isStatic: true, shadow: false);
         }
@@ -165,13 +147,7 @@ public static class FruitStandBuilder
         manager._delayTime = FruitMarketTuning.CustomerSpawnDelay;
 
         var exit = Node(scene, "Way Out", null, CustomersLeave);
-        var box = exit.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1.5f, 2f, 1.5f);
-        box.Center = new Vector3(0, 1f, 0);
-        var exitTrigger = exit.AddComponent<Trigger>();
-        exitTrigger._useTagsLimit = true;
-        exitTrigger._allowedTags = ["Customer", "CustomerStack"];
+        Volume(exit, new Vector3(0, 1f, 0), new Vector3(1.5f, 2f, 1.5f), enabled: true, "Customer", "CustomerStack");
         exit.AddComponent<DestroyCustomer>();
         manager._finalPoint = exit;
     }

@@ -28,13 +28,7 @@ public static class FruitTreeBuilder
         var crown = BuildCrown(scene, root.Transform, leaves);
 
         var stationObject = Node(scene, "Station", root.Transform, Vector3.Zero);
-        var volume = stationObject.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = StationSize;
-        volume.Center = new Vector3(0, StationSize.Y / 2f, 0);
-        var trigger = stationObject.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        Volume(stationObject, new Vector3(0, StationSize.Y / 2f, 0), StationSize, enabled: true, "Player");
         stationObject.AddComponent<PickDropAnimation>();
 
         var tree = stationObject.AddComponent<Tree>();

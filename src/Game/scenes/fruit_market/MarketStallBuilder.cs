@@ -26,13 +26,7 @@ public static class MarketStallBuilder
     public static Market Build(Scene scene, UpgradableItem applePrice, UpgradableItem orangePrice)
     {
         var zoneObject = Node(scene, "Market", null, FruitMarketLayout.Market);
-        var volume = zoneObject.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(PadSize, 1.2f, PadSize);
-        volume.Center = new Vector3(0, 0.6f, 0);
-        var trigger = zoneObject.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        Volume(zoneObject, new Vector3(0, 0.6f, 0), new Vector3(PadSize, 1.2f, PadSize), enabled: true, "Player");
         zoneObject.AddComponent<MarketPicker>();
         var zone = zoneObject.AddComponent<Placement>();
         Piece(scene, "Sell Pad", zoneObject.Transform, MeshShape.Box, _pad, new Vector3(0, 0.005f, 0), new Vector3(PadSize, 0.03f, PadSize), shadow: false);

@@ -39,13 +39,7 @@ public static class ShopperTemplates
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        var box = root.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(0.45f, 1.6f, 0.45f);
-        box.Center = new Vector3(0, 0.8f, 0);
-        var trigger = root.AddComponent<Trigger>();
-        trigger._useTagsLimit = true;
-        trigger._allowedTags = ["Player"];
+        Volume(root, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 1.6f, 0.45f), enabled: true, "Player");
         root.AddComponent<BurgerInHand>();
 
         var customer = root.AddComponent<Customer>();
