@@ -1,5 +1,3 @@
-using Engine.Navigation;
-
 namespace Game.Autoplay;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Navigation;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;

@@ -1,5 +1,3 @@
-using Engine.Navigation;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>A drive-through queue spot: stops the one car the lane sent here; other cars drive through.</summary>

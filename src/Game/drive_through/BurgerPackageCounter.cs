@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Animation;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Game.Core.Figures;
 using Game.Interface.Hud;
 

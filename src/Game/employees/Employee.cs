@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine.Animation;
-using Engine.Navigation;
 using Engine.Routines;
 
 namespace Velmora.SimpleGame;

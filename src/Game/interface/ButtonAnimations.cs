@@ -1,5 +1,3 @@
-using Engine.Animation;
-
 namespace Velmora;
 
 /// <summary>A button that raises one animator trigger on its own object each time it is clicked.</summary>

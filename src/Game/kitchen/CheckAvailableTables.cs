@@ -1,6 +1,3 @@
-using Engine.Animation;
-using Engine.Navigation;
-
 namespace Velmora.SimpleGame;
 
 /// <summary>

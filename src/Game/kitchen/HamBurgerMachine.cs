@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Animation;
 using Engine.Audio;
 using Engine.Routines;
 

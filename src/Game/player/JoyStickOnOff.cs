@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Input;
 
 /// <summary>Scene holder for the joystick's pieces; publishes itself as <see cref="instance"/> when first activated.</summary>

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Navigation;
 using Velmora;
 using Velmora.SimpleGame;
 

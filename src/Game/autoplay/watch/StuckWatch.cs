@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Velmora.SimpleGame;
 
 namespace Game.Autoplay.Watch;

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Velmora;
 
 namespace Game.Core.Building;

@@ -1,6 +1,3 @@
-using Engine.Animation;
-using Engine.Navigation;
-
 namespace Game.Scenes.Demo;
 
 /// <summary>Sends its navigation agent to the goal, waits a moment, walks back home, and so on.</summary>

@@ -1,6 +1,4 @@
-using Engine.Animation;
 using Engine.Input;
-using Engine.Navigation;
 using Game.Core.Figures;
 
 namespace Game.Scenes.Demo;

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using static Game.Scenes.FruitMarket.FruitMarketLayout;
 using static Game.Core.Building.SceneKit;
 

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Game.Economy.Builders;
 using Velmora;
 using Velmora.SimpleGame;

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

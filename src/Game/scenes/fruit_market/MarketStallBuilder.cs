@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Game.Economy.Builders;
 using Game.Interface.Hud;
 using Velmora;

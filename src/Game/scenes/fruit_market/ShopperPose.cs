@@ -1,5 +1,3 @@
-using Engine.Animation;
-using Engine.Navigation;
 using Velmora.SimpleGame;
 
 namespace Game.Scenes.FruitMarket;

@@ -1,5 +1,3 @@
-using Engine.Animation;
-using Engine.Navigation;
 using Game.Core.Figures;
 using Game.Interface.Hud;
 using Velmora;

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Velmora;
 using Game.Scenes.Restaurant.Shell;
 using Game.Scenes.Restaurant.Stations;

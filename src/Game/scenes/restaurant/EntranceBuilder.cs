@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Velmora;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;

@@ -1,5 +1,4 @@
 using Game.Interface.Hud;
-using Engine.Animation;
 using Engine.Input;
 using Game.Core.Figures;
 using Velmora;

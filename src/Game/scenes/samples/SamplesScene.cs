@@ -1,6 +1,4 @@
-using Engine.Animation;
 using Engine.Input;
-using Engine.Navigation;
 using Engine.Scenes;
 using Game.Core.Figures;
 using Game.Economy.Builders;

@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Game.Scenes.Restaurant.Stations;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;

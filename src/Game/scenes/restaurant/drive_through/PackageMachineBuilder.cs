@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Game.Scenes.Restaurant.Stations;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.DriveThrough.PackageStationsBuilder;

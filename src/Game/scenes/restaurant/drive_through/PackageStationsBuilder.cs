@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Game.Core.Figures;
 using Game.Scenes.Restaurant.Stations;
 using Velmora;

@@ -1,5 +1,3 @@
-using Engine.Animation;
-
 namespace Game.Scenes.Restaurant.DriveThrough;
 
 /// <summary>

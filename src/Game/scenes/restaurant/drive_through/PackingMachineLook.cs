@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Game.Scenes.Restaurant.Stations;
 
 namespace Game.Scenes.Restaurant.DriveThrough;

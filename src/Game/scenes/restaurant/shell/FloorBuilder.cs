@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using static Game.Core.Building.SceneKit;
 using static Game.Scenes.Restaurant.RestaurantLayout;
 

@@ -1,5 +1,4 @@
 using Game.Interface.Hud;
-using Engine.Animation;
 using Engine.Audio;
 using Velmora;
 using Velmora.SimpleGame;

@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Velmora.SimpleGame;
 
 namespace Game.Scenes.Restaurant.Stations;

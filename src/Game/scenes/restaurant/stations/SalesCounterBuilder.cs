@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Game.Core.Figures;
 using Game.Economy.Builders;
 using Velmora;

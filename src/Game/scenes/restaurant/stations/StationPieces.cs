@@ -1,4 +1,3 @@
-using Engine.Navigation;
 using Game.Core.Building;
 using Game.Interface.Hud;
 using Velmora;
