@@ -27,8 +27,24 @@ public static class DoorVolumes
         yield return ("Close Inside", EnteringFrom.ToClose, CloseAt, CloseDepth);
     }
 
+    /// <summary>
+    /// The door's four volumes under <paramref name="doorRoot"/>, <paramref name="width"/> wide, each
+    /// with its <typeparamref name="TVolume"/> on the shared <paramref name="door"/> and its side;
+    /// <paramref name="leaves"/> gives each the leaves it turns.
+    /// </summary>
+    public static TVolume[] Build<TVolume>(Scene scene, Transform doorRoot, DoorObject door, float width, Action<TVolume> leaves)
+        where TVolume : DoorTrigger, new() =>
+        [.. Layout().Select(v =>
+        {
+            var component = Make(scene, doorRoot, v.Name, v.Z, v.Depth, width).AddComponent<TVolume>();
+            component._doorObject = door;
+            component._enteringFrom = v.From;
+            leaves(component);
+            return component;
+        })];
+
     /// <summary>A volume object of the door under <paramref name="door"/>, <paramref name="width"/> wide.</summary>
-    public static GameObject Make(Scene scene, Transform door, string name, float z, float depth, float width)
+    private static GameObject Make(Scene scene, Transform door, string name, float z, float depth, float width)
     {
         var volume = Node(scene, name, door, new Vector3(0, 0, z));
         Volume(volume, new Vector3(0, 1f, 0), new Vector3(width, 2f, depth), enabled: true, [.. Walkers]);

@@ -33,16 +33,11 @@ public static class MainDoorBuilder
         var right = BuildLeaf(scene, root.Transform, "Right", half, half);
         BuildFrame(scene, root.Transform, width);
 
-        var volumes = DoorVolumes.Layout().Select(v =>
+        var volumes = DoorVolumes.Build<MainDoor>(scene, root.Transform, door, width, volume =>
         {
-            var volume = DoorVolumes.Make(scene, root.Transform, v.Name, v.Z, v.Depth, width);
-            var component = volume.AddComponent<MainDoor>();
-            component._doorObject = door;
-            component._enteringFrom = v.From;
-            component._doorLeft = left;
-            component._doorRight = right;
-            return component;
-        }).ToArray();
+            volume._doorLeft = left;
+            volume._doorRight = right;
+        });
         return new Parts(root, door, left, right, volumes);
     }
 

@@ -48,15 +48,7 @@ public static class OfficeDoorBuilder
         Piece(scene, "Header", frame.Transform, MeshShape.Box, Frame, new Vector3(0, LeafHeight, 0), new Vector3(width + 0.24f, 0.14f, 0.22f), isStatic: true);
         Piece(scene, "Plate", frame.Transform, MeshShape.Box, StationPalette.BrandYellow, new Vector3(0, LeafHeight + 0.16f, -0.12f), new Vector3(width * 0.6f, 0.18f, 0.03f), isStatic: true, shadow: false);
 
-        var volumes = DoorVolumes.Layout().Select(v =>
-        {
-            var volume = DoorVolumes.Make(scene, root.Transform, v.Name, v.Z, v.Depth, width);
-            var component = volume.AddComponent<OfficeDoor>();
-            component._doorObject = door;
-            component._enteringFrom = v.From;
-            component._doorMesh = hinge;
-            return component;
-        }).ToArray();
+        var volumes = DoorVolumes.Build<OfficeDoor>(scene, root.Transform, door, width, volume => volume._doorMesh = hinge);
         return new Parts(root, door, hinge, volumes);
     }
 }
