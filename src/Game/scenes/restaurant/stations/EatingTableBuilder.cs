@@ -1,6 +1,5 @@
 using Game.Core.Figures;
 using Game.Economy.Builders;
-using Velmora;
 using Velmora.SimpleGame;
 using static Game.Core.Building.SceneKit;
 
