@@ -35,7 +35,8 @@ public static class Program
         var log = HostServices.CreateLog();
         try
         {
-            if (options.BenchFrames is int frames) return Benchmark.Run(frames, options, log);
+            // A benchmark without a data folder plays a save of its own in memory and touches no folder.
+            if (options.BenchFrames is int frames && options.DataDir == null) return Benchmark.Run(frames, options, log);
             if (options.Scene != null && !SceneDirectory.CreateCatalog().Contains(options.Scene))
             {
                 Console.Error.WriteLine($"BurgerRestaurant: unknown scene '{options.Scene}' (scenes: {SceneDirectory.Names})");
@@ -50,6 +51,7 @@ public static class Program
                 Console.Error.WriteLine($"BurgerRestaurant: {folderLock.AlreadyRunningMessage}");
                 return options.Headless ? ExitCodes.AlreadyRunning : WindowLoop.RunAlreadyRunning(options, log, dataDir);
             }
+            if (options.BenchFrames is int benchFrames) return Benchmark.Run(benchFrames, options, log);
             return options.Headless ? HeadlessLoop.Run(options, log) : WindowLoop.Run(options, log);
         }
         catch (Exception ex)

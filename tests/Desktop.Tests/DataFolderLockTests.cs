@@ -68,6 +68,12 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Contains(_dir, second.Errors);
         Assert.DoesNotContain("Data folder:", second.Output);
 
+        // A benchmark over that folder reads its save, so it is stopped the same way.
+        using var bench = Game.Start(_dir, "--bench", "60");
+        Assert.True(bench.WaitForExit(), "the benchmark did not stop");
+        Assert.Equal(ExitCodes.AlreadyRunning, bench.ExitCode);
+        Assert.DoesNotContain("bench:", bench.Output);
+
         // SIGKILL: no chance to let go of anything; the system does it.
         first.Kill();
         using var third = Game.Start(_dir, "--seconds", "1");
